@@ -1,0 +1,32 @@
+# Sourced by ./play, ./test and ./playtest.
+
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-league-spartan fonts-dejavu-core)
+VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Installs the Debian packages that are missing; on another Linux it names them.
+need_packages() {
+    [ "$(uname)" = Linux ] || return 0
+    if ! command -v dpkg-query >/dev/null || ! command -v apt-get >/dev/null; then
+        echo "QZR needs your system's equivalents of these Debian packages: $*" >&2
+        return 0
+    fi
+
+    local package missing=() as_root=()
+    for package in "$@"; do
+        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing missing system packages: ${missing[*]}" >&2
+    [ "$(id -u)" = 0 ] || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Builds one project in Release, and speaks only when that fails.
+build() {
+    local log
+    log=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$log" >&2; return 1; }
+}
