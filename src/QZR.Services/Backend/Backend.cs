@@ -1,0 +1,52 @@
+namespace QZR.Services;
+
+/// <summary>One player's connection to the backend. A task that fails does so with a <see cref="ServiceException"/>.</summary>
+public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
+{
+    private readonly BackendWorker _worker;
+    private volatile string? _userId;
+
+    private Backend(IBackendStore store, PlatformOptions options)
+    {
+        _worker = new BackendWorker(store, options);
+        Config = new RemoteConfig(_worker, options.Time);
+    }
+
+    public IAccounts Accounts => this;
+    public IDatabase Database => this;
+    public IFileStorage Storage => this;
+    public IRemoteConfig Config { get; }
+
+    string? IAccounts.CurrentUserId => _userId;
+
+    /// <summary>Takes a SQLite file or a postgresql:// address. Nothing is opened before the first call.</summary>
+    public static Backend Open(string address, PlatformOptions options) =>
+        new(new SqliteStore(address, options), options);
+
+    /// <summary>Succeeds when the backend is available; otherwise the failure says why not.</summary>
+    public Task CheckDependenciesAsync() => _worker.Run(new(BackendOperation.CheckDependencies), store => store.Check());
+
+    public void Dispose() => _worker.Dispose();
+
+    Task<string> IAccounts.CreateUserAsync(Credential credential) =>
+        _worker.Run<string>(new(BackendOperation.CreateUser), store => _userId = store.CreateUser(credential));
+
+    Task<string> IAccounts.SignInAsync(Credential credential) =>
+        _worker.Run<string>(new(BackendOperation.SignIn), store => _userId = store.SignIn(credential));
+
+    Task<T> IDatabase.ReadAsync<T>(string path, Func<DataNode?, T> convert) =>
+        _worker.Run(new(BackendOperation.Read, path), store => convert(DataNode.Build(path, store.Read(path))));
+
+    Task IDatabase.UpdateAsync(IReadOnlyDictionary<string, string> records)
+    {
+        // Copied now: the caller may reuse its map while the worker writes.
+        StoredRecord[] copy = [.. records.Select(record => new StoredRecord(record.Key, record.Value))];
+        return _worker.Run(new(BackendOperation.Update, [.. records.Keys]), store => store.Update(copy));
+    }
+
+    Task IDatabase.RemoveAsync(string path) => _worker.Run(new(BackendOperation.Remove, path), store => store.Remove(path));
+
+    Task<string> IFileStorage.GetDownloadUrlAsync(string path) => _worker.Run(
+        new(BackendOperation.GetDownloadUrl, path),
+        store => WebAddress.Embed(store.ReadFile(path) ?? throw new ServiceException($"There is no stored file '{path}'.")));
+}

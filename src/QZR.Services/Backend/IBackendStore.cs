@@ -1,0 +1,27 @@
+namespace QZR.Services;
+
+internal readonly record struct StoredRecord(string Path, string Text);
+
+/// <summary>
+/// Where a backend keeps its data. Calls block and come one at a time; a store enforces the access rules itself, for the player
+/// who last signed in, and fails with a <see cref="ServiceException"/>.
+/// </summary>
+internal interface IBackendStore : IDisposable
+{
+    void Check();
+
+    string CreateUser(Credential credential);
+
+    string SignIn(Credential credential);
+
+    /// <summary>The records at and below a path, in the ordinal order of their paths.</summary>
+    List<StoredRecord> Read(string path);
+
+    void Update(StoredRecord[] records);
+
+    void Remove(string path);
+
+    Dictionary<string, string> ReadConfig();
+
+    byte[]? ReadFile(string path);
+}

@@ -1,0 +1,22 @@
+namespace QZR.Services;
+
+/// <summary>
+/// The JSON tree, with paths such as "users_data/{uid}/{record}". A player reads the public tables and their own records, and
+/// writes only their own. Calls run in the order they were made, and a write is durable when its task succeeds.
+/// </summary>
+public interface IDatabase
+{
+    /// <summary>Null when there is no such node.</summary>
+    Task<DataNode?> ReadAsync(string path) => ReadAsync(path, node => node);
+
+    /// <summary>Runs <paramref name="convert"/> on the worker too, so that parsing a large table costs no frame.</summary>
+    Task<T> ReadAsync<T>(string path, Func<DataNode?, T> convert);
+
+    /// <summary>Sets every record, or none.</summary>
+    Task UpdateAsync(IReadOnlyDictionary<string, string> records);
+
+    Task SetAsync(string path, string text) => UpdateAsync(new Dictionary<string, string> { [path] = text });
+
+    /// <summary>Removes a node with everything below it.</summary>
+    Task RemoveAsync(string path);
+}

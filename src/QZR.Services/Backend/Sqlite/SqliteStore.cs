@@ -1,0 +1,140 @@
+using Microsoft.Data.Sqlite;
+
+namespace QZR.Services;
+
+/// <summary>The embedded backend: accounts and records in one file that several games may share, configuration from a folder.</summary>
+internal sealed class SqliteStore(string file, PlatformOptions options) : IBackendStore
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, password_hash TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS records (path TEXT PRIMARY KEY, owner TEXT, value TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
+        """;
+
+    // '0' is the character after '/', so the range is exactly the paths below @0.
+    private const string AtOrBelow = "path = @0 OR (path > @0 || '/' AND path < @0 || '0')";
+
+    private readonly ConfigFolder _config = new(options.ConfigFolder);
+    private SqliteConnection? _connection;
+    private string? _userId;
+
+    private string UserId => _userId ?? throw new RefusedException("Nobody is signed in.");
+
+    private SqliteConnection Connection => _connection ??= Connect();
+
+    public void Check() => Attempt(() => Connection);
+
+    public string CreateUser(Credential credential) => Attempt(() =>
+    {
+        AccessRules.CheckCredential(credential);
+        var id = Guid.NewGuid().ToString("N");
+        var hash = PasswordHash.Create(credential.Password, options.PasswordIterations);
+        var added = Execute("INSERT INTO accounts VALUES (@0, @1, @2) ON CONFLICT DO NOTHING", id, credential.Email, hash);
+        AccessRules.Require(added == 1, "The e-mail address is already in use.");
+        return _userId = id;
+    });
+
+    public string SignIn(Credential credential) => Attempt(() =>
+    {
+        var accounts = Query("SELECT id, password_hash FROM accounts WHERE email = @0", credential.Email);
+        return accounts is [var (id, hash)] && PasswordHash.Matches(credential.Password, hash)
+            ? _userId = id
+            : throw new RefusedException("The e-mail address or the password is wrong.");
+    });
+
+    public List<StoredRecord> Read(string path) => Attempt(() =>
+    {
+        AccessRules.CheckRead(UserId, path);
+        return Query($"SELECT path, value FROM records WHERE {AtOrBelow} ORDER BY path", path)
+            .ConvertAll(row => new StoredRecord(row.First, row.Second));
+    });
+
+    public void Update(StoredRecord[] records) => Attempt(() =>
+    {
+        using var transaction = Connection.BeginTransaction();
+        foreach (var record in records)
+        {
+            AccessRules.CheckWrite(UserId, record);
+            Execute("INSERT INTO records VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET value = @2", record.Path, UserId, record.Text);
+        }
+
+        using var withinQuota = Command(
+            "SELECT count(*) <= @1 AND total(octet_length(value)) <= @2 FROM records WHERE owner = @0",
+            [UserId, AccessRules.MaxRecordsPerPlayer, AccessRules.MaxBytesPerPlayer]);
+        AccessRules.Require(withinQuota.ExecuteScalar() is 1L, "The player has no room for more records.");
+        transaction.Commit();
+        return true;
+    });
+
+    public void Remove(string path) => Attempt(() =>
+    {
+        AccessRules.CheckRemove(UserId, path);
+        return Execute($"DELETE FROM records WHERE {AtOrBelow}", path);
+    });
+
+    public Dictionary<string, string> ReadConfig() => Attempt(_config.ReadDocuments);
+
+    public byte[]? ReadFile(string path) => Attempt(() => _config.ReadFile(path));
+
+    public void Dispose() => _connection?.Dispose();
+
+    private SqliteConnection Connect()
+    {
+        var path = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 10 };
+        var connection = new SqliteConnection(address.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"PRAGMA synchronous = {(options.FlushToDisk ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; {Schema}";
+            command.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private SqliteCommand Command(string sql, object[] values)
+    {
+        var command = Connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"@{index}", value)));
+        return command;
+    }
+
+    private int Execute(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    private List<(string First, string Second)> Query(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<(string, string)>();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        return rows;
+    }
+
+    private T Attempt<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ServiceException($"The backend in {file} cannot be used: {error.Message}", error);
+        }
+    }
+}
