@@ -28,11 +28,12 @@ public class SoundBankTests
     public void TwentyHitsWithinATenthOfASecondLeaveRoomForTheMusic()
     {
         var hits = Names.Where(name => name.ToString().Contains("Hit")).ToArray();
-        var mix = Signal.Series(20, 0.005, i => new Signal(SoundBank.Effect(hits[i % hits.Length])!.Samples)
-            * SoundBank.Volume(hits[i % hits.Length]));
+        var volley = hits.Concat(hits).Take(20)
+            .Select((hit, i) => (new Signal(SoundBank.Effect(hit)!.Samples), i * 0.005, (double)SoundBank.Volume(hit)));
+        var mix = Signal.Mix([.. volley]);
 
         Assert.InRange(Peak(mix.Samples), 0.1, 0.8);
-        Assert.InRange(mix.HighPass(5000).Rms() / mix.Rms(), 0, 0.15);
+        Assert.InRange(mix.Copy().HighPass(5000).Rms() / mix.Rms(), 0, 0.15);
         Assert.DoesNotContain(hits, SoundBank.IsInterface);
     }
 

@@ -14,7 +14,7 @@ internal static class ButtonSounds
 
     public static Signal Reroll() => Signal.Series(5, 0.04, i => Knock(620 + 110 * i)) + Whoosh(0.24, (900, 3200)) * 0.4;
 
-    public static Signal Battle() => WarDrum() + Whoosh(0.18, (1500, 4500)) * 0.4 + Clang(1320, 0.6).At(0.09) * 0.7;
+    public static Signal Battle() => WarDrum() * 0.6 + Whoosh(0.18, (1500, 4500)) * 0.5 + Clang(1320, 0.6).At(0.09);
 
     public static Signal Collection() => Whoosh(0.1, (1400, 3200)) * 0.5 + Run(Marimba, "E5 G5", 0.07, 0).At(0.02);
 

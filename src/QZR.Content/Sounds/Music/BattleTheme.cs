@@ -32,13 +32,13 @@ internal static class BattleTheme
         .Section(AnswerChords).Gallop().Melody(Horn, 0.75, Answer).Melody(Bell, 0.25, Answer, octaves: 1).Pad().Framed(Snare, 0.35)
         .Section(ChorusChords).Charge()
         .Section(SkirmishChords).Melody(Marimba, 0.85, Skirmish).Pad()
-        .Bass(0.55, "1 - . 1 . . 5 .").Drum(Tom, 0.4, "x . . o . . x .").Drum(Rim, 0.2, ". x . x").Drum(Shaker, 0.1, "o x o x o x o x")
+        .Bass(0.45, "1 - . 1 . . 5 .").Drum(Tom, 0.4, "x . . o . . x .").Drum(Rim, 0.2, ". x . x").Drum(Shaker, 0.1, "o x o x o x o x")
         .Section(AnswerChords).Gallop().Melody(Flute, 0.6, Answer, octaves: 1).Pad()
         .Section(ChorusChords).Charge().Melody(Bell, 0.25, Chorus);
 
     private static Score Gallop(this Score score) => score
         .Figure(Spiccato, 0.33, "E3", "1 . 1 1 5 . 1 1 8 . 1 1 5 . 3 5")
-        .Bass(0.55, "1 - 1 1 1 - 5 1")
+        .Bass(0.45, "1 - 1 1 1 - 5 1")
         .Drum(Kick, 0.55, "x . . o x . . .")
         .Drum(Snare, 0.33, ". x . x | . . x . . . x o")
         .Drum(Shaker, 0.11, "x . o o x . o o x . o o x . o o");

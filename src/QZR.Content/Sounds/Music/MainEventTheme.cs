@@ -29,13 +29,13 @@ internal static class MainEventTheme
         .Section(MenaceChords).March().Melody(Horn, 0.8, Menace).Melody(Horn, 0.35, Menace, octaves: -1)
         .Section(MenaceChords).March().Assault().Melody(Horn, 0.75, Menace, octaves: 1).Melody(Strings, 0.4, Menace)
         .Section(LamentChords).Melody(Flute, 0.65, Lament).Melody(Bell, 0.3, Lament)
-        .Figure(Choir, 0.25, "A3", "x").Figure(Harp, 0.4, "D3", "1 5 8 10 8 5 8 5").Bass(0.55, "1 - - 1")
+        .Figure(Choir, 0.25, "A3", "x").Figure(Harp, 0.4, "D3", "1 5 8 10 8 5 8 5").Bass(0.45, "1 - - 1")
         .Drum(WarDrum, 0.55, "x . . o . . . .").Framed(Snare, 0.4)
         .Section(StandChords).March().Assault().Melody(Horn, 0.7, Stand).Melody(Horn, 0.5, Stand, octaves: -1).Melody(Bell, 0.25, Stand);
 
     private static Score March(this Score score) => score
         .Figure(Spiccato, 0.36, "D3", "8 1 1 5 1 1 8 1 1 5 1 1 10 8 5 3")
-        .Bass(0.55, "1 - 1 1 - 1 1 8")
+        .Bass(0.45, "1 - 1 1 - 1 1 8")
         .Drum(WarDrum, 0.55, "x . . x . . x .")
         .Drum(Tom, 0.3, ". . o . x . . o | . . o . x o . x")
         .Drum(Shaker, 0.1, "x o x o x o x o");

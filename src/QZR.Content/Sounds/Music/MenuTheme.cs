@@ -31,16 +31,16 @@ internal static class MenuTheme
 
     public static Score Compose() => new Score(beatsPerMinute: 104)
         .Section(CallChords).Stroll().Melody(Marimba, 1, Call)
-        .Section(AnswerChords).Stroll().Skip().Melody(Flute, 0.7, Answer)
+        .Section(AnswerChords).Stroll().Skip().Melody(Flute, 0.6, Answer)
         .Section(BridgeChords).Stroll().Skip().Melody(Horn, 0.65, Bridge, octaves: -1).Melody(Bell, 0.35, Bridge)
         .Section(RestChords).Melody(Bell, 0.65, Rest)
-        .Figure(Harp, 0.45, "F3", "1 5 8 5 10 5 8 5").Figure(Strings, 0.2, "G3", "x").Bass(0.45, "1")
-        .Section(AnswerChords).Stroll().Skip().Melody(Flute, 0.7, Answer).Melody(Horn, 0.3, Countermelody).Framed(Tom, 0.25);
+        .Figure(Harp, 0.45, "F3", "1 5 8 5 10 5 8 5").Figure(Strings, 0.2, "G3", "x").Bass(0.35, "1")
+        .Section(AnswerChords).Stroll().Skip().Melody(Flute, 0.6, Answer).Melody(Horn, 0.3, Countermelody).Framed(Tom, 0.25);
 
     private static Score Stroll(this Score score) => score
         .Figure(Harp, 0.4, "F3", "1 5 8 10 1 5 8 5")
         .Figure(Strings, 0.14, "G3", "x x")
-        .Bass(0.5, "1 - - 1 1 - 5 -")
+        .Bass(0.4, "1 - - 1 1 - 5 -")
         .Drum(Shaker, 0.09, "o x o x o x o x");
 
     private static Score Skip(this Score score) => score

@@ -35,7 +35,7 @@ internal sealed class Score(double beatsPerMinute)
     /// <summary>An accompaniment in the words of <see cref="Chord.Keys"/>, from the note <paramref name="lowest"/> up.</summary>
     public Score Figure(Instrument instrument, double gain, string lowest, string line) => Follow(_inHall, instrument, gain, lowest, line);
 
-    public Score Bass(double gain, string line) => Follow(_upFront, Instruments.Bass, gain, "G1", line);
+    public Score Bass(double gain, string line) => Follow(_upFront, Instruments.Bass, gain, "Bb1", line);
 
     /// <summary>In a drum's line "x" is a full stroke and "o" a light one.</summary>
     public Score Drum(Func<Signal> drum, double gain, string line)
@@ -56,9 +56,9 @@ internal sealed class Score(double beatsPerMinute)
     /// <summary>What rings on past the last bar, the hall included, sounds over the first, so the loop has no seam.</summary>
     public float[] Render()
     {
-        var whole = Signal.Mix([.. _upFront, (Signal.Mix(_inHall).InHall(1.5, 0.4), 0, 1)]);
+        var whole = Signal.Mix(_inHall).InHall(1.4, 0.28).With(_upFront);
         var loop = whole.Wrapped(Signal.Count((_firstBar + _bars) * _barSeconds));
-        return loop.Limited(Loudness / loop.Rms()).Samples;
+        return (loop * (Loudness / loop.Rms())).Limited().Samples;
     }
 
     private Score Follow(List<(Signal, double, double)> track, Instrument instrument, double gain, string lowest, string line)

@@ -37,7 +37,8 @@ internal static class Foley
     {
         var throat = (Saw(seconds, hz, 0.03) + Saw(seconds, hz * 1.03) * 0.6 + Noise(seconds) * 0.7).Flutter(31, 0.6);
         Glide opening = (mouth * 0.7, mouth * 1.2, mouth * 0.6);
-        return (throat.BandPass(opening, 2) * 2 + throat.BandPass(opening * 2.2, 3) + throat.LowPass(hz * 2) * 0.5).Swell(0.2);
+        var voice = throat.Copy().BandPass(opening, 2) * 2 + throat.Copy().BandPass(opening * 2.2, 3);
+        return (voice + throat.LowPass(hz * 2) * 0.5).Swell(0.2);
     }
 
     public static Signal Crackle(double seconds, double hz) =>

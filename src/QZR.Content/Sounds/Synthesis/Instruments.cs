@@ -31,11 +31,12 @@ internal static class Instruments
     public static Signal Choir(double hz, double seconds)
     {
         var voices = Section(hz, seconds + 0.3);
-        return (voices.BandPass(700, 3) + voices.BandPass(1150, 4) * 0.7 + voices.LowPass(hz) * 0.4).Faded(0.14, 0.4);
+        return (voices.Copy().BandPass(700, 3) + voices.Copy().BandPass(1150, 4) * 0.7 + voices.LowPass(hz) * 0.4).Faded(0.14, 0.4);
     }
 
+    // The saw's fundamental is upside down; flipped, it adds to the sine.
     public static Signal Bass(double hz, double seconds) =>
-        (Sine(seconds, hz) * 0.7 + Saw(seconds, hz).LowPass((1100, 420, 300), 1.1) * -0.7).Faded(0.005, seconds * 0.45);
+        (Sine(seconds, hz) * 0.35 + Saw(seconds, hz).LowPass((1100, 420, 300), 1.1) * -0.7).Faded(0.005, seconds * 0.45);
 
     public static Signal Harp(double hz, double seconds) =>
         Ring(seconds + 0.9, hz, (1, 0.7, 1), (2, 0.35, 0.65), (3, 0.2, 0.4), (4, 0.1, 0.25), (5, 0.06, 0.15), (7, 0.03, 0.08));
@@ -55,5 +56,5 @@ internal static class Instruments
     public static Signal Together(Instrument instrument, string notes, double hold) => Run(instrument, notes, 0.006, hold) * 0.6;
 
     private static Signal Section(double hz, double seconds) =>
-        Signal.Mix([(Saw(seconds, hz, 0.003), 0, 0.7), (Saw(seconds, hz * 0.995), 0, 0.35), (Saw(seconds, hz * 1.006), 0, 0.35)]);
+        Saw(seconds, hz, 0.003) * 0.7 + (Saw(seconds, hz * 0.995) + Saw(seconds, hz * 1.006)) * 0.35;
 }

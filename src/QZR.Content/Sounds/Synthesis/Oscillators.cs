@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QZR.Content.Sounds;
 
 /// <summary>The raw material of every sound. Vibrato is a share of the pitch.</summary>
@@ -6,27 +8,26 @@ internal static class Oscillators
     private const double VibratoHz = 5.5;
     private const double VibratoOnset = 0.3;
 
-    public static Signal Sine(double seconds, Glide hz, double vibrato = 0) =>
-        Oscillate(seconds, hz, vibrato, (phase, _) => MathF.Sin(MathF.Tau * phase));
+    public static Signal Sine(double seconds, Glide hz, double vibrato = 0) => Oscillate(seconds, hz, vibrato, isSaw: false);
 
-    /// <summary>The jump of each cycle is rounded over two samples, which keeps high notes from aliasing.</summary>
-    public static Signal Saw(double seconds, Glide hz, double vibrato = 0) =>
-        Oscillate(seconds, hz, vibrato, (phase, step) =>
-        {
-            var nearJump = 1 - (phase < 0.5f ? phase : 1 - phase) / step;
-            return 2 * phase - 1 + (nearJump > 0 ? MathF.CopySign(nearJump * nearJump, 0.5f - phase) : 0);
-        });
+    public static Signal Saw(double seconds, Glide hz, double vibrato = 0) => Oscillate(seconds, hz, vibrato, isSaw: true);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Signal Noise(double seconds)
     {
         var samples = new float[Signal.Count(seconds)];
-        var random = new Random(samples.Length);
+        var state = samples.Length;
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = 2 * random.NextSingle() - 1;
+        {
+            state = unchecked(state * 1664525 + 1013904223);
+            samples[i] = state / (float)int.MaxValue;
+        }
+
         return new Signal(samples);
     }
 
     /// <summary>A struck body. Each partial has a ratio to the pitch, a gain, and the share of the length for which it rings.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Signal Ring(double seconds, double hz, params ReadOnlySpan<(double Ratio, double Gain, double Life)> partials)
     {
         var samples = new float[Signal.Count(seconds)];
@@ -34,16 +35,21 @@ internal static class Oscillators
         {
             var turn = Math.Tau * hz * ratio / Signal.Rate;
             var count = turn < Math.PI * 0.6 ? (int)(samples.Length * life) : 0;
-            var step = Complex.FromPolarCoordinates(Math.Pow(0.002, 1.0 / count), turn);
-            Complex point = gain;
-            for (var i = 0; i < count; i++, point *= step)
-                samples[i] += (float)point.Imaginary;
+            var decay = Math.Pow(0.002, 1.0 / count);
+            var (pull, drag) = (2 * decay * Math.Cos(turn), decay * decay);
+            var (previous, current) = (0.0, gain * Math.Sin(turn));
+            for (var i = 1; i < count; i++)
+            {
+                samples[i] += (float)current;
+                (previous, current) = (current, pull * current - drag * previous);
+            }
         }
 
         return new Signal(samples).Faded(0.0015, seconds * 0.1);
     }
 
-    private static Signal Oscillate(double seconds, Glide hz, double vibrato, Func<float, float, float> wave)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Signal Oscillate(double seconds, Glide hz, double vibrato, bool isSaw)
     {
         var samples = new float[Signal.Count(seconds)];
         float phase = 0;
@@ -54,7 +60,7 @@ internal static class Oscillators
             var step = (float)(hz.At(time / seconds) * bend / Signal.Rate);
             for (int i = start, end = Math.Min(start + Glide.Step, samples.Length); i < end; i++)
             {
-                samples[i] = wave(phase, step);
+                samples[i] = isSaw ? SawAt(phase, step) : MathF.Sin(MathF.Tau * phase);
                 phase += step;
                 if (phase >= 1)
                     phase--;
@@ -62,5 +68,13 @@ internal static class Oscillators
         }
 
         return new Signal(samples);
+    }
+
+    // The jump of each cycle is rounded over two samples, which keeps high notes from aliasing.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float SawAt(float phase, float step)
+    {
+        var nearJump = 1 - (phase < 0.5f ? phase : 1 - phase) / step;
+        return 2 * phase - 1 + (nearJump > 0 ? MathF.CopySign(nearJump * nearJump, 0.5f - phase) : 0);
     }
 }

@@ -3,6 +3,8 @@ namespace QZR.Content.Sounds;
 /// <summary>A small hall: damped echoes in parallel, smeared by all-pass stages.</summary>
 internal static class Reverb
 {
+    private const float SmearFeedback = 0.6f;
+
     // In samples; primes, so that the echoes never line up into a ringing note.
     private static readonly int[] Echoes = [1153, 1327, 1499, 1709, 1931];
     private static readonly int[] Smears = [557, 347, 131];
@@ -15,30 +17,38 @@ internal static class Reverb
             AddEcho(dry.Samples, hall, delay, (float)Math.Pow(0.001, delay / (seconds * Signal.Rate)));
         foreach (var delay in Smears)
             Smear(hall, delay);
-        return Signal.Mix([(dry, 0, 1), (new Signal(hall), 0, wet / Math.Sqrt(Echoes.Length * 2))]);
+        return new Signal(hall) * (wet / Math.Sqrt(Echoes.Length * 2)) + dry;
     }
 
+    // Both stages work a whole delay at a time, since nothing within one depends on the rest of it.
     private static void AddEcho(float[] dry, float[] hall, int delay, float feedback)
     {
-        var line = new float[delay];
-        float previous = 0;
-        for (int i = 0, tap = 0; i < hall.Length; i++, tap = tap + 1 == delay ? 0 : tap + 1)
+        // Each echo is averaged with itself one sample later, which dulls it; the first place of a line holds that earlier sample.
+        var (line, next) = (new float[delay + 1], new float[delay + 1]);
+        for (var start = 0; start < hall.Length; start += delay, (line, next) = (next, line))
         {
-            var echo = line[tap];
-            line[tap] = (i < dry.Length ? dry[i] : 0) + Signal.DenormalGuard + (echo + previous) * 0.5f * feedback;
-            previous = echo;
-            hall[i] += echo;
+            Signal.Add(Block(line, 1, Math.Min(delay, hall.Length - start)), 1, hall.AsSpan(start));
+            Array.Fill(next, Signal.DenormalGuard);
+            next[0] = line[delay];
+            Signal.Add(Block(dry, start, delay), 1, next.AsSpan(1));
+            Signal.Add(Block(line, 0, delay), feedback / 2, next.AsSpan(1));
+            Signal.Add(Block(line, 1, delay), feedback / 2, next.AsSpan(1));
         }
     }
 
     private static void Smear(float[] hall, int delay)
     {
-        var line = new float[delay];
-        for (int i = 0, tap = 0; i < hall.Length; i++, tap = tap + 1 == delay ? 0 : tap + 1)
+        var (line, next) = (new float[delay], new float[delay]);
+        for (var start = 0; start < hall.Length; start += delay, (line, next) = (next, line))
         {
-            var delayed = line[tap];
-            line[tap] = hall[i] + 0.6f * delayed;
-            hall[i] = delayed - 0.6f * line[tap];
+            var block = Block(hall, start, delay);
+            block.CopyTo(next);
+            Signal.Add(line, SmearFeedback, next);
+            line.AsSpan(0, block.Length).CopyTo(block);
+            Signal.Add(next.AsSpan(0, block.Length), -SmearFeedback, block);
         }
     }
+
+    private static Span<float> Block(float[] samples, int start, int length) =>
+        start < samples.Length ? samples.AsSpan(start, Math.Min(length, samples.Length - start)) : [];
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QZR.Content.Sounds;
 
 internal sealed partial class Signal
@@ -12,29 +14,29 @@ internal sealed partial class Signal
     public Signal Flutter(double hz, double depth = 1) =>
         Shaped(x => 1 - depth * (0.5 + 0.5 * Math.Cos(Math.Tau * hz * x * Length / Rate)));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Faded(double attack, double release)
     {
-        var faded = (float[])Samples.Clone();
         var (rise, fall) = (Math.Min(Count(attack), Length), Math.Min(Count(release), Length));
         for (var i = 0; i < rise; i++)
-            faded[i] *= (float)i / rise;
+            Samples[i] *= (float)i / rise;
         for (var i = 0; i < fall; i++)
-            faded[Length - 1 - i] *= (float)i / fall;
-        return new Signal(faded);
+            Samples[Length - 1 - i] *= (float)i / fall;
+        return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Signal Shaped(Func<double, double> gainAt)
     {
-        var (source, shaped) = (Samples, new float[Length]);
         var gain = (float)gainAt(0);
-        for (var start = 0; start < shaped.Length; start += Glide.Step)
+        for (var start = 0; start < Length; start += Glide.Step)
         {
-            var end = Math.Min(start + Glide.Step, shaped.Length);
-            var slope = ((float)gainAt((double)end / shaped.Length) - gain) / (end - start);
+            var end = Math.Min(start + Glide.Step, Length);
+            var slope = ((float)gainAt((double)end / Length) - gain) / (end - start);
             for (var i = start; i < end; i++, gain += slope)
-                shaped[i] = source[i] * gain;
+                Samples[i] *= gain;
         }
 
-        return new Signal(shaped);
+        return this;
     }
 }
