@@ -1,0 +1,104 @@
+namespace QZR.Engine;
+
+/// <summary>The parts that an animator's clips move, with their resting places and the pose that they now hold.</summary>
+internal sealed class Rig
+{
+    private const int Channels = 4;
+
+    private readonly List<Part> _parts = [];
+    private readonly Dictionary<Clip, int[]> _slotsByClip = new(ReferenceEqualityComparer.Instance);
+    private readonly Vector3[] _neutral, _pose, _blended, _fadingFrom;
+
+    public Rig(SceneObject root, IEnumerable<Clip> clips)
+    {
+        foreach (var clip in clips)
+            _slotsByClip[clip] = Array.ConvertAll(clip.Tracks, track => Bind(root, track));
+        _neutral = [.. Enumerable.Range(0, _parts.Count * Channels).Select(slot => (Channel)(slot % Channels) >= Channel.Scale ? Vector3.One : default)];
+        (_pose, _blended, _fadingFrom) = ([.. _neutral], [.. _neutral], [.. _neutral]);
+    }
+
+    public void Sample(Clip clip, float progress) => Sample(clip, progress, _pose);
+
+    public void Blend(Clip clip, float progress, float weight)
+    {
+        Sample(clip, progress, _blended);
+        MixIn(_blended, weight);
+    }
+
+    public void BeginFade() => _pose.CopyTo(_fadingFrom, 0);
+
+    /// <summary>Moves the parts, keeping that much of the pose that they held when the fade began.</summary>
+    public void Apply(float fadeLeft)
+    {
+        if (fadeLeft > 0)
+            MixIn(_fadingFrom, fadeLeft);
+        for (var i = 0; i < _parts.Count; i++)
+            _parts[i].Take(_pose.AsSpan(i * Channels, Channels));
+    }
+
+    private void Sample(Clip clip, float progress, Vector3[] pose)
+    {
+        _neutral.CopyTo(pose, 0);
+        var slots = _slotsByClip[clip];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] >= 0)
+                pose[slots[i]] = clip.Tracks[i].ValueAt(progress);
+        }
+    }
+
+    private void MixIn(Vector3[] other, float weight)
+    {
+        for (var slot = 0; slot < _pose.Length; slot++)
+        {
+            var change = other[slot] - _pose[slot];
+
+            // After a full spin a part is back where it began; it must not unwind.
+            if ((Channel)(slot % Channels) == Channel.Turn)
+                change -= Vector3.Round(change / 360) * 360;
+            _pose[slot] += change * weight;
+        }
+    }
+
+    private int Bind(SceneObject root, Track track)
+    {
+        if ((track.Part == "" ? root : root.Find(track.Part)) is not { } target)
+            return -1;
+        var index = _parts.FindIndex(part => part.Target == target);
+        if (index < 0)
+        {
+            index = _parts.Count;
+            _parts.Add(new Part(target));
+        }
+
+        _parts[index].Animated |= 1 << (int)track.Channel;
+        return index * Channels + (int)track.Channel;
+    }
+
+    private sealed class Part(SceneObject target)
+    {
+        private readonly Vector3 _position = target.LocalPosition;
+        private readonly Quaternion _rotation = target.LocalRotation;
+        private readonly Vector3 _scale = target.LocalScale;
+        private readonly float _opacity = target.Opacity;
+
+        public SceneObject Target { get; } = target;
+
+        /// <summary>One bit per channel that some clip moves; the other channels stay the game's to set.</summary>
+        public int Animated { get; set; }
+
+        public void Take(ReadOnlySpan<Vector3> values)
+        {
+            if (Has(Channel.Move))
+                Target.LocalPosition = _position + values[(int)Channel.Move];
+            if (Has(Channel.Turn))
+                Target.LocalRotation = _rotation * Rotations.FromEuler(values[(int)Channel.Turn]);
+            if (Has(Channel.Scale))
+                Target.LocalScale = _scale * values[(int)Channel.Scale];
+            if (Has(Channel.Fade))
+                Target.Opacity = _opacity * values[(int)Channel.Fade].X;
+        }
+
+        private bool Has(Channel channel) => (Animated & 1 << (int)channel) != 0;
+    }
+}

@@ -1,0 +1,154 @@
+namespace QZR.Engine;
+
+/// <summary>Moves all agents: each steers along the rim of whoever blocks its way, and overlaps are eased apart.</summary>
+internal sealed class Crowd
+{
+    private const float LookAhead = 1.5f;
+    private const float SideMemory = 0.5f;
+    private const int MostDetours = 4;
+
+    // Share of an overlap that is removed in a second, and the overlap that neighbours at rest put up with.
+    private const float Stiffness = 12;
+    private const float RestingOverlap = 0.2f;
+
+    private Body[] _bodies = [];
+
+    public List<CrowdAgent> Agents { get; } = [];
+
+    public void Move(float seconds)
+    {
+        if (seconds <= 0 || Agents.Count == 0)
+            return;
+        if (_bodies.Length < Agents.Count)
+            _bodies = new Body[Agents.Count * 2];
+        var bodies = _bodies.AsSpan(0, Agents.Count);
+        for (var i = 0; i < bodies.Length; i++)
+            bodies[i] = new Body(Agents[i]);
+
+        Separate(bodies, seconds);
+        for (var i = 0; i < bodies.Length; i++)
+            Walk(Agents[i], bodies, i, seconds);
+    }
+
+    private static void Walk(CrowdAgent agent, Span<Body> bodies, int index, float seconds)
+    {
+        ref var body = ref bodies[index];
+        var velocity = Vector2.Zero;
+        if (body.WayLeft > 0)
+        {
+            // It aims a little inside its stopping distance, so that it does arrive.
+            var wanted = Steer(agent, bodies, index, seconds) * agent.Speed;
+            velocity = Limited(body.Velocity + Limited(wanted - body.Velocity, agent.Acceleration * seconds), (body.WayLeft + 0.01f) / seconds);
+        }
+
+        agent.Velocity = new Vector3(velocity.X, 0, velocity.Y);
+        var step = velocity * seconds + body.Push;
+        if (step != default)
+            agent.Owner.Position += new Vector3(step.X, 0, step.Y);
+        if (velocity.LengthSquared() > 0.25f)
+            agent.Owner.Rotation = Rotations.Towards(agent.Owner.Rotation, Rotations.Look(agent.Velocity), agent.AngularSpeed * seconds);
+    }
+
+    private static Vector2 Steer(CrowdAgent agent, Span<Body> bodies, int index, float seconds)
+    {
+        ref var body = ref bodies[index];
+        var direction = Vector2.Normalize(body.Goal - body.Place);
+        agent.SideKeptFor -= seconds;
+        for (var detour = 0; FindBlocker(bodies, index, direction) is var blocker and >= 0; detour++)
+        {
+            if (detour == MostDetours)
+                return default;
+            var toBlocker = bodies[blocker].Place - body.Place;
+            if (agent.SideKeptFor <= 0)
+                agent.Side = Vector2.Cross(direction, toBlocker) > 0 ? -1 : 1;
+            agent.SideKeptFor = SideMemory;
+
+            var distance = toBlocker.Length();
+            var swerve = MathF.Asin(MathF.Min(1, (body.Radius + bodies[blocker].Radius) * 1.05f / distance));
+            direction = Vector2.TransformNormal(toBlocker / distance, Matrix3x2.CreateRotation(swerve * agent.Side));
+        }
+
+        return direction;
+    }
+
+    private static int FindBlocker(Span<Body> bodies, int index, Vector2 direction)
+    {
+        ref var body = ref bodies[index];
+        var (nearest, nearestGap) = (-1, MathF.Min(LookAhead, body.WayLeft));
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            ref var other = ref bodies[i];
+            var apart = other.Place - body.Place;
+            var along = Vector2.Dot(apart, direction);
+            var width = body.Radius + other.Radius;
+            if (along <= 0.05f || along - width >= nearestGap)
+                continue;
+
+            var aside = Vector2.Cross(direction, apart);
+            var movesOn = other.WayLeft > 0 && Vector2.Dot(other.Velocity, direction) >= 0.7f * body.Velocity.Length();
+            if (MathF.Abs(aside) >= width || movesOn || body.IsHeadingFor(other))
+                continue;
+            var gap = along - MathF.Sqrt(width * width - aside * aside);
+            if (gap < nearestGap)
+                (nearest, nearestGap) = (i, gap);
+        }
+
+        return nearest;
+    }
+
+    private static void Separate(Span<Body> bodies, float seconds)
+    {
+        var ease = MathF.Min(0.5f, Stiffness * seconds);
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            ref var a = ref bodies[i];
+            for (var j = i + 1; j < bodies.Length; j++)
+            {
+                ref var b = ref bodies[j];
+                var apart = b.Place - a.Place;
+                var room = a.Radius + b.Radius;
+                if (apart.LengthSquared() >= room * room)
+                    continue;
+
+                // However big its target, an agent may come as close as its stopping distance.
+                room = MathF.Min(room, MathF.Min(a.RoomFor(b), b.RoomFor(a)));
+                var distance = apart.Length();
+                var overlap = room - distance - (a.WayLeft > 0 || b.WayLeft > 0 ? 0 : RestingOverlap);
+                if (overlap <= 0)
+                    continue;
+                var push = (distance > 1e-4f ? apart / distance : new Vector2(MathF.Cos(j), MathF.Sin(j))) * overlap * ease;
+                a.Push -= push * b.Weight / (a.Weight + b.Weight);
+                b.Push += push * a.Weight / (a.Weight + b.Weight);
+            }
+        }
+    }
+
+    private static Vector2 Limited(Vector2 vector, float length) => vector.Length() > length ? Vector2.Normalize(vector) * length : vector;
+
+    /// <summary>An agent as it stood at the start of the frame, seen from above.</summary>
+    private struct Body
+    {
+        public readonly Vector2 Place, Goal, Velocity;
+        public readonly float Radius, WayLeft, Weight;
+        public Vector2 Push;
+
+        private readonly float _stoppingDistance;
+        private readonly bool _hasGoal;
+
+        public Body(CrowdAgent agent)
+        {
+            (Place, Goal, Velocity) = (Flat(agent.Owner.Position), Flat(agent.Destination), Flat(agent.Velocity));
+            (Radius, _stoppingDistance, _hasGoal) = (agent.Radius, agent.StoppingDistance, agent.HasDestination);
+            WayLeft = _hasGoal && !agent.IsStopped ? Vector2.Distance(Place, Goal) - _stoppingDistance : 0;
+
+            // Whoever stands is all but immovable to those who walk.
+            Weight = Radius * Radius * (WayLeft > 0 ? 1 : 100);
+        }
+
+        public readonly bool IsHeadingFor(in Body other) => _hasGoal && Vector2.Distance(other.Place, Goal) < other.Radius;
+
+        public readonly float RoomFor(in Body other) => IsHeadingFor(other) ? _stoppingDistance : float.MaxValue;
+
+        private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+    }
+}

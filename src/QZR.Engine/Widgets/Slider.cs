@@ -1,0 +1,30 @@
+namespace QZR.Engine;
+
+/// <summary>A bar that shows a value by uncovering its fill, which is drawn at full length, from one side.</summary>
+public sealed class Slider : Component, IBrushChange
+{
+    public float Min { get; set; }
+
+    public float Max { get; set; } = 1;
+
+    public float Value
+    {
+        get => Math.Clamp(field, Min, MathF.Max(Min, Max));
+        set => field = float.IsNaN(value) ? Min : value;
+    }
+
+    /// <summary>The side that fills first: <see cref="Anchor.Left"/>, Right, Top or Bottom.</summary>
+    public Vector2 From { get; init; } = Anchor.Left;
+
+    public float Fraction => Max > Min ? (Value - Min) / (Max - Min) : 0;
+
+    void IBrushChange.Change(ref Brush brush)
+    {
+        var box = Owner.Rect!.Box;
+        var size = box.Size * (From.X == 0.5f ? new Vector2(1, Fraction) : new Vector2(Fraction, 1));
+        var corner = box.Min + (box.Size - size) * From;
+        brush.Clip = brush.Clip.Intersect(new Box(corner, corner + size).Transformed(brush.Transform));
+        if (Fraction <= 0)
+            brush.Opacity = 0;
+    }
+}

@@ -1,0 +1,107 @@
+namespace QZR.Engine;
+
+/// <summary>All active canvases: hands them the pointer and the keys, and has them drawn.</summary>
+public sealed class Ui(Input input)
+{
+    // A press that travels this far inside a scroll view is a drag and no longer a click.
+    private const float DragDistance = 24;
+
+    private readonly List<SceneObject> _hits = [];
+    private IPointerHandler? _handler;
+    private ScrollView? _scrollView;
+    private Vector2 _pressedAt;
+
+    /// <summary>The typeface that labels are measured with; the window supplies the real one.</summary>
+    public IFont Font { get; set; } = new AverageFont();
+
+    /// <summary>The button under the pointer when the widgets were last drawn.</summary>
+    public Button? Hovered { get; private set; }
+
+    public Button? Pressed { get; private set; }
+
+    public TextField? Focused { get; private set; }
+
+    internal List<Canvas> Canvases { get; } = [];
+
+    internal List<WorldCanvas> WorldCanvases { get; } = [];
+
+    /// <summary>The topmost widget that catches the pointer at a point of the canvas.</summary>
+    public SceneObject? HitAt(Vector2 point)
+    {
+        for (var i = Canvases.Count - 1; i >= 0; i--)
+        {
+            Canvases[i].Cast(point, _hits);
+            if (_hits.Count > 0)
+                return _hits[0];
+        }
+
+        return null;
+    }
+
+    public void Paint(IPainter painter)
+    {
+        Hovered = HitAt(input.Pointer)?.GetInParents<Button>();
+        if (Camera.Main is { } camera)
+        {
+            foreach (var canvas in WorldCanvases)
+                WidgetTree.Paint(canvas, camera, painter);
+        }
+
+        foreach (var canvas in Canvases)
+            WidgetTree.Paint(canvas, painter);
+    }
+
+    internal void DispatchInput()
+    {
+        if (input.Wheel != 0)
+            ScrollViewOver(HitAt(input.Pointer))?.Turn(input.Wheel);
+        if (Focused is { IsRunning: false })
+            Focused = null;
+        Focused?.Type(input.Typed);
+        if (input.TouchCount == 0)
+            return;
+
+        var touch = input.Touch;
+        if (touch.Phase == TouchPhase.Began)
+            Press(touch.Position);
+        else if (touch.Phase == TouchPhase.Ended)
+            Release(touch.Position);
+        else
+            Drag(touch);
+    }
+
+    private static ScrollView? ScrollViewOver(SceneObject? hit) => hit?.GetInParents<ScrollView>() is { IsRunning: true } view ? view : null;
+
+    private void Press(Vector2 position)
+    {
+        var hit = HitAt(position);
+        _pressedAt = position;
+        Pressed = hit?.GetInParents<Button>() is { CanBePressed: true } button ? button : null;
+        Focused = hit?.GetInParents<TextField>();
+        _scrollView = ScrollViewOver(hit);
+        _scrollView?.Halt();
+        _handler = hit?.GetInParents<IPointerHandler>();
+        _handler?.OnPointerDown(position);
+    }
+
+    private void Drag(Touch touch)
+    {
+        if (_scrollView is not { IsRunning: true } view || (!view.IsHeld && Vector2.Distance(touch.Position, _pressedAt) < DragDistance))
+            return;
+        Pressed = null;
+        view.Drag(touch.Delta);
+    }
+
+    private void Release(Vector2 position)
+    {
+        var (button, handler) = (Pressed, _handler);
+        _scrollView?.LetGo();
+        (Pressed, _handler, _scrollView) = (null, null, null);
+
+        // The handler hears the release even if it was hidden meanwhile: whatever the press began has to end.
+        if (handler is Component { IsDestroyed: false })
+            handler.OnPointerUp(position);
+        if (button is { CanBePressed: true } && !input.WasInterrupted && HitAt(position)?.GetInParents<Button>() == button)
+            button.Click();
+    }
+}
