@@ -1,0 +1,6 @@
+namespace QZR.Gamelogic;
+
+internal sealed class QZRCardConfig
+{
+    public CardConfig[] CardConfigs = [];
+}
