@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace QZR.Engine;
 
 /// <summary>A behaviour or a look attached to a scene object. Override the life-cycle steps that you need.</summary>
-public abstract class Component
+public abstract class Component : ISceneNode
 {
     private bool _isCreated;
 
@@ -25,6 +25,8 @@ public abstract class Component
     public bool IsRunning { get; private set; }
 
     public bool IsDestroyed => Owner.IsDestroyed;
+
+    SceneObject ISceneNode.Node => Owner;
 
     protected static GameTime Time => App.Current.Time;
 

@@ -5,7 +5,7 @@ namespace QZR.Engine;
 /// <summary>
 /// A node of the scene tree. A new one is dormant, and so is everything built onto it, until it is put under an object on the stage.
 /// </summary>
-public sealed partial class SceneObject
+public sealed partial class SceneObject : ISceneNode
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
@@ -39,6 +39,8 @@ public sealed partial class SceneObject
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
         }
     }
+
+    SceneObject ISceneNode.Node => this;
 
     public T Add<T>(T component) where T : Component
     {

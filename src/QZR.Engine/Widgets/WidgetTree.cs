@@ -48,7 +48,7 @@ internal static class WidgetTree
 
         foreach (var child in node.Children)
         {
-            if (child is not { IsShown: true, Rect: not null })
+            if (child.Rect is null || !(child.IsShown || child.Get<Transition>() is { IsLeaving: true }))
                 continue;
             var local = Rect.Flatten(child.LocalMatrix);
             if (unmirror && local.GetDeterminant() < 0)

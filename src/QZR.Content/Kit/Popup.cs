@@ -1,0 +1,48 @@
+namespace QZR.Content.Kit;
+
+/// <summary>A titled window over a dimmed screen, which takes every click. It opens and closes with a motion of its own.</summary>
+internal sealed class Popup
+{
+    /// <summary>The height that the title takes off the window's top.</summary>
+    public const float TitleHeight = 104;
+
+    /// <param name="content">Placed in the window below its title.</param>
+    public Popup(string title, float width, float height, params IEnumerable<SceneObject> content)
+    {
+        Title = Widgets.Text(title, 64);
+        Window = Widgets.Panel(
+                Widgets.Group("Content", content).Filling(0, TitleHeight, 0, 0),
+                Widgets.Ribbon(Title, MathF.Min(width - 200, 720), Theme.Gold).At(Anchor.Top, 0, -14))
+            .Named("Window").Sized(width, height).Blocking().Running(new Transition { Scale = 0.8f, Fades = false });
+        Backdrop = Widgets.ClickArea("Backdrop");
+        Root = Overlay(title, Backdrop, Window);
+    }
+
+    /// <summary>What the game shows and hides.</summary>
+    public SceneObject Root { get; }
+
+    public SceneObject Window { get; }
+
+    public Label Title { get; }
+
+    public Button Backdrop { get; }
+
+    public static implicit operator SceneObject(Popup popup) => popup.Root;
+
+    /// <summary>The dimmed screen alone, for a moment that needs no window.</summary>
+    public static SceneObject Overlay(string name, params IEnumerable<SceneObject> content) =>
+        Widgets.Solid(Theme.Shade).Named(name).Blocking().Running(new Transition()).Holding(content);
+
+    /// <summary>Adds the cross at the window's corner; a click beside the window presses it too. What it does is the caller's to wire.</summary>
+    public Popup WithClose(out Button close)
+    {
+        var cross = close = Widgets.CloseButton().At(Anchor.TopRight, -40, -30);
+        Window.Adopt(cross);
+        Backdrop.Clicked += () =>
+        {
+            if (cross.CanBePressed)
+                cross.Click();
+        };
+        return this;
+    }
+}

@@ -1,0 +1,46 @@
+namespace QZR.Content.Kit;
+
+/// <summary>The colours and type sizes of every screen.</summary>
+internal static class Theme
+{
+    public const float SmallText = 36;
+    public const float BodyText = 44;
+    public const float HeadingText = 56;
+    public const float TitleText = 72;
+
+    public static readonly Color Ink = Color.Hex(0x241A3A);
+    public static readonly Color Shade = Color.Hex(0x140E28).WithAlpha(0.8f);
+    public static readonly Color Muted = Color.Hex(0xCCC5E9);
+    public static readonly Color GoldText = Color.Hex(0xFFD84D);
+    public static readonly Color GreenText = Color.Hex(0x7DF26A);
+    public static readonly Color RedText = Color.Hex(0xFF6B6B);
+
+    public static readonly Tone Page = new(0x4A3F96, 0x221B48);
+    public static readonly Tone Panel = new(0x5A4EA8, 0x40367E);
+    public static readonly Tone Raised = new(0x7468CC, 0x5A4EAE);
+    public static readonly Tone Dark = new(0x3C3378, 0x2C245C);
+
+    /// <summary>The main action, and whatever is selected.</summary>
+    public static readonly Tone Gold = new(0xFFDD55, 0xFFA51F);
+
+    /// <summary>The second action.</summary>
+    public static readonly Tone Blue = new(0x5FC8FF, 0x2F8FE8);
+
+    /// <summary>Claims.</summary>
+    public static readonly Tone Green = new(0x8FE85A, 0x3DB53F);
+
+    public static readonly Tone Red = new(0xFF7A6B, 0xE03A45);
+
+    /// <summary>Quiet buttons, and tabs that are not selected.</summary>
+    public static readonly Tone Violet = new(0x7F8CF0, 0x5058CC);
+
+    public static readonly Tone Grey = new(0xA9A6BC, 0x7C7896);
+}
+
+/// <summary>A surface's colour, from its top to its bottom.</summary>
+internal readonly record struct Tone(Color Top, Color Bottom)
+{
+    public Tone(uint top, uint bottom) : this(Color.Hex(top), Color.Hex(bottom))
+    {
+    }
+}
