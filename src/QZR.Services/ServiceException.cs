@@ -4,4 +4,4 @@ namespace QZR.Services;
 public class ServiceException(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>The backend was reached and said no: wrong credentials, another player's data, or a value beyond its limits.</summary>
-public sealed class RefusedException(string message) : ServiceException(message);
+public sealed class RefusedException(string message, Exception? cause = null) : ServiceException(message, cause);

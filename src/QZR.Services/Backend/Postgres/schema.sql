@@ -1,0 +1,182 @@
+-- The hosted backend. ./host runs this file in one transaction, as a superuser; running it again is safe.
+-- The role qzr_game is in every player's hands: it may call the functions of schema qzr, and touch nothing in qzr_private.
+
+CREATE SCHEMA IF NOT EXISTS qzr;
+CREATE SCHEMA IF NOT EXISTS qzr_private;
+CREATE EXTENSION IF NOT EXISTS pgcrypto SCHEMA qzr_private;
+
+-- Every function below keeps this path, whatever its caller has set.
+SET LOCAL search_path = pg_catalog, qzr_private, pg_temp;
+
+CREATE TABLE IF NOT EXISTS qzr_private.accounts (
+    id text PRIMARY KEY,
+    email text NOT NULL UNIQUE,
+    password_hash text NOT NULL,
+    active_at timestamptz NOT NULL DEFAULT now());
+
+CREATE TABLE IF NOT EXISTS qzr_private.tokens (
+    hash bytea PRIMARY KEY,
+    owner text NOT NULL REFERENCES accounts ON DELETE CASCADE,
+    issued_at timestamptz NOT NULL DEFAULT clock_timestamp());
+CREATE INDEX IF NOT EXISTS tokens_by_owner ON tokens (owner);
+
+CREATE TABLE IF NOT EXISTS qzr_private.records (
+    path text COLLATE "C" PRIMARY KEY,
+    owner text REFERENCES accounts ON DELETE CASCADE,
+    value text NOT NULL);
+CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
+
+CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content json NOT NULL);
+CREATE TABLE IF NOT EXISTS qzr_private.files (name text PRIMARY KEY, content bytea NOT NULL);
+
+-- The rules. AccessRules.cs states the same ones for the embedded backend.
+
+CREATE OR REPLACE FUNCTION qzr_private.require(allowed boolean, refusal text) RETURNS void
+LANGUAGE plpgsql AS $$
+BEGIN
+    IF allowed IS NOT TRUE THEN
+        RAISE EXCEPTION USING ERRCODE = 'QZ001', MESSAGE = refusal;
+    END IF;
+END $$;
+
+-- Captures the owner's id, and the record's name when the path goes down to one.
+CREATE OR REPLACE FUNCTION qzr_private.owned_path(path text) RETURNS text[]
+LANGUAGE sql IMMUTABLE AS $$
+    SELECT regexp_match(path COLLATE "C",
+        '^(?:users_data|leaderboard_users|main_event/level_-?[0-9]{1,10})/([0-9a-f]{32})(?:/([A-Za-z0-9_]{1,64}))?$')
+$$;
+
+CREATE OR REPLACE FUNCTION qzr_private.player_of(token text) RETURNS text
+LANGUAGE plpgsql AS $$
+DECLARE
+    player text := (SELECT owner FROM tokens WHERE hash = sha256(convert_to(token, 'UTF8')));
+BEGIN
+    IF player IS NULL THEN
+        RAISE EXCEPTION USING ERRCODE = 'QZ002', MESSAGE = 'Nobody is signed in.';
+    END IF;
+    RETURN player;
+END $$;
+
+-- Makes one player's writes take turns, so that writing in parallel gets round no limit. A mere row lock would not do:
+-- under REPEATABLE READ the second writer would still count the rows of an old snapshot.
+CREATE OR REPLACE FUNCTION qzr_private.take_turn(player text) RETURNS void
+LANGUAGE sql AS $$
+    UPDATE accounts SET active_at = now() WHERE id = player
+$$;
+
+CREATE OR REPLACE FUNCTION qzr_private.issue_token(player text) RETURNS text
+LANGUAGE plpgsql AS $$
+DECLARE
+    token text := encode(gen_random_bytes(32), 'hex');
+BEGIN
+    PERFORM take_turn(player);
+    DELETE FROM tokens WHERE hash IN (SELECT hash FROM tokens WHERE owner = player ORDER BY issued_at DESC OFFSET 3);
+    INSERT INTO tokens (hash, owner) VALUES (sha256(convert_to(token, 'UTF8')), player);
+    RETURN token;
+END $$;
+
+-- The interface. The first three functions serve a game that has not signed in yet.
+
+CREATE OR REPLACE FUNCTION qzr.version() RETURNS integer
+LANGUAGE sql AS 'SELECT 1';
+
+CREATE OR REPLACE FUNCTION qzr.read_config() RETURNS TABLE (name text, content text)
+LANGUAGE sql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+    SELECT name, content::text FROM documents
+$$;
+
+CREATE OR REPLACE FUNCTION qzr.read_file(file_name text) RETURNS SETOF bytea
+LANGUAGE sql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+    SELECT content FROM files WHERE name = file_name
+$$;
+
+CREATE OR REPLACE FUNCTION qzr.create_user(address text, password text, OUT player text, OUT token text)
+LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+BEGIN
+    PERFORM require(octet_length(address) BETWEEN 3 AND 254 AND octet_length(password) BETWEEN 6 AND 72,
+        'The e-mail address or the password has an unusable length.');
+    INSERT INTO accounts (id, email, password_hash)
+    VALUES (encode(gen_random_bytes(16), 'hex'), address, crypt(password, gen_salt('bf', 10)))
+    ON CONFLICT DO NOTHING RETURNING id INTO player;
+    PERFORM require(player IS NOT NULL, 'The e-mail address is already in use.');
+    token := issue_token(player);
+END $$;
+
+CREATE OR REPLACE FUNCTION qzr.sign_in(address text, password text, OUT player text, OUT token text)
+LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+DECLARE
+    stored text;
+BEGIN
+    SELECT id, password_hash INTO player, stored FROM accounts WHERE email = address;
+    PERFORM require(crypt(password, stored) = stored, 'The e-mail address or the password is wrong.');
+    token := issue_token(player);
+END $$;
+
+CREATE OR REPLACE FUNCTION qzr.read_node(token text, node text) RETURNS TABLE (path text, value text)
+LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+DECLARE
+    player text := player_of(token);
+BEGIN
+    PERFORM require(
+        node COLLATE "C" ~ '^(?:leaderboard_users|main_event|real_time_config)(?:/[A-Za-z0-9_-]{1,64}){0,3}$'
+            OR (owned_path(node))[1] = player,
+        'The player may not read that path.');
+    -- '0' is the character after '/', so the range is exactly the paths below the node.
+    RETURN QUERY SELECT r.path, r.value FROM records r
+        WHERE r.path = node OR (r.path > node || '/' AND r.path < node || '0') ORDER BY r.path;
+END $$;
+
+CREATE OR REPLACE FUNCTION qzr.update_records(token text, paths text[], texts text[]) RETURNS void
+LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+DECLARE
+    player text := player_of(token);
+    entry record;
+BEGIN
+    PERFORM take_turn(player);
+    PERFORM require(cardinality(paths) <= 2000, 'The player has no room for more records.');
+    FOR entry IN SELECT path, value, owned_path(path) AS parts FROM unnest(paths, texts) AS given (path, value) LOOP
+        PERFORM require(entry.parts[1] = player AND entry.parts[2] IS NOT NULL, 'The player may not write that path.');
+        PERFORM require(octet_length(entry.value) <= CASE WHEN starts_with(entry.path, 'users_data/') THEN 256 ELSE 2 END * 1024,
+            'The record is too large.');
+        INSERT INTO records VALUES (entry.path, player, entry.value) ON CONFLICT (path) DO UPDATE SET value = excluded.value;
+    END LOOP;
+    PERFORM require(count(*) <= 2000 AND coalesce(sum(octet_length(value)), 0) <= 4 * 1024 * 1024,
+        'The player has no room for more records.') FROM records WHERE owner = player;
+END $$;
+
+CREATE OR REPLACE FUNCTION qzr.remove_node(token text, node text) RETURNS void
+LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
+DECLARE
+    player text := player_of(token);
+BEGIN
+    PERFORM require((owned_path(node))[1] = player, 'The player may not remove that path.');
+    DELETE FROM records WHERE owner = player AND (path = node OR starts_with(path, node || '/'));
+END $$;
+
+-- The game's role.
+
+DO $$
+DECLARE
+    loophole regprocedure;
+BEGIN
+    IF to_regrole('qzr_game') IS NULL THEN
+        CREATE ROLE qzr_game LOGIN;
+    END IF;
+    -- Any role may set defaults for itself, and they would reach every player.
+    ALTER ROLE qzr_game RESET ALL;
+    EXECUTE format('ALTER ROLE qzr_game IN DATABASE %I RESET ALL', current_database());
+    EXECUTE format('REVOKE ALL ON DATABASE %1$I FROM PUBLIC; GRANT CONNECT ON DATABASE %1$I TO qzr_game', current_database());
+
+    -- Built-in functions that let anybody fill the disk, or end other players' connections.
+    FOR loophole IN SELECT oid FROM pg_proc WHERE pronamespace = 'pg_catalog'::regnamespace
+        AND proname ~ '^(lo_.*|loread|lowrite|pg_logical_emit_message|pg_terminate_backend|pg_cancel_backend)$'
+    LOOP
+        EXECUTE format('REVOKE ALL ON FUNCTION %s FROM PUBLIC', loophole);
+    END LOOP;
+END $$;
+
+REVOKE ALL ON SCHEMA public, qzr, qzr_private FROM PUBLIC, qzr_game;
+REVOKE ALL ON ALL TABLES IN SCHEMA qzr_private FROM PUBLIC, qzr_game;
+REVOKE ALL ON ALL FUNCTIONS IN SCHEMA qzr, qzr_private FROM PUBLIC;
+GRANT USAGE ON SCHEMA qzr TO qzr_game;
+GRANT EXECUTE ON ALL FUNCTIONS IN SCHEMA qzr TO qzr_game;
