@@ -2,6 +2,7 @@
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-league-spartan fonts-dejavu-core)
 VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
+DATABASE_PACKAGES=(postgresql)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

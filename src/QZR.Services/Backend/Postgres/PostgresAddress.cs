@@ -8,7 +8,8 @@ internal static class PostgresAddress
 {
     // Set on every connection, because any player can change the shared role's own defaults.
     private const string SessionOptions = "-c synchronous_commit=on -c default_transaction_read_only=off -c statement_timeout=8s "
-        + @"-c default_transaction_isolation=read\ committed -c search_path=pg_catalog -c local_preload_libraries=";
+        + @"-c default_transaction_isolation=read\ committed -c search_path=pg_catalog -c local_preload_libraries= "
+        + "-c log_parameter_max_length_on_error=0";
 
     /// <summary>Also true of what was only meant as an address, lest a password end up as the name of a file.</summary>
     public static bool IsMeant(string address) =>

@@ -26,7 +26,7 @@ CREATE TABLE IF NOT EXISTS qzr_private.records (
     value text NOT NULL);
 CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
 
-CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content json NOT NULL);
+CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content text NOT NULL CONSTRAINT is_json CHECK (content IS JSON));
 CREATE TABLE IF NOT EXISTS qzr_private.files (name text PRIMARY KEY, content bytea NOT NULL);
 
 -- The rules. AccessRules.cs states the same ones for the embedded backend.
@@ -82,7 +82,7 @@ LANGUAGE sql AS 'SELECT 1';
 
 CREATE OR REPLACE FUNCTION qzr.read_config() RETURNS TABLE (name text, content text)
 LANGUAGE sql SECURITY DEFINER SET search_path FROM CURRENT AS $$
-    SELECT name, content::text FROM documents
+    SELECT name, content FROM documents
 $$;
 
 CREATE OR REPLACE FUNCTION qzr.read_file(file_name text) RETURNS SETOF bytea

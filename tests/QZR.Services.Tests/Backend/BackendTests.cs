@@ -1,0 +1,167 @@
+namespace QZR.Services.Tests;
+
+/// <summary>What every backend must do. Each implementation runs all of it.</summary>
+public abstract class BackendTests : IDisposable
+{
+    protected Sandbox Sandbox { get; } = new();
+
+    protected abstract string Address { get; }
+
+    public void Dispose() => Sandbox.Dispose();
+
+    [Fact]
+    public async Task An_account_and_its_records_outlive_the_game()
+    {
+        const string Record = """{"Name":"O'Neil \"\\ ☃ 🐉"}""";
+        var ann = await SignUpAsync("ann");
+        Assert.Null(await ann.Database.ReadAsync(ann.Private));
+        await ann.Database.SetAsync($"{ann.Private}/Hero", "replaced");
+        await ann.Database.UpdateAsync(new Dictionary<string, string> { [$"{ann.Private}/Hero"] = Record, [$"{ann.Private}/Empty"] = "" });
+        ann.Platform.Dispose();
+
+        var backend = Open("ann").Backend;
+        await backend.CheckDependenciesAsync();
+        Assert.Equal(ann.Id, await backend.Accounts.SignInAsync(Player.CredentialOf("ann")));
+        Assert.Equal(ann.Id, backend.Accounts.CurrentUserId);
+        var node = await backend.Database.ReadAsync(ann.Private);
+        Assert.Equal([("Empty", ""), ("Hero", Record)], node!.Children.Select(child => (child.Key, child.Value.RecordJson)));
+    }
+
+    [Fact]
+    public async Task Bad_credentials_sign_nobody_in()
+    {
+        await SignUpAsync("ann");
+        var ann = Player.CredentialOf("ann");
+        var backend = Open("stranger").Backend;
+
+        await Refused(backend.Accounts.SignInAsync(ann with { Password = "a wrong one" }));
+        await Refused(backend.Accounts.SignInAsync(ann with { Email = "' OR true --" }));
+        await Refused(backend.Accounts.CreateUserAsync(ann with { Password = "taken over" }));
+        await Refused(backend.Accounts.CreateUserAsync(new Credential("new@qzr.invalid", "short")));
+        await Refused(backend.Accounts.CreateUserAsync(ann with { Email = new string('x', 255) }));
+
+        Assert.Null(backend.Accounts.CurrentUserId);
+        await Refused(backend.Database.ReadAsync("leaderboard_users"));
+    }
+
+    [Fact]
+    public async Task Players_share_the_public_tables()
+    {
+        var (ann, bob) = (await SignUpAsync("ann"), await SignUpAsync("bob"));
+        Assert.Null(await bob.Database.ReadAsync("leaderboard_users"));
+        await ann.Database.SetAsync($"{ann.Public}/Board", "ann");
+        await bob.Database.SetAsync($"{bob.Public}/Board", "bob");
+        await ann.Database.SetAsync($"{ann.MainEvent(1)}/Fight", "one");
+        await ann.Database.SetAsync($"{ann.MainEvent(10)}/Fight", "ten");
+
+        var board = await bob.Database.ReadAsync("leaderboard_users");
+        Assert.Equal(new[] { ann.Id, bob.Id }.Order(StringComparer.Ordinal), board!.Children.Keys);
+        Assert.Equal("ann", board[ann.Id]!["Board"]!.Text);
+        Assert.Equal($$$"""{"{{{ann.Id}}}":{"Fight":"one"}}""", (await bob.Database.ReadAsync("main_event/level_1"))!.ToJson());
+
+        await ann.Database.RemoveAsync(ann.MainEvent(1));
+        Assert.Equal(["level_10"], (await bob.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
+    public async Task A_player_is_kept_out_of_what_is_not_theirs()
+    {
+        var (ann, eve) = (await SignUpAsync("ann"), await SignUpAsync("eve"));
+        var annsRecords = new[] { ann.Private, ann.Public, ann.MainEvent(1) }.ToDictionary(path => $"{path}/Record", _ => "ann's");
+        await ann.Database.UpdateAsync(annsRecords);
+
+        string[] secret = ["", "/", "users_data", "users_data/", "users_data/%", ann.Private, $"{ann.Private}/Record", $"{eve.Private}/.."];
+        foreach (var path in secret)
+        {
+            await Refused(eve.Database.ReadAsync(path));
+        }
+
+        string[] foreign = [ann.Public, "leaderboard_users", "main_event/level_1", "real_time_config/Record", $"{eve.Public}/Record\n"];
+        foreach (var path in secret.Concat(foreign).Concat(annsRecords.Keys))
+        {
+            await Refused(eve.Database.SetAsync(path, "eve's"));
+            await Refused(eve.Database.RemoveAsync(path));
+        }
+
+        // A text in the place of a player's node, or a node in the place of a record, would break the table for its readers.
+        await Refused(eve.Database.SetAsync(eve.Public, "text"));
+        await Refused(eve.Database.SetAsync($"{eve.Public}/Record/Deeper", "text"));
+
+        foreach (var path in annsRecords.Keys)
+        {
+            Assert.Equal("ann's", await ann.TextAsync(path));
+        }
+    }
+
+    [Fact]
+    public async Task An_update_beyond_a_limit_stores_nothing()
+    {
+        var ann = await SignUpAsync("ann");
+        Dictionary<string, string> Records(string parent, int count, int length) =>
+            Enumerable.Range(0, count).ToDictionary(number => $"{parent}/Record{number}", _ => new string('x', length));
+
+        var first = KeyValuePair.Create($"{ann.Private}/First", "small");
+        foreach (var excess in new[]
+        {
+            Records(ann.Private, 1, 256 * 1024 + 1), Records(ann.Public, 1, 2049), Records(ann.Private, 16, 256 * 1024),
+            Records(ann.Private, 2000, 1),
+        })
+        {
+            await Refused(ann.Database.UpdateAsync(excess.Prepend(first).ToDictionary()));
+            Assert.Null(await ann.Database.ReadAsync(ann.Private));
+        }
+
+        await ann.Database.UpdateAsync(Records(ann.Private, 16, 256 * 1024));
+        await Refused(ann.Database.SetAsync(first.Key, first.Value));
+    }
+
+    [Fact]
+    public async Task Games_that_write_at_once_keep_their_order_and_finish_before_they_close()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 4).Select(number => SignUpAsync($"player{number}")));
+        var writes = Enumerable.Range(1, 5)
+            .SelectMany(count => players.Select(player => player.Database.SetAsync($"{player.Public}/Count", $"{count}")))
+            .ToArray();
+        Array.ForEach(players, player => player.Platform.Dispose());
+        await Task.WhenAll(writes);
+
+        var board = await (await SignUpAsync("reader")).Database.ReadAsync("leaderboard_users");
+        Assert.Equal(["5", "5", "5", "5"], board!.Children.Values.Select(player => player["Count"]!.Text));
+        await Assert.ThrowsAsync<ServiceException>(() => players[0].Database.ReadAsync("leaderboard_users"));
+    }
+
+    [Fact]
+    public async Task Configuration_is_in_force_once_fetched_and_activated()
+    {
+        var config = Open("ann").Backend.Config;
+        config.SetDefaults(new Dictionary<string, string> { ["current_configs_1"] = "default", ["other"] = "default" });
+        await config.FetchAsync(TimeSpan.Zero);
+        Assert.Equal("default", config.GetString("current_configs_1"));
+
+        Assert.True(await config.ActivateAsync());
+        Assert.Equal([Sandbox.Index, "default", ""], new[] { "current_configs_1", "other", "missing" }.Select(config.GetString));
+
+        await config.FetchAsync(TimeSpan.FromDays(1));
+        Assert.False(await config.ActivateAsync());
+        Assert.Equal(Sandbox.Index, config.GetString("current_configs_1"));
+    }
+
+    [Fact]
+    public async Task Only_published_files_can_be_downloaded()
+    {
+        var platform = Open("ann");
+        var url = await platform.Backend.Storage.GetDownloadUrlAsync("bundles/it's.bin");
+        Assert.Equal(Sandbox.Bundle, (await platform.Web.GetAsync(url)).Body);
+
+        foreach (var path in new[] { "missing", "bundles/*", "../current_configs_1.json", Sandbox.PathOf("ann/device-id") })
+        {
+            await Assert.ThrowsAsync<ServiceException>(() => platform.Backend.Storage.GetDownloadUrlAsync(path));
+        }
+    }
+
+    protected static Task Refused(Task call) => Assert.ThrowsAsync<RefusedException>(() => call);
+
+    protected Platform Open(string name) => Sandbox.Open(Sandbox.Options(name) with { Backend = Address, Inline = false });
+
+    protected Task<Player> SignUpAsync(string name) => Player.SignUpAsync(Open(name), name);
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace QZR.Services.Tests;
+
+public sealed class SqliteBackendTests : BackendTests
+{
+    protected override string Address => Sandbox.PathOf("shared/backend.db");
+
+    [Fact]
+    public async Task A_damaged_database_fails_the_check_and_is_left_as_it_is()
+    {
+        var garbage = new string('x', 5000);
+        Directory.CreateDirectory(Sandbox.PathOf("shared"));
+        File.WriteAllText(Address, garbage);
+
+        var error = await Assert.ThrowsAsync<ServiceException>(Open("ann").Backend.CheckDependenciesAsync);
+        Assert.Contains(Address, error.Message);
+        Assert.Equal(garbage, File.ReadAllText(Address));
+    }
+
+    [Fact]
+    public async Task The_file_holds_no_password()
+    {
+        (await SignUpAsync("ann")).Platform.Dispose();
+
+        var content = Encoding.Latin1.GetString(File.ReadAllBytes(Address));
+        Assert.Contains(Player.CredentialOf("ann").Email, content);
+        Assert.DoesNotContain(Player.CredentialOf("ann").Password, content);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(25)]
+    public async Task A_killed_game_keeps_the_whole_of_its_last_finished_commit(int commitsBeforeKill)
+    {
+        string[] arguments = [typeof(EndlessWriter).Assembly.Location, Sandbox.PathOf("data")];
+        using var writer = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var reported = 0;
+        while (await writer.StandardOutput.ReadLineAsync() is { } line)
+        {
+            reported = int.Parse(line);
+            if (reported == commitsBeforeKill)
+            {
+                writer.Kill();
+            }
+        }
+
+        await writer.WaitForExitAsync();
+        var backend = Sandbox.Open().Backend;
+        var node = await backend.Database.ReadAsync($"users_data/{await backend.Accounts.SignInAsync(Player.CredentialOf("ann"))}");
+        Assert.Equal(EndlessWriter.RecordsPerCommit, node!.Children.Count);
+        Assert.InRange(Assert.Single(node.Children.Values.Select(record => int.Parse(record.Text!)).Distinct()), reported, reported + 1);
+    }
+
+    [Fact]
+    public async Task Inline_calls_end_at_once_unless_they_are_held_failed_or_cancelled()
+    {
+        var before = Task.CompletedTask;
+        var platform = Sandbox.Open(Sandbox.Options() with
+        {
+            BeforeBackendCall = call => call.Operation == BackendOperation.Update ? before : Task.CompletedTask,
+        });
+        var ann = await Player.SignUpAsync(platform, "ann");
+        Task Write(string text) => ann.Database.SetAsync($"{ann.Private}/Record", text);
+        Assert.True(Write("first").IsCompletedSuccessfully);
+
+        var hold = new TaskCompletionSource();
+        before = hold.Task;
+        var held = Write("held");
+        Assert.Equal("first", await ann.TextAsync($"{ann.Private}/Record"));
+        hold.SetResult();
+        Assert.True(held.IsCompletedSuccessfully);
+
+        before = Task.FromException(new ServiceException("Down."));
+        Assert.Equal("Down.", Write("failed").Exception!.InnerException!.Message);
+        before = Task.FromCanceled(new CancellationToken(canceled: true));
+        Assert.True(Write("cancelled").IsCanceled);
+        Assert.Equal("held", await ann.TextAsync($"{ann.Private}/Record"));
+    }
+}
