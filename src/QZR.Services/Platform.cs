@@ -13,11 +13,11 @@ public sealed class Platform : IDisposable
         Analytics = new Analytics(new JsonLog(folder.PathOf("analytics.jsonl"), options.Time));
         Publisher = new Publisher(new JsonLog(folder.PathOf("publisher.jsonl"), options.Time));
         Preferences = new Preferences(folder, Crashes);
-        Credentials = new CredentialStore(folder);
         Device = new Device(folder, options);
         _http = new HttpWebClient(options.Inline);
         Web = options.WrapWeb?.Invoke(_http) ?? _http;
         Backend = Backend.Open(options.Backend ?? Settings.Backend ?? folder.PathOf("backend.db"), options);
+        Credentials = new CredentialStore(folder, options.Inline);
     }
 
     public DataFolder Folder { get; }
@@ -52,6 +52,7 @@ public sealed class Platform : IDisposable
     public void Dispose()
     {
         Backend.Dispose();
+        Credentials.FinishWarmUp();
         _http.Dispose();
         Folder.Dispose();
     }

@@ -21,12 +21,12 @@ public sealed record PlatformOptions(string DataFolder, string ConfigFolder)
     /// <summary>Writes wait for the disk. Without this they survive a killed process, but not a power cut.</summary>
     public bool FlushToDisk { get; init; } = true;
 
-    /// <summary>PBKDF2 rounds for new accounts of the embedded backend.</summary>
-    public int PasswordIterations { get; init; } = 210_000;
+    /// <summary>PBKDF2 rounds for new accounts of the embedded backend. Every launch waits for them once.</summary>
+    public int PasswordIterations { get; init; } = 100_000;
 
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
 
-    /// <summary>Runs before every backend call, which waits for the task: a pending one delays it, a faulted or cancelled one ends it so.</summary>
+    /// <summary>Every backend call first waits for this task: a pending one delays it, a faulted or cancelled one ends it so.</summary>
     public Func<BackendCall, Task>? BeforeBackendCall { get; init; }
 
     /// <summary>Wraps or replaces the web client.</summary>

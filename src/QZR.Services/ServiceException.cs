@@ -1,6 +1,6 @@
 namespace QZR.Services;
 
-/// <summary>A failure of the world outside the game. The message is one sentence, fit to show and to log: it never holds a secret.</summary>
+/// <summary>A failure outside the game. The message is one sentence, fit to show and to log: it never holds a secret.</summary>
 public class ServiceException(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>The backend was reached and said no: wrong credentials, another player's data, or a value beyond its limits.</summary>

@@ -20,8 +20,9 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     string? IAccounts.CurrentUserId => _userId;
 
     /// <summary>Takes a SQLite file or a postgresql:// address. Nothing is opened before the first call.</summary>
-    public static Backend Open(string address, PlatformOptions options) =>
-        new(PostgresAddress.IsMeant(address) ? new PostgresStore(PostgresAddress.Parse(address)) : new SqliteStore(address, options), options);
+    public static Backend Open(string address, PlatformOptions options) => PostgresAddress.IsMeant(address)
+        ? new(new PostgresStore(PostgresAddress.Parse(address)), options)
+        : new(new SqliteStore(address, options), options);
 
     /// <summary>Succeeds when the backend is available; otherwise the failure says why not.</summary>
     public Task CheckDependenciesAsync() => _worker.Run(new(BackendOperation.CheckDependencies), store => store.Check());

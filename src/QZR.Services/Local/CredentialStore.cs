@@ -14,15 +14,30 @@ public sealed class CredentialStore
     private const string Subfolder = "credentials";
 
     private readonly DataFolder _folder;
+    private readonly Task _warmUp;
 
-    internal CredentialStore(DataFolder folder) => _folder = folder;
+    internal CredentialStore(DataFolder folder, bool inline)
+    {
+        _folder = folder;
+
+        // The first use costs a fifth of a second, which should be no frame's. A failure shows again at the real use.
+        _warmUp = inline ? Task.CompletedTask : Task.Run(() => Transform("", "written", protector => protector.Protect("")));
+    }
 
     /// <summary>Null only when nothing was ever stored: a damaged record or a lost key throws.</summary>
-    public string? Read(string name) =>
-        _folder.ReadText(FileOf(name)) is { } stored ? Transform(name, "read", protector => protector.Unprotect(stored)) : null;
+    public string? Read(string name)
+    {
+        FinishWarmUp();
+        return _folder.ReadText(FileOf(name)) is { } stored ? Transform(name, "read", protector => protector.Unprotect(stored)) : null;
+    }
 
-    public void Write(string name, string secret) =>
+    public void Write(string name, string secret)
+    {
+        FinishWarmUp();
         _folder.WriteText(FileOf(name), Transform(name, "written", protector => protector.Protect(secret)));
+    }
+
+    internal void FinishWarmUp() => _warmUp.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
 
     private static string FileOf(string name) => Path.Combine(Subfolder, name + ".protected");
 

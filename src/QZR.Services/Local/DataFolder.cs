@@ -46,7 +46,7 @@ public sealed class DataFolder : IDisposable
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Written beside the old file, flushed and swapped in, so a crash leaves one or the other whole. Only the user can read it.</summary>
+    /// <summary>Written beside the old file, flushed and swapped in, so a crash leaves one of them whole. Private to the user.</summary>
     public void WriteBytes(string name, byte[] content) => Attempt($"write {PathOf(name)}", () =>
     {
         var path = PathOf(name);

@@ -11,7 +11,7 @@ public sealed class PostgresBackendTests(HostedBackend hosted) : BackendTests
     [Fact]
     public async Task Calls_fail_while_the_server_is_down_and_work_again_when_it_is_back()
     {
-        var ann = await SignUpAsync("ann");
+        var (ann, idle) = (await SignUpAsync("ann"), await SignUpAsync("idle"));
         await ann.Database.SetAsync($"{ann.Private}/Before", "kept");
 
         hosted.Server.Stop();
@@ -21,6 +21,7 @@ public sealed class PostgresBackendTests(HostedBackend hosted) : BackendTests
 
         Assert.IsType<ServiceException>(write);
         Assert.IsType<ServiceException>(launch);
+        await idle.Database.SetAsync($"{idle.Private}/Record", "through a connection that died unnoticed");
         await ann.Database.SetAsync($"{ann.Private}/After", "stored");
         Assert.Equal("""{"After":"stored","Before":"kept"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
     }

@@ -19,6 +19,6 @@ internal static class LeaderboardSeed
         insert.ExecuteNonQuery();
     }
 
-    public static string Record(int player, int level) =>
-        JsonSerializer.Serialize(new { NameData = $"User{player}", IconTypeData = 1 + player % 10, BestLevelData = level, IsCheater = false });
+    public static string Record(int player, int level) => JsonSerializer.Serialize(
+        new { NameData = $"User{player}", IconTypeData = 1 + player % 10, BestLevelData = level, IsCheater = false });
 }

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -6,8 +7,8 @@ using Npgsql;
 namespace QZR.Services;
 
 /// <summary>
-/// The hosted backend, through the functions of schema.sql. Each call has a connection of its own: a game calls about twice a minute,
-/// so a server carries far more players than it has connections, and a restart of it needs no care here.
+/// The hosted backend, through the functions of schema.sql. A connection is let go after two idle seconds: a game calls about twice
+/// a minute, so a server carries far more players than it has connections.
 /// </summary>
 internal sealed class PostgresStore(NpgsqlConnectionStringBuilder address) : IBackendStore
 {
@@ -51,6 +52,22 @@ internal sealed class PostgresStore(NpgsqlConnectionStringBuilder address) : IBa
 
     public void Dispose() => _source?.Dispose();
 
+    private static List<T> Execute<T>(NpgsqlConnection connection, string sql, Func<NpgsqlDataReader, T> read, object[] values)
+    {
+        using var command = new NpgsqlCommand(sql, connection);
+        command.Parameters.AddRange(Array.ConvertAll(values, value => new NpgsqlParameter { Value = value }));
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        // Only the end of the answer says that the transaction was committed.
+        reader.NextResult();
+        return rows;
+    }
+
     private string Authenticate(string sql, Credential credential)
     {
         (var userId, _token) = Query(sql, row => (row.GetString(0), row.GetString(1)), credential.Email, credential.Password)[0];
@@ -77,24 +94,23 @@ internal sealed class PostgresStore(NpgsqlConnectionStringBuilder address) : IBa
         try
         {
             using var connection = Connect();
-            using var command = new NpgsqlCommand(sql, connection);
-            command.Parameters.AddRange(Array.ConvertAll(values, value => new NpgsqlParameter { Value = value }));
-            using var reader = command.ExecuteReader();
-            var rows = new List<T>();
-            while (reader.Read())
+            try
             {
-                rows.Add(read(reader));
+                return Execute(connection, sql, read, values);
             }
-
-            // Only the end of the answer says that the transaction was committed.
-            reader.NextResult();
-            return rows;
+            catch (NpgsqlException error) when (connection.State != ConnectionState.Open && error.InnerException is not TimeoutException)
+            {
+                // The kept connection may date from before a restart of the server. No call does harm when it runs twice.
+                using var fresh = Connect();
+                return Execute(fresh, sql, read, values);
+            }
         }
         catch (PostgresException error) when (error.SqlState is Refused or UnknownToken)
         {
             throw new RefusedException(error.MessageText, error);
         }
-        catch (Exception error) when (error is NpgsqlException or SocketException or IOException or TimeoutException or CryptographicException)
+        catch (Exception error)
+            when (error is NpgsqlException or SocketException or IOException or TimeoutException or CryptographicException)
         {
             throw new ServiceException($"{Name} is unavailable: {(error as PostgresException)?.MessageText ?? error.Message}", error);
         }

@@ -26,8 +26,23 @@ CREATE TABLE IF NOT EXISTS qzr_private.records (
     value text NOT NULL);
 CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
 
-CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content text NOT NULL CONSTRAINT is_json CHECK (content IS JSON));
+CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content text NOT NULL);
 CREATE TABLE IF NOT EXISTS qzr_private.files (name text PRIMARY KEY, content bytea NOT NULL);
+
+-- Publishing, for ./host.
+
+CREATE OR REPLACE PROCEDURE qzr_private.publish_document(name text, content bytea)
+LANGUAGE plpgsql AS $$
+BEGIN
+    INSERT INTO documents VALUES (name, convert_from(content, 'UTF8')::json::text);
+EXCEPTION WHEN data_exception THEN
+    RAISE EXCEPTION 'The document % is not valid JSON.', name;
+END $$;
+
+CREATE OR REPLACE PROCEDURE qzr_private.publish_file(name text, content bytea)
+LANGUAGE sql AS $$
+    INSERT INTO files VALUES (name, content)
+$$;
 
 -- The rules. AccessRules.cs states the same ones for the embedded backend.
 
@@ -177,6 +192,6 @@ END $$;
 
 REVOKE ALL ON SCHEMA public, qzr, qzr_private FROM PUBLIC, qzr_game;
 REVOKE ALL ON ALL TABLES IN SCHEMA qzr_private FROM PUBLIC, qzr_game;
-REVOKE ALL ON ALL FUNCTIONS IN SCHEMA qzr, qzr_private FROM PUBLIC;
+REVOKE ALL ON ALL ROUTINES IN SCHEMA qzr, qzr_private FROM PUBLIC;
 GRANT USAGE ON SCHEMA qzr TO qzr_game;
 GRANT EXECUTE ON ALL FUNCTIONS IN SCHEMA qzr TO qzr_game;

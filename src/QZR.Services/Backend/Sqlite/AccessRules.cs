@@ -13,7 +13,8 @@ internal static partial class AccessRules
     private const int MaxPublicBytes = 2 * 1024;
 
     public static void CheckCredential(Credential credential) => Require(
-        Encoding.UTF8.GetByteCount(credential.Email) is >= 3 and <= 254 && Encoding.UTF8.GetByteCount(credential.Password) is >= 6 and <= 72,
+        Encoding.UTF8.GetByteCount(credential.Email) is >= 3 and <= 254
+        && Encoding.UTF8.GetByteCount(credential.Password) is >= 6 and <= 72,
         "The e-mail address or the password has an unusable length.");
 
     public static void CheckRead(string userId, string path) => Require(
@@ -42,7 +43,7 @@ internal static partial class AccessRules
     [GeneratedRegex(@"^(leaderboard_users|main_event|real_time_config)(/[A-Za-z0-9_-]{1,64}){0,3}\z")]
     private static partial Regex PublicPath();
 
-    [GeneratedRegex(
-        @"^((?<private>users_data)|leaderboard_users|main_event/level_-?[0-9]{1,10})/(?<owner>[0-9a-f]{32})(?<record>/[A-Za-z0-9_]{1,64})?\z")]
+    [GeneratedRegex(@"^((?<private>users_data)|leaderboard_users|main_event/level_-?[0-9]{1,10})"
+        + @"/(?<owner>[0-9a-f]{32})(?<record>/[A-Za-z0-9_]{1,64})?\z")]
     private static partial Regex OwnedPath();
 }
