@@ -1,0 +1,37 @@
+namespace QZR.Core;
+
+/// <summary>The kinds of configuration document. The index document names the one in force for each.</summary>
+internal enum QZRConfigType
+{
+    None,
+    SaveConfig,
+    AppVersion,
+    SpawnConfig,
+    HeroConfig,
+    SummonConfig,
+    StoreConfig,
+    EnemyConfig,
+    TalentConfig,
+    DeckConfig,
+    DateTimeConfig,
+    TaskConfig,
+    IdleChestConfig,
+    LoginConfig,
+    FirstWeekConfig,
+    LevelChest,
+    MailConfig,
+    TutorialConfig,
+    LockConfig,
+    CardConfig,
+    ReedemConfig,
+    AchievementConfig,
+    PlayTimeConfig,
+    StageChestConfig,
+    AbilityConfig,
+    LeaderBoardConfig,
+    DungeonConfig,
+    MainEventConfig,
+    GoogleSheetConfig,
+    AddressableConfig,
+    FileConfig,
+}
