@@ -1,0 +1,16 @@
+namespace QZR.Gamelogic;
+
+/// <summary>The enemy document: every kind of enemy, and the cells on which waves line up.</summary>
+internal sealed class QZREnemyConfig
+{
+    public QZRContainerToPosition[] ContainerToPositions = [];
+    public EnemyConfig[] EnemyConfigs = [];
+}
+
+internal sealed class QZRContainerToPosition
+{
+    public int ContainerX;
+    public int ContainerZ;
+    public float PositionX;
+    public float PositionZ;
+}

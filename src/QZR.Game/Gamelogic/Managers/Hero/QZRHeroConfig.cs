@@ -1,0 +1,23 @@
+namespace QZR.Gamelogic;
+
+/// <summary>The hero document: every hero, and the rules of the shop, of categories and of ascension.</summary>
+internal sealed class QZRHeroConfig
+{
+    public float PossibleContainerPercentage;
+    public QZRCategoryConfig[] CategoryConfigs = [];
+    public int SpawnHerosToShop;
+    public int MaxAscension;
+
+    /// <summary>Entry i is the copies that ascending from level i + 1 costs.</summary>
+    public int[] AscensionAmountToLevelUp = [];
+    public int[] StartingHeros = [];
+    public HeroConfig[] HeroConfigs = [];
+}
+
+/// <summary>The stronger category deals this fraction more to the weaker one, and takes as much less from it.</summary>
+internal sealed class QZRCategoryConfig
+{
+    public QZRCategoryType StrongerCategory;
+    public QZRCategoryType WeakerCategory;
+    public float DamageMultiplier;
+}
