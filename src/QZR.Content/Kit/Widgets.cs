@@ -67,6 +67,13 @@ internal static partial class Widgets
         return Surface(Skin.Rounded(40)).Tinted(Theme.Ink).Named("Bar").Sized(400, 52).Holding(slider).Holding(overlay);
     }
 
+    /// <summary>A bar with a knob that the player drags.</summary>
+    public static SceneObject DragBar(Tone tone, out Slider slider)
+    {
+        var knob = Icon(Skin.Ball(Theme.Gold), 88).Named("Knob").Blocking();
+        return Bar(tone, out slider, knob).Running(new SliderGrip { Slider = slider, Knob = knob });
+    }
+
     public static TextField TextInput(string name, string placeholder, int maxLength, bool digitsOnly = false)
     {
         var caret = Solid(Theme.GoldText).Sized(5, 52).Hidden();

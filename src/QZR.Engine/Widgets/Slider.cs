@@ -3,6 +3,8 @@ namespace QZR.Engine;
 /// <summary>A bar that shows a value by uncovering its fill, which is drawn at full length, from one side.</summary>
 public sealed class Slider : Component, IBrushChange
 {
+    public event Action<float>? ValueChanged;
+
     public float Min { get; set; }
 
     public float Max { get; set; } = 1;
@@ -10,8 +12,19 @@ public sealed class Slider : Component, IBrushChange
     public float Value
     {
         get => Math.Clamp(field, Min, MathF.Max(Min, Max));
-        set => field = float.IsNaN(value) ? Min : value;
+        set
+        {
+            var before = Value;
+            field = float.IsNaN(value) ? Min : WholeNumbers ? MathF.Round(value) : value;
+            if (Value != before)
+                ValueChanged?.Invoke(Value);
+        }
     }
+
+    public bool WholeNumbers { get; set; }
+
+    /// <summary>Whether a <see cref="SliderGrip"/> may move it.</summary>
+    public bool Interactable { get; set; } = true;
 
     /// <summary>The side that fills first: <see cref="Anchor.Left"/>, Right, Top or Bottom.</summary>
     public Vector2 From { get; init; } = Anchor.Left;

@@ -77,7 +77,7 @@ public sealed class Ui(Input input)
         var hit = HitAt(position);
         _pressedAt = position;
         Pressed = hit?.GetInParents<Button>() is { CanBePressed: true } button ? button : null;
-        Focused = hit?.GetInParents<TextField>();
+        Focused = hit?.GetInParents<TextField>() is { Interactable: true } field ? field : null;
         _scrollView = ScrollViewOver(hit);
         _scrollView?.Halt();
         _handler = hit?.GetInParents<IPointerHandler>();

@@ -53,7 +53,8 @@ internal static class RichText
     private static bool TryOpen(ReadOnlySpan<char> tag, Letter outer, out Letter inner, out string closing)
     {
         (inner, closing) = (outer, "");
-        if (tag.StartsWith("<color=") && Color.TryParse(tag[7..^1], out var color))
+        var colorText = tag.StartsWith("<color=") ? tag[7..^1] : tag.StartsWith("<#") ? tag[1..^1] : [];
+        if (!colorText.IsEmpty && Color.TryParse(colorText, out var color))
             (inner, closing) = (outer with { Color = color }, "</color>");
         else if (tag.StartsWith("<size=") && tag.EndsWith("%>") && float.TryParse(tag[6..^2], CultureInfo.InvariantCulture, out var percent))
             (inner, closing) = (outer with { Scale = percent / 100 }, "</size>");

@@ -22,6 +22,9 @@ public sealed class TextField : Component
 
     public bool DigitsOnly { get; init; }
 
+    /// <summary>While false a click does not give it the keys.</summary>
+    public bool Interactable { get; set; } = true;
+
     public string Text
     {
         get => Label.Text;

@@ -1,0 +1,117 @@
+namespace QZR.Engine.Tests;
+
+public class LifeCycleTests : EngineTest
+{
+    [Fact]
+    public void A_tree_is_created_in_order_once_staged_and_hidden_parts_wait_until_shown()
+    {
+        var hiddenByParent = new SceneObject("B").With(Probe("b"));
+        var parent = Probe("root");
+        parent.OnCreated = () => hiddenByParent.SetActive(false);
+        var tree = new SceneObject("Root", new SceneObject("A").With(Probe("a")), hiddenByParent).With(parent);
+        Logged();
+
+        App.Stage.Add(tree);
+        Step();
+        Logged("root created", "a created", "root first frame", "a first frame");
+
+        hiddenByParent.SetActive(true);
+        tree.SetActive(false);
+        tree.SetActive(true);
+        Step();
+        Logged("b created", "b first frame");
+    }
+
+    [Fact]
+    public void A_scene_load_destroys_all_but_kept_objects_and_an_asynchronous_one_waits_for_leave()
+    {
+        var (lost, kept) = (Staged(Probe("lost")), Staged(Probe("kept")));
+        kept.Owner.KeepAcrossScenes();
+        var load = App.Stage.LoadAsync(0);
+        Run(0.1f);
+        Assert.Equal((0.9f, false), (load.Progress, lost.IsDestroyed));
+
+        Log.Clear();
+        load.AllowActivation = true;
+        Step();
+        Logged("lost destroyed", "scene created", "scene first frame");
+        Assert.Equal((true, false, 0), (lost.IsDestroyed, kept.IsDestroyed, App.Stage.SceneIndex));
+    }
+
+    [Fact]
+    public void A_routine_starts_at_once_and_never_resumes_after_its_object_was_hidden()
+    {
+        var host = Staged(new Backdrop());
+        host.StartRoutine(Around(Wait.NextFrame));
+        Logged("before");
+
+        host.Owner.SetActive(false);
+        host.StartRoutine(Around(Wait.NextFrame));
+        host.Owner.SetActive(true);
+        Run(0.1f);
+        Logged();
+    }
+
+    [Theory]
+    [InlineData(2, false, false, 15)]
+    [InlineData(1, false, false, 30)]
+    [InlineData(0, false, true, 30)]
+    [InlineData(1, true, true, 30)]
+    [InlineData(0, false, false, null)]
+    [InlineData(1, true, false, null)]
+    public void Game_waits_follow_the_time_scale_and_the_pause_and_real_ones_do_not(float scale, bool paused, bool real, int? frames)
+    {
+        App.Time.Scale = scale;
+        App.SetPaused(paused);
+        var routine = Staged(new Backdrop()).StartRoutine(Around(real ? Wait.RealSeconds(0.5f) : Wait.Seconds(0.5f)));
+        while (routine.IsRunning && App.Time.Frame < 100)
+            Step();
+        Assert.Equal(frames ?? 100, App.Time.Frame);
+    }
+
+    [Fact]
+    public void A_routine_that_waits_for_another_goes_on_in_the_frame_in_which_that_ends()
+    {
+        var host = Staged(new Backdrop());
+        host.StartRoutine(Around(Wait.For(host.StartRoutine(Around(Wait.NextFrame)))));
+        Step();
+        Logged("before", "before", "after", "after");
+    }
+
+    [Fact]
+    public void Outside_work_is_continued_in_a_frame_and_an_exception_there_is_reported_and_thrown()
+    {
+        var work = new TaskCompletionSource();
+        App.Faulted += exception => Log.Add(exception.Message);
+        App.Continue(work.Task, _ => throw new InvalidOperationException("boom"));
+        Step();
+        work.SetResult();
+        Logged();
+        Assert.Throws<InvalidOperationException>(Step);
+        Logged("boom");
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        var idle = new Clip(1, new Track("", Channel.Turn, (0, 0), (1, 90))) { Loops = true };
+        Staged(new Animator(new AnimatorState("Idle", idle)));
+        Staged(new CrowdAgent()).SetDestination(new Vector3(100, 0, 0));
+        Staged(new CapsuleCollider { Radius = 1, Senses = Layers.Named("Units") });
+        Staged(new CapsuleCollider { Radius = 1, Layer = Layers.Named("Units") });
+        Staged(new Canvas()).Owner.Adopt(new SceneObject("Row") { Rect = new Rect() }.With(new StackLayout()));
+        Staged(new Backdrop()).StartRoutine(Enumerable.Repeat(Wait.NextFrame, 1000));
+        Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private IEnumerable<Wait> Around(Wait wait)
+    {
+        Log.Add("before");
+        yield return wait;
+        Log.Add("after");
+    }
+}
