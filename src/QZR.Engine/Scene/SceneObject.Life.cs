@@ -6,6 +6,9 @@ public sealed partial class SceneObject
     [ThreadStatic]
     private static List<Component>? _changing;
 
+    /// <summary>Raised after the destruction steps of its components.</summary>
+    public event Action? Destroying;
+
     /// <summary>The object's own switch.</summary>
     public bool IsShown { get; private set; } = true;
 
@@ -44,6 +47,7 @@ public sealed partial class SceneObject
         {
             foreach (var component in node._components)
                 component.Destroy();
+            node.Destroying?.Invoke();
         }
 
         foreach (var node in tree)
