@@ -1,0 +1,100 @@
+using Raylib_cs;
+
+namespace QZR.Desktop;
+
+/// <summary>A texture that can be drawn into. It holds premultiplied colours, bottom row first.</summary>
+internal sealed unsafe class Target(bool hasDepth) : IDisposable
+{
+    private const uint ReadBinding = 0x8CA8;
+    private const int ColorBit = 0x4000;
+    private const int Linear = 0x2601;
+    private const int ClampToEdge = 0x812F;
+
+    private uint _framebuffer;
+    private Pixels _capacity;
+
+    public uint Texture { get; private set; }
+
+    /// <summary>The part in use, at the bottom left of the texture.</summary>
+    public Pixels Size { get; private set; }
+
+    public Patch Whole => new(Texture, new Box(default, Size.Vector / _capacity.Vector));
+
+    public static void ClearWindow(Color color)
+    {
+        Rlgl.DisableFramebuffer();
+        ClearBound(color);
+    }
+
+    /// <summary>The texture only ever grows, and loses its picture when it does.</summary>
+    public void Resize(Pixels size)
+    {
+        Size = size;
+        if (size.Width <= _capacity.Width && size.Height <= _capacity.Height)
+            return;
+        Dispose();
+        _capacity = new Pixels(Math.Max(size.Width, _capacity.Width), Math.Max(size.Height, _capacity.Height));
+        Texture = Rlgl.LoadTexture(null, _capacity.Width, _capacity.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Linear);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MAG_FILTER, Linear);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_S, ClampToEdge);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_T, ClampToEdge);
+        _framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(_framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!hasDepth)
+            return;
+        var depth = Rlgl.LoadTextureDepth(_capacity.Width, _capacity.Height, true);
+        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+    }
+
+    public void Bind()
+    {
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(0, 0, Size.Width, Size.Height);
+    }
+
+    public void Clear(Color color)
+    {
+        Bind();
+        ClearBound(color);
+    }
+
+    /// <summary>Copies the picture as it is into another target or, without one, into the window.</summary>
+    public void CopyTo(Target? other, int x = 0, int y = 0)
+    {
+        Rlgl.EnableFramebuffer(other?._framebuffer ?? 0);
+        Rlgl.BindFramebuffer(ReadBinding, _framebuffer);
+
+        // Despite their names, the last two numbers of each rectangle are its far corner.
+        Rlgl.BlitFramebuffer(0, 0, Size.Width, Size.Height, x, y, x + Size.Width, y + Size.Height, ColorBit);
+    }
+
+    public void Write(int x, int y, Pixels size, nint rgba) =>
+        Rlgl.UpdateTexture(Texture, x, y, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, (void*)rgba);
+
+    /// <summary>Red, green, blue and a full alpha, top row first.</summary>
+    public byte[] Read()
+    {
+        Bind();
+        var pixels = Rlgl.ReadScreenPixels(Size.Width, Size.Height);
+        var copy = new ReadOnlySpan<byte>(pixels, Size.Width * Size.Height * 4).ToArray();
+        Raylib.MemFree(pixels);
+        return copy;
+    }
+
+    public void Dispose()
+    {
+        if (_framebuffer == 0)
+            return;
+        Rlgl.UnloadFramebuffer(_framebuffer);
+        Rlgl.UnloadTexture(Texture);
+        _framebuffer = 0;
+    }
+
+    private static void ClearBound(Color color)
+    {
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
+        Rlgl.ClearScreenBuffers();
+    }
+}

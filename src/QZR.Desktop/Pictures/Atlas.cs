@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace QZR.Desktop;
+
+/// <summary>Packs pictures onto shelves in a few large textures, so that widgets and glyphs are drawn in long batches.</summary>
+internal sealed class Atlas
+{
+    public const int PageSide = 2048;
+
+    private readonly List<Target> _pages = [];
+    private readonly List<Shelf> _shelves = [];
+
+    // How far up each page in use is taken by shelves.
+    private readonly List<int> _filled = [];
+
+    public Atlas() => Clear();
+
+    public int PageCount => _filled.Count;
+
+    /// <summary>Plain white, for fills.</summary>
+    public Patch White { get; private set; }
+
+    /// <summary>Makes every patch handed out so far invalid.</summary>
+    public void Clear()
+    {
+        _shelves.Clear();
+        _filled.Clear();
+        White = Paint(new Pixels(4, 4), 0, (canvas, _) => canvas.Clear(SKColors.White));
+    }
+
+    public Patch Paint<T>(Pixels size, T subject, Action<SKCanvas, T> paint)
+    {
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(1, -1, 0, size.Height / 2f);
+        paint(canvas, subject);
+        var (page, x, y) = Reserve(size);
+        page.Write(x, y, size, bitmap.GetPixels());
+        return PatchAt(page, x, y, size);
+    }
+
+    public Patch Copy(Target picture)
+    {
+        var (page, x, y) = Reserve(picture.Size);
+        picture.CopyTo(page, x, y);
+        return PatchAt(page, x, y, picture.Size);
+    }
+
+    // From the middle of the first pixel to that of the last, so that filtering never reaches a neighbour.
+    private static Patch PatchAt(Target page, int x, int y, Pixels size)
+    {
+        var first = new Vector2(x + 0.5f, y + 0.5f);
+        return new Patch(page.Texture, new Box(first / PageSide, (first + size.Vector - Vector2.One) / PageSide));
+    }
+
+    private (Target Page, int X, int Y) Reserve(Pixels size)
+    {
+        var index = _shelves.FindIndex(shelf =>
+            shelf.Height >= size.Height && shelf.Height <= size.Height * 1.4f + 8 && shelf.Used + size.Width <= PageSide);
+        if (index < 0)
+        {
+            index = _shelves.Count;
+            _shelves.Add(NewShelf(Math.Min(PageSide, (size.Height + 7) / 8 * 8)));
+        }
+
+        var found = _shelves[index];
+        _shelves[index] = found with { Used = found.Used + size.Width };
+        return (found.Page, found.Used, found.Y);
+    }
+
+    private Shelf NewShelf(int height)
+    {
+        var page = _filled.FindIndex(filled => filled + height <= PageSide);
+        if (page < 0)
+        {
+            page = _filled.Count;
+            _filled.Add(0);
+        }
+
+        if (page == _pages.Count)
+        {
+            _pages.Add(new Target(hasDepth: false));
+            _pages[page].Resize(new Pixels(PageSide, PageSide));
+        }
+
+        _filled[page] += height;
+        return new Shelf(_pages[page], _filled[page] - height, height, 0);
+    }
+
+    private readonly record struct Shelf(Target Page, int Y, int Height, int Used);
+}

@@ -1,0 +1,76 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace QZR.Desktop;
+
+/// <summary>Draws an application into a picture, which can be shown in the window or saved. Needs an open <see cref="Window"/>.</summary>
+public sealed class Renderer
+{
+    private readonly Typeface _typeface = new();
+    private readonly Graphics _graphics;
+    private readonly WorldRenderer _world;
+    private readonly Painter _painter;
+    private int _sceneIndex;
+
+    internal Renderer()
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        _graphics = new Graphics(_typeface);
+        _world = new WorldRenderer(_graphics);
+        _painter = new Painter(_graphics);
+    }
+
+    public IFont Font => _typeface;
+
+    internal Target Picture { get; } = new(hasDepth: false);
+
+    /// <summary>Has the application measure its texts with the real typeface, and starts to get its sprites ready.</summary>
+    public void Attach(App app)
+    {
+        app.Ui.Font = _typeface;
+        SvgDrawings.Warm(app.Resources.Paths.Select(app.Resources.Load<SvgSprite>).OfType<SvgSprite>());
+    }
+
+    public void Draw(App app, Pixels size, Quality quality)
+    {
+        app.MakeCurrent();
+        if (app.Stage.SceneIndex != _sceneIndex)
+            _graphics.Meshes.SceneChanged();
+        _sceneIndex = app.Stage.SceneIndex;
+        Begin(size, Canvas.Bounds, quality);
+        if (Camera.Main is { } camera)
+            _world.Draw(app.Stage.Root, camera, Picture, quality == Quality.Fast ? 1 : WorldPass.Smooth);
+        else
+            Picture.Clear(Window.Bands);
+        app.Ui.Paint(_painter);
+        _painter.End();
+    }
+
+    /// <summary>Draws a picture of one's own, in pixels from its bottom left corner.</summary>
+    public void Draw(Pixels size, Color background, Action<IPainter, Brush> paint)
+    {
+        var bounds = new Box(default, size.Vector);
+        Begin(size, bounds, Quality.Still);
+        Picture.Clear(background);
+        paint(_painter, new Brush(Matrix3x2.Identity, bounds));
+        _painter.End();
+    }
+
+    /// <summary>Writes the last picture as a PNG file.</summary>
+    public void Save(string path)
+    {
+        var info = new SKImageInfo(Picture.Size.Width, Picture.Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(info, Picture.Read());
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    private void Begin(Pixels size, Box bounds, Quality quality)
+    {
+        _graphics.BeginFrame(size, mayPutOff: quality != Quality.Still);
+        Picture.Resize(size);
+        _painter.Begin(Picture, bounds);
+    }
+}

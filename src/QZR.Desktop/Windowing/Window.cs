@@ -1,0 +1,106 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace QZR.Desktop;
+
+/// <summary>The process's one window. The canvas keeps its shape in the middle of it, between calm bands.</summary>
+public sealed class Window : IDisposable
+{
+    internal static readonly Color Bands = Color.Hex(0x17122E);
+
+    private const string Title = "QZR";
+    private static readonly Pixels Smallest = new(270, 540);
+
+    // Left free for the title bar and the desktop's own panels.
+    private const float MonitorShare = 0.9f;
+
+    /// <summary>Ends the process with one sentence when there is no display or no OpenGL.</summary>
+    /// <param name="size">Without one, as large as fits the monitor.</param>
+    public Window(Pixels? size = null, bool hidden = false, bool waitsForMonitor = true)
+    {
+        NativeLog.Install();
+
+        // Only macOS measures windows in anything but pixels.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (waitsForMonitor ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        var first = size ?? Smallest;
+        Raylib.InitWindow(first.Width, first.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
+        if (size is null)
+            FitMonitor();
+        if (!hidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+        Renderer = new Renderer();
+        Quality = GraphicsDriver.IsSoftware() ? Quality.Fast : Quality.Smooth;
+    }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>The best that the machine can keep up.</summary>
+    public Quality Quality { get; set; }
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    private static Pixels Surface => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private static Pixels CanvasSize
+    {
+        get
+        {
+            var scale = Surface.Vector / Canvas.Bounds.Size;
+            return Pixels.Covering(Vector2.Truncate(Canvas.Bounds.Size * MathF.Min(scale.X, scale.Y) + new Vector2(0.01f)));
+        }
+    }
+
+    /// <summary>Draws a frame and puts it on the screen.</summary>
+    public void Show(App app)
+    {
+        var (surface, canvas) = (Surface, CanvasSize);
+        Renderer.Draw(app, canvas, Quality);
+        if (surface != canvas)
+            Target.ClearWindow(Bands);
+        Renderer.Picture.CopyTo(null, (surface.Width - canvas.Width) / 2, (surface.Height - canvas.Height) / 2);
+        Raylib.SwapScreenBuffer();
+    }
+
+    public unsafe void SetIcon(SvgSprite icon)
+    {
+        const int side = 128;
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        SvgDrawings.Draw(canvas, icon, new Vector2(side));
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = side,
+            Height = side,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>A place of the mouse as a point of the canvas.</summary>
+    internal static Vector2 ToCanvas(Vector2 mouse)
+    {
+        var share = mouse / Vector2.Max(Vector2.One, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return new Vector2(share.X - 0.5f, 0.5f - share.Y) * Surface.Vector * (Canvas.Height / CanvasSize.Height);
+    }
+
+    private static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var width = Math.Max(Smallest.Width, (int)(MathF.Min(room.X, room.Y / Canvas.Height * Canvas.Width) * MonitorShare));
+        var size = new Pixels(width, (int)(width * Canvas.Height / Canvas.Width));
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(default, room - size.Vector) / 2;
+        Raylib.SetWindowSize(size.Width, size.Height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}

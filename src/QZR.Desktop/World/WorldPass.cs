@@ -1,0 +1,45 @@
+namespace QZR.Desktop;
+
+/// <summary>Draws a <see cref="DrawList"/> into a layer of its own, from where it is laid over a picture.</summary>
+internal sealed class WorldPass(Graphics graphics)
+{
+    /// <summary>At twice the size, each pixel is the mean of four.</summary>
+    public const int Smooth = 2;
+
+    private readonly Target _layer = new(hasDepth: true);
+    private readonly QuadBatch _batch = new(graphics.Quads);
+
+    /// <summary>The result is valid until the next call.</summary>
+    public Patch Draw(DrawList list, Pixels size, float aspect, Color background)
+    {
+        _layer.Resize(size);
+        _layer.Clear(background);
+        var projection = list.Viewpoint.Projection(aspect);
+        var camera = list.Viewpoint.View * projection;
+        var pixelsPerUnit = projection.M22 * size.Height / 2;
+        graphics.Toon.Draw(_layer, camera, list.Solids, writesDepth: true);
+        graphics.Toon.Draw(_layer, camera, list.Veils, writesDepth: false);
+        Draw(list.Decals, camera, pixelsPerUnit);
+        graphics.Toon.Draw(_layer, camera, list.Ghosts, writesDepth: true);
+        Draw(list.Billboards, camera, pixelsPerUnit);
+        return _layer.Whole;
+    }
+
+    private void Draw(List<SpriteDraw> draws, in Matrix4x4 camera, float pixelsPerUnit)
+    {
+        _batch.Begin(new QuadStyle(_layer, camera) { TestsDepth = true });
+        foreach (var (sprite, centre, across, up, rgba) in draws)
+        {
+            var distance = Vector4.Transform(centre, camera).W;
+            if (rgba == 0 || distance <= 0)
+                continue;
+
+            // Effects are soft and brief: a large one is not worth large pixels.
+            var shown = MathF.Min(MathF.Max(across.Length(), up.Length()) * pixelsPerUnit / distance, 360);
+            if (graphics.Sprites.TryGet(sprite, sprite.Size * (shown / MathF.Max(sprite.Size.X, sprite.Size.Y)), out var patch))
+                _batch.Add(patch, centre - (across + up) / 2, across, up, rgba);
+        }
+
+        _batch.Flush();
+    }
+}

@@ -1,0 +1,53 @@
+namespace QZR.Desktop;
+
+/// <summary>Draws the stage as its camera sees it: the kept scenery, everything that moves on top, then the grading.</summary>
+internal sealed class WorldRenderer(Graphics graphics)
+{
+    private readonly DrawList _moving = new(graphics.Meshes);
+    private readonly DrawList _scenery = new(graphics.Meshes);
+    private readonly WorldPass _pass = new(graphics);
+    private readonly QuadBatch _batch = new(graphics.Quads);
+    private readonly Target _backdrop = new(hasDepth: false);
+    private int _baked;
+    private bool _wasJustBaked, _isRough;
+
+    /// <param name="supersampling">1 or <see cref="WorldPass.Smooth"/>, for what moves.</param>
+    public void Draw(SceneObject root, Camera camera, Target picture, int supersampling)
+    {
+        _moving.Begin(camera.Viewpoint);
+        _scenery.Begin(camera.Viewpoint);
+        _moving.Collect(root, _scenery);
+        var tint = _moving.Grading?.Tint.WithAlpha(1) ?? Color.White;
+        if (_scenery.IsEmpty)
+        {
+            picture.Clear(camera.Background.WithAlpha(1) * tint);
+        }
+        else
+        {
+            Bake(picture.Size, camera.Background.WithAlpha(1), tint, supersampling);
+            _backdrop.CopyTo(picture);
+        }
+
+        if (!_moving.IsEmpty)
+            _batch.Cover(picture, _pass.Draw(_moving, picture.Size * supersampling, picture.Size.Aspect, Color.Clear), tint);
+        if (_moving.Grading is { Vignette.A: > 0 } grading)
+            Vignette.Draw(_batch, picture, graphics.Atlas.White, grading.Vignette);
+    }
+
+    // While the camera moves the scenery is drawn no finer than the rest, and smoothed once it stands still.
+    private void Bake(Pixels size, Color background, Color tint, int supersampling)
+    {
+        var fingerprint = HashCode.Combine(_scenery.Fingerprint(), size, background, tint);
+        var hasChanged = fingerprint != _baked;
+        if (hasChanged || _isRough)
+        {
+            var factor = hasChanged && _wasJustBaked ? supersampling : WorldPass.Smooth;
+            _backdrop.Resize(size);
+            _backdrop.Clear(background);
+            _batch.Cover(_backdrop, _pass.Draw(_scenery, size * factor, size.Aspect, background), tint);
+            _isRough = factor < WorldPass.Smooth;
+        }
+
+        (_baked, _wasJustBaked) = (fingerprint, hasChanged);
+    }
+}
