@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using QZR.Playtest.Commands;
+
+return new RootCommand("Plays, photographs and measures QZR.")
+{
+    LoadCommand.Create(),
+    SheetCommand.Create(),
+}.Parse(args).Invoke();

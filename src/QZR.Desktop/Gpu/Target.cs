@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace QZR.Desktop;
@@ -64,9 +65,7 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
     {
         Rlgl.EnableFramebuffer(other?._framebuffer ?? 0);
         Rlgl.BindFramebuffer(ReadBinding, _framebuffer);
-
-        // Despite their names, the last two numbers of each rectangle are its far corner.
-        Rlgl.BlitFramebuffer(0, 0, Size.Width, Size.Height, x, y, x + Size.Width, y + Size.Height, ColorBit);
+        Blit(0, 0, Size.Width, Size.Height, x, y, x + Size.Width, y + Size.Height, ColorBit);
     }
 
     public void Write(int x, int y, Pixels size, nint rgba) =>
@@ -90,6 +89,10 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
         Rlgl.UnloadTexture(Texture);
         _framebuffer = 0;
     }
+
+    // Raylib-cs declares this one without its parameters.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void Blit(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static void ClearBound(Color color)
     {
