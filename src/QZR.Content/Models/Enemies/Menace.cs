@@ -11,10 +11,13 @@ internal static class Menace
     public static readonly Color Gullet = Color.Hex(0x5A1030);
 
     /// <summary>A pair of scowling eyes, each that far from the middle.</summary>
-    public static Shape Glare(float apart, float size, Color iris, bool pupils = true) => Shape.Group(
+    public static Shape Glare(float apart, float size, Color iris, bool pupils = true) =>
+        LeftEye(size, iris, pupils).Move(apart, 0, 0).Mirror();
+
+    public static Shape LeftEye(float size, Color iris, bool pupils = true) => Shape.Group(
         Scowling(Spot(1.28f, 1.25f, Ink), lid: 0.7f).Move(0, 0, 0.1f),
         Scowling(Spot(1, 0.98f, iris), lid: 0.3f).Move(0, 0, 0.17f),
-        Spot(0.27f, 0.45f, Ink).Move(-0.15f, -0.22f, 0.24f).When(pupils)).Scale(size).Move(apart, 0, 0.015f).Mirror();
+        Spot(0.27f, 0.45f, Ink).Move(-0.15f, -0.22f, 0.24f).When(pupils)).Scale(size).Move(0, 0, 0.015f);
 
     /// <summary>An open, downturned mouth of that half-width with a row of fangs.</summary>
     public static Shape Snarl(float width, int fangs, Color inside)

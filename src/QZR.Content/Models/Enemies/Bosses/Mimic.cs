@@ -65,7 +65,7 @@ internal static class Mimic
         RoundedBox(Width + 0.14f, 0.2f, Depth + 0.14f, Gold).Up(0.08f),
         RoundedBox(Width - 0.3f, 0.1f, Depth - 0.3f, Gullet, bevel: 0.03f));
 
-    private static Shape Eye => (Sphere(0.44f, Planks) + Glare(0, 0.26f, Ember).OnBall(0.44f)).Move(0.55f, 0.5f, 0.7f);
+    private static Shape Eye => (Sphere(0.44f, Planks) + LeftEye(0.26f, Ember).OnBall(0.44f)).Move(0.55f, 0.5f, 0.7f);
 
     private static Shape Crown => (Lathe(Gold, (0.42f, 0), (0.5f, 0.25f), (0, 0.2f)) + Spike(0.18f, 0.42f, Gold).Move(0, 0.2f, 0.38f).Around(5))
         .Turn(x: 25).Move(0, 0.8f, 0.35f);
