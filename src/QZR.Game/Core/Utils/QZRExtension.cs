@@ -18,6 +18,10 @@ internal static partial class QZRExtension
 
     public static void SetColorTextAlpha(this Label text, int value) => SetColorAlpha(text, value);
 
+    /// <param name="paramHash">The hash code of the parameter's name.</param>
+    public static bool HasParameterOfType(this Animator animator, int paramHash, AnimatorParameterType type) =>
+        animator.Parameters.Any(parameter => parameter.Type == type && parameter.Name.GetHashCode() == paramHash);
+
     public static Color ToColor(this string hexColor) => Color.TryParse(hexColor, out var color) ? color : Color.White;
 
     public static T[] GetAllEnumValuesExcept<T>(T exclude) where T : struct, Enum =>

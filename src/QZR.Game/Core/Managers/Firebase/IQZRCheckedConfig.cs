@@ -1,0 +1,8 @@
+namespace QZR.Core;
+
+/// <summary>A configuration document with rules beyond its shape. One that breaks them is treated like one that cannot be read.</summary>
+internal interface IQZRCheckedConfig
+{
+    /// <summary>A sentence for each fault, beginning with its field, such as "Levels[3].Waves is empty."</summary>
+    IEnumerable<string> FindFaults();
+}

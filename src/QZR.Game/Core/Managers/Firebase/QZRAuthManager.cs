@@ -1,0 +1,102 @@
+using System.Security.Cryptography;
+using QZR.Services;
+
+namespace QZR.Core;
+
+/// <summary>Signs the player in without a screen: the first start creates an account whose generated credentials the device keeps.</summary>
+internal sealed partial class QZRAuthManager
+{
+    private const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    private const string EmailDomain = "qzr.invalid";
+    private const string GameServicesPage = "https://play.google.com/store/apps/details?id=com.google.android.play.games";
+
+    private readonly IAccounts _firebaseAuth = QZRManager.Platform.Backend.Accounts;
+
+    public QZRAuthManager(Action<bool> onCompleteAuth)
+    {
+        if (TryStorage(LoadRecord))
+            Login(onCompleteAuth);
+        else
+            onCompleteAuth(false);
+    }
+
+    public bool IsSwitchedAccount => false;
+
+    public static string GenerateUniqueEmail()
+    {
+        var letters = RandomNumberGenerator.GetString(Letters, 2);
+        return $"{letters[0]}{QZRManager.Platform.Device.Id[..6]}{RandomNumberGenerator.GetInt32(1, 1_000_001)}@{letters[1]}{EmailDomain}";
+    }
+
+    public static string GenerateRandomPassword() =>
+        RandomNumberGenerator.GetString(Letters, 1) + RandomNumberGenerator.GetInt32(10_000, 1_000_000);
+
+    public static string GenerateRawNonce()
+    {
+        const string Alphabet = Letters + "0123456789";
+        return new([.. RandomNumberGenerator.GetBytes(32).Select(value => Alphabet[value % Alphabet.Length])]);
+    }
+
+    public static void OpenGooglePlayGamesPage() => QZRManager.Platform.Device.OpenUrl(GameServicesPage);
+
+    /// <summary>Empty while nobody is signed in.</summary>
+    public string GetFirebaseUserId() => _firebaseAuth.CurrentUserId ?? "";
+
+    /// <summary>Only anonymous accounts can sign in here; a record of any other kind is answered with false and left as it is.</summary>
+    public void Login(Action<bool> onComplete)
+    {
+        if (_data.AuthTypeDatas is [] or [{ AuthType: QZRAuthType.Anonymous }, ..])
+            AnonymousLogin(onComplete);
+        else
+            onComplete(false);
+    }
+
+    public void HandleSignInResult(bool success, Credential? credential, Action<bool> onComplete) =>
+        FirebaseSignInWithCredential(success ? credential : null, onComplete);
+
+    public void FirebaseSignInWithCredential(Credential? credential, Action<bool> onComplete)
+    {
+        if (credential is null)
+            onComplete(false);
+        else
+            App.Current.Continue(_firebaseAuth.SignInAsync(credential), signIn => onComplete(GaveUser(signIn)));
+    }
+
+    private static bool GaveUser(Task<string> request)
+    {
+        if (!request.IsCompletedSuccessfully)
+            Console.Error.WriteLine($"Sign-in failed. {request.FailureText()}");
+        return request is { IsCompletedSuccessfully: true, Result.Length: > 0 };
+    }
+
+    private void AnonymousLogin(Action<bool> onComplete)
+    {
+        var email = GetValue(QZRAuthType.Anonymous, QZRAuthDataType.Email);
+        var password = GetValue(QZRAuthType.Anonymous, QZRAuthDataType.Password);
+        if (email != "" && password != "")
+            SigninAnonymous(onComplete, email, password);
+        else
+            CreateAnonymous(onComplete, GenerateUniqueEmail(), GenerateRandomPassword());
+    }
+
+    private void SigninAnonymous(Action<bool> onComplete, string email, string password) =>
+        FirebaseSignInWithCredential(new Credential(email, password), onComplete);
+
+    private void CreateAnonymous(Action<bool> onComplete, string email, string password)
+    {
+        var entry = new AuthData
+        {
+            AuthType = QZRAuthType.Anonymous,
+            AuthInfos =
+            [
+                new AuthInfo { AuthDataType = QZRAuthDataType.Email, Value = email },
+                new AuthInfo { AuthDataType = QZRAuthDataType.Password, Value = password },
+            ],
+        };
+
+        // Progress on an account whose credentials could not be kept would be lost at the next start, so that fails too.
+        App.Current.Continue(
+            _firebaseAuth.CreateUserAsync(new Credential(email, password)),
+            creation => onComplete(GaveUser(creation) && TryStorage(() => SetAuthData(entry))));
+    }
+}

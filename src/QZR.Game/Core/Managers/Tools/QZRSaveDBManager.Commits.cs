@@ -1,0 +1,71 @@
+namespace QZR.Core;
+
+internal sealed partial class QZRSaveDBManager
+{
+    private const float SecondsBetweenPauseCommits = 5;
+
+    private readonly QZRSaveQueue _pendingUserDataSaves = new(USERS_DATA);
+    private readonly QZRSaveQueue _pendingLeaderBoardSaves = new(LEADER_BOARD_USERS);
+    private float _saveInterval = 120;
+    private bool _pauseDelay;
+    private Routine? _coroutine;
+
+    /// <summary>How long quitting waits for each update.</summary>
+    public TimeSpan QuitPatience { get; set; } = TimeSpan.FromSeconds(3);
+
+    private bool _isUpdating => _pendingUserDataSaves.IsInFlight || _pendingLeaderBoardSaves.IsInFlight;
+
+    public void QueueSaveUserDataDB(IQZRSaveDBData saveData) => _pendingUserDataSaves.Add(saveData);
+
+    public void QueueSaveLeaderBoardDB(IQZRSavePublicDBData saveData) => _pendingLeaderBoardSaves.Add(saveData);
+
+    /// <summary>Skipped while another commit is in flight; a later one then writes what is queued.</summary>
+    public void ForceCommitPendingSaves() => CommitPendingSaves();
+
+    private void StartCommitting()
+    {
+        QZRZirnManagerObject.Instance.StartRoutine(CommitPeriodically());
+        QZRManager.Instance.EventsManager.AddListener(QZREventNames.OnPause, OnPause);
+        QZRManager.Instance.EventsManager.AddListener(QZREventNames.OnApplicationQuit, OnApplicationQuit);
+    }
+
+    private IEnumerable<Wait> CommitPeriodically()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(_saveInterval);
+            _saveInterval = MathF.Min(_saveInterval + 1, _config.MaxSaveIntreval);
+            CommitPendingSaves();
+        }
+    }
+
+    private void CommitPendingSaves()
+    {
+        if (_isUpdating)
+            return;
+        _pendingUserDataSaves.Send(_firebaseDB, _userId);
+        _pendingLeaderBoardSaves.Send(_firebaseDB, _userId);
+    }
+
+    private void OnPause(object? payload)
+    {
+        if (payload is not true || _pauseDelay)
+            return;
+        _pauseDelay = true;
+        CommitPendingSaves();
+        QZRZirnManagerObject.Instance.StopAndStartWaitForSeconds(ref _coroutine, SecondsBetweenPauseCommits, () => _pauseDelay = false);
+    }
+
+    private void OnApplicationQuit(object? payload)
+    {
+        FinishCommit();
+        CommitPendingSaves();
+        FinishCommit();
+    }
+
+    private void FinishCommit()
+    {
+        _pendingUserDataSaves.Finish(QuitPatience);
+        _pendingLeaderBoardSaves.Finish(QuitPatience);
+    }
+}

@@ -1,0 +1,63 @@
+using QZR.Services;
+
+namespace QZR.Core;
+
+// The tables that every player reads. Callbacks never come inside the call, and a record that cannot be read counts as absent.
+internal sealed partial class QZRSaveDBManager
+{
+    /// <summary>The key of a level in the main-event table.</summary>
+    public static string MainEventLevelKey(int level) => $"level_{level}";
+
+    /// <param name="onComplete">Takes the player's own record or null, and whether the read succeeded: if not, there may be one.</param>
+    public void GetLeaderBoardDBData<T>(Action<T?, bool> onComplete) where T : class, IQZRSavePublicDBData =>
+        ReadRecord($"{LEADER_BOARD_USERS}/{_userId}", onComplete);
+
+    public void GetRealTimeConfigDBData<T>(Action<T?> onComplete) where T : class =>
+        ReadRecord<T>(REAL_TIME_CONFIG, (record, _) => onComplete(record));
+
+    /// <summary>The leaderboard's records by user id; null when the read fails.</summary>
+    public void LoadAllUserData<T>(Action<Dictionary<string, T>?> onComplete) where T : class, IQZRSavePublicDBData =>
+        ReadTable(LEADER_BOARD_USERS, RecordsByPlayer<T>, onComplete);
+
+    /// <summary>The main event's records by level key and user id; null when the read fails.</summary>
+    public void LoadAllMainEventUserData<T>(Action<Dictionary<string, Dictionary<string, T>>?> onComplete)
+        where T : class, IQZRSavePublicDBData =>
+        ReadTable(MAIN_EVENT, table => Collect(table, level => RecordsByPlayer<T>(level) is { Count: > 0 } all ? all : null), onComplete);
+
+    /// <summary>Written at once, outside the queues.</summary>
+    public void ForceSaveMainEventDB(int level, IQZRSavePublicDBData saveData) => App.Current.Continue(
+        _firebaseDB.SetAsync($"{MAIN_EVENT}/{MainEventLevelKey(level)}/{_userId}/{saveData.GetType().Name}", QZRJson.Write(saveData)),
+        QZRExtension.ReportFailures);
+
+    public void RemoveSaveMainEventDB(int level, string userId) =>
+        App.Current.Continue(_firebaseDB.RemoveAsync($"{MAIN_EVENT}/{MainEventLevelKey(level)}/{userId}"), QZRExtension.ReportFailures);
+
+    private static Dictionary<string, T> RecordsByPlayer<T>(DataNode? players) where T : class =>
+        Collect(players, player => QZRJson.ReadOrNull<T>(player[typeof(T).Name]?.RecordJson));
+
+    private static Dictionary<string, T> Collect<T>(DataNode? parent, Func<DataNode, T?> read) where T : class
+    {
+        var found = new Dictionary<string, T>();
+        if (parent is null)
+            return found;
+        foreach (var (key, child) in parent.Children)
+        {
+            if (read(child) is { } value)
+                found[key] = value;
+        }
+
+        return found;
+    }
+
+    private void ReadRecord<T>(string parentPath, Action<T?, bool> onComplete) where T : class => App.Current.Continue(
+        _firebaseDB.ReadAsync($"{parentPath}/{typeof(T).Name}", node => QZRJson.ReadOrNull<T>(node?.RecordJson)),
+        read => onComplete(read.IsCompletedSuccessfully ? read.Result : null, read.IsCompletedSuccessfully));
+
+    // The conversion runs on the backend's thread, so a large table costs no frame.
+    private void ReadTable<T>(string path, Func<DataNode?, T> convert, Action<T?> onComplete) where T : class =>
+        App.Current.Continue(_firebaseDB.ReadAsync(path, convert), read =>
+        {
+            read.ReportFailures();
+            onComplete(read.IsCompletedSuccessfully ? read.Result : null);
+        });
+}
