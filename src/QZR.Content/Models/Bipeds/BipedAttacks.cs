@@ -42,6 +42,11 @@ internal static class BipedAttacks
         Turn(Weapon, (0.3f, 30, 30, 0), (Strike, 135, 0, -30, Ease.In), (0.65f, 130, 0, -30)),
         Move(Weapon, (0.3f, 0), (Strike, 0, -0.4f, 0.1f), (0.65f, 0, -0.4f, 0.1f)));
 
+    /// <summary>A quick dart forwards with a blade in each hand.</summary>
+    public static Clip Stab(string name) => (Thrust(name) with { Duration = 0.45f }).With(
+        Move(Whole, (0.3f, 0, 0, -0.35f), (Strike, 0, 0.25f, 1, Ease.In), (0.65f, 0, 0, 0.9f)),
+        Turn(LeftArm, (0.3f, -30, 0, 30), (0.5f, 50, 0, 20), (0.72f, 20, -70, 0)));
+
     /// <summary>Raises a staff and flicks it at the target.</summary>
     public static Clip Spell(string name) => (Lunge with { Duration = 0.75f }).Striking(Strike, name).With(
         Move(Whole, (0.3f, 0, 0.3f, -0.15f), (Strike, 0, 0, 0.2f, Ease.In)),
