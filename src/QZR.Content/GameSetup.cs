@@ -1,0 +1,36 @@
+using QZR.Content.Kit;
+using QZR.Content.Scenes;
+using QZR.Content.Templates;
+using QZR.Services;
+
+namespace QZR.Content;
+
+/// <summary>Puts the game together: its resources, its four scenes and the world outside.</summary>
+public static class GameSetup
+{
+    private static readonly Func<SceneObject>[] Scenes = [BootstrapScene.Build, LoadingScene.Build, MainMenuScene.Build, BattleScene.Build];
+
+    private static readonly Lazy<Resources> SharedResources = new(() =>
+    {
+        var resources = new Resources();
+        Sprites.AddTo(resources);
+        PoolCatalogue.AddTo(resources);
+        return resources;
+    });
+
+    /// <summary>The configuration documents that ship with the game.</summary>
+    public static string ConfigFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "config");
+
+    /// <summary>Shared by every application of the process.</summary>
+    public static Resources Resources => SharedResources.Value;
+
+    /// <summary>The application, which starts with its first frame. Shut it down before the platform is disposed.</summary>
+    public static App Create(Platform platform, int seed)
+    {
+        var app = new App(seed, Resources, Scenes);
+        App.SetSlot(platform);
+        app.Faulted += platform.Crashes.RecordUncaught;
+        app.Stage.Load(QZRScenes.Bootstrap);
+        return app;
+    }
+}

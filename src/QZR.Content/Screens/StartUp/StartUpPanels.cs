@@ -1,0 +1,65 @@
+using QZR.Content.Kit;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.StartUp;
+
+/// <summary>The panels on which start-up can stop. Each is hidden until the game shows it.</summary>
+internal static class StartUpPanels
+{
+    // In front of every other canvas of any scene.
+    private const int NoInternetOrder = 10_000;
+
+    public static SceneObject Update()
+    {
+        var update = PrimaryButton("Update");
+        return Notice("UpdatePanel", "New version", "Pictures/Update", Message("A newer QZR is ready. Update the game to play on."), update)
+            .With(new QZRUpdatePanelUIComponent { _button = update });
+    }
+
+    public static SceneObject Maintenance()
+    {
+        var text = Message("");
+        return Notice("MaintenancePanel", "Maintenance", "Pictures/Maintenance", text, QuitButton())
+            .With(new QZRMaintainPanelUIComponent { _maintainText = text });
+    }
+
+    public static SceneObject SignInFailure() => Notice("SignInFailurePanel", "Sign-in failed", "Icons/Ui/Lock",
+        Message("Your account could not be opened. Nothing has been changed. The game closes in a few seconds."), QuitButton());
+
+    /// <summary>A canvas of its own, because it stays for the later scenes.</summary>
+    public static QZRNoInternetConnectionPanelUIComponent NoInternet()
+    {
+        var quit = DangerButton("Quit");
+        var panel = Notice("NoInternetPanel", "No connection", "Pictures/NoInternet",
+            Message("The game cannot reach its server. Check your connection and start it again."), quit);
+        return Screen("NoInternet", NoInternetOrder, panel).Owner
+            .Add(new QZRNoInternetConnectionPanelUIComponent { _panel = panel, _button = quit });
+    }
+
+    public static SceneObject Failure()
+    {
+        var quit = DangerButton("Quit");
+        var cause = Paragraph("", 780, 420, Theme.SmallText).Named("Cause").Plain().Tinted(Theme.Muted);
+        var panel = new Popup("Cannot start", 940, 1220,
+            Icon("Pictures/Maintenance", 260).Docked(Anchor.Top, 0, 10),
+            Text("Something stopped the game from starting:", Theme.BodyText, 860).Docked(Anchor.Top, 0, 300),
+            Well(cause).Sized(840, 470).Docked(Anchor.Top, 0, 390),
+            quit.Docked(Anchor.Bottom, 0, 60)).Root.Named("FailurePanel").Hidden();
+        return Group("Failure", panel).With(new QZRStartUpFailurePanelUIComponent { _panel = panel, _causeText = cause, _button = quit });
+    }
+
+    private static Label Message(string text) => Paragraph(text, 760, 250).Named("Message");
+
+    private static Button QuitButton()
+    {
+        var quit = DangerButton("Quit");
+        quit.Clicked += App.Current.Quit;
+        return quit;
+    }
+
+    private static SceneObject Notice(string name, string title, string picture, Label message, Button button) => new Popup(title, 900, 1000,
+        Glow(Color.White.WithAlpha(0.25f), 520).At(Anchor.Top, 0, -200),
+        Icon(picture, 340).At(Anchor.Top, 0, -200),
+        message.Docked(Anchor.Top, 0, 400),
+        button.Docked(Anchor.Bottom, 0, 60)).Root.Named(name).Hidden();
+}
