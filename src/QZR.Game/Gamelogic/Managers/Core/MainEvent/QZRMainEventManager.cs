@@ -1,0 +1,48 @@
+namespace QZR.Gamelogic;
+
+/// <summary>The main event's standings, as they were at start-up, and its rewards.</summary>
+internal sealed class QZRMainEventManager : QZRLogicManager
+{
+    private QZRMainEventConfig _config = new();
+    private Dictionary<string, Dictionary<string, QZRMainEventData>> _standings = [];
+
+    public QZRMainEventManager(Action onComplete) => LoadConfig<QZRMainEventConfig>(QZRConfigType.MainEventConfig, config =>
+    {
+        _config = config;
+        QZRManager.Instance.SaveDBManager.LoadAllMainEventUserData<QZRMainEventData>(standings =>
+        {
+            _standings = standings ?? _standings;
+            onComplete();
+        });
+    });
+
+    public float GetDuration() => _config.Duration;
+
+    public float GetEventTimeScale() => _config.EventTimeScale;
+
+    /// <summary>By level key, then by user id.</summary>
+    public Dictionary<string, Dictionary<string, QZRMainEventData>> GetAllUsersMainEventData() => _standings;
+
+    public Dictionary<string, QZRMainEventData> GetLevelLeaderBoard(int level) => _standings.GetValueOrDefault($"level_{level}") ?? [];
+
+    /// <summary>Publishes the player's result and answers a copy of the level's table with it, highest damage first.</summary>
+    public OrderedDictionary<string, QZRMainEventData> UpdateMainEventTable(int level, QZRMainEventData mine)
+    {
+        QZRManager.Instance.SaveDBManager.ForceSaveMainEventDB(level, mine);
+        var table = new OrderedDictionary<string, QZRMainEventData>(GetLevelLeaderBoard(level))
+        {
+            [QZRManager.Instance.AuthManager.GetFirebaseUserId()] = mine,
+        };
+        return new(table.OrderByDescending(entry => entry.Value.TotalDamage).ToArray());
+    }
+
+    public MainEventRewardConfig[]? GetMainEventRewardConfig(int level) =>
+        Array.Find(_config.MainEventConfigs, range => range.MinLevel <= level && level <= range.MaxLevel)?.MainEventRewardConfigs
+        ?? QZRLookup.Missing<MainEventRewardConfig[]>($"try GetMainEventRewardConfig, level = {level}, fix config");
+
+    /// <summary>The rewards of the highest tier that the damage reaches.</summary>
+    public QZRScoreHelper[]? GetScoreHelpers(int level, int damage) =>
+        GetMainEventRewardConfig(level)?.Where(tier => tier.DamageRequirement <= damage).MaxBy(tier => tier.DamageRequirement)?.ScoreRewards
+        ?? QZRLookup.Missing<QZRScoreHelper[]>(
+            $"try GetScoreHelpers, QZRScoreHelper[] == null, level = {level}, damage = {damage}, fix config");
+}
