@@ -38,7 +38,7 @@ internal sealed class QZRStoreManager : QZRLogicManager
             ProductId = product.ProductID,
             SKU = product.SKU,
             PaidAmount = product.SellingPriceFloat,
-            PurchasedDate = QZRManager.Platform.Device.LocalNow,
+            PurchasedDate = QZRManager.Platform.Device.Now,
             Receipt = receipt,
         });
         _data.SaveData();
