@@ -23,7 +23,8 @@ internal sealed class QZRMainEventManager : QZRLogicManager
     /// <summary>By level key, then by user id.</summary>
     public Dictionary<string, Dictionary<string, QZRMainEventData>> GetAllUsersMainEventData() => _standings;
 
-    public Dictionary<string, QZRMainEventData> GetLevelLeaderBoard(int level) => _standings.GetValueOrDefault($"level_{level}") ?? [];
+    public Dictionary<string, QZRMainEventData> GetLevelLeaderBoard(int level) =>
+        _standings.GetValueOrDefault(QZRSaveDBManager.MainEventLevelKey(level)) ?? [];
 
     /// <summary>Publishes the player's result and answers a copy of the level's table with it, highest damage first.</summary>
     public OrderedDictionary<string, QZRMainEventData> UpdateMainEventTable(int level, QZRMainEventData mine)
