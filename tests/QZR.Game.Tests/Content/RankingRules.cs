@@ -30,7 +30,7 @@ internal sealed class RankingRules : RewardRules
     {
         place.Expect(document.Duration > 0);
         int[] covered = [.. document.MainEventConfigs.SelectMany(range => StoryLevels().Where(n => range.MinLevel <= n && n <= range.MaxLevel))];
-        ExpectOneEach(place, StoryLevels(group => group.IsMainEventEnable), covered, "MinLevel to MaxLevel: event level");
+        ExpectOneEach(place, StoryLevels(group => group.EnableMainEvent), covered, "MinLevel to MaxLevel: event level");
         foreach (var range in document.MainEventConfigs)
         {
             var entry = place.At($"levels {range.MinLevel} to {range.MaxLevel}");
