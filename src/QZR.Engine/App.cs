@@ -68,6 +68,9 @@ public sealed partial class App
         app._slots[index] = value;
     }
 
+    /// <summary>Collects garbage now, behind a black screen, rather than in the middle of a fight.</summary>
+    public static void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     public void MakeCurrent() => _current = this;
 
     private static class SlotIndex<T>

@@ -57,6 +57,8 @@ internal static partial class Widgets
     public static SceneObject Ribbon(Label heading, float width, Tone tone) =>
         Surface(Skin.Ribbon(tone)).Sized(width, 140).Holding(heading.Filling(76, 8, 76, 26));
 
+    public static Label ContinueHint() => Text("Click to continue", 48, 700).Tinted(Theme.Muted).Blinking();
+
     /// <summary>The red notification dot, at its parent's upper right corner.</summary>
     public static SceneObject Dot() => Icon(Skin.Ball(Theme.Red), 48).Named("Dot").At(Anchor.TopRight, -14, -14).Pulsing();
 

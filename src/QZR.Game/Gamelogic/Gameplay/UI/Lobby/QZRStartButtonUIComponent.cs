@@ -33,7 +33,7 @@ internal sealed class QZRStartButtonUIComponent : QZRLogicZirnBehaviour
         Manager.PoolManager.DestroyAllPools();
         _blackImage.SetActive(true);
         InvokeEvent(QZREventNames.OnAddTaskProgress, (QZRTaskType.BeginBattle, 1));
-        App.Current.ReleaseUnusedMemory();
+        App.ReleaseUnusedMemory();
         GameManager.SpawnManager.SetLevelType(QZRLevelType.MainStory);
         WaitForFrame(() =>
         {

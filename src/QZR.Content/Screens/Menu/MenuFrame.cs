@@ -1,0 +1,33 @@
+using QZR.Content.Kit;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay.UI.MainMenu;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.Menu;
+
+/// <summary>What the main menu's features share while the scene is put together.</summary>
+internal sealed class MenuFrame
+{
+    public const float TopBarHeight = 160;
+    public const float BottomBarHeight = 190;
+
+    /// <summary>Full-screen windows and popups go here, over both bars; a later one lies in front.</summary>
+    public SceneObject Windows { get; } = Group("Windows");
+
+    public SceneObject BlackCover { get; } = Widgets.BlackCover();
+
+    /// <summary>The button that leads to each feature once it is announced.</summary>
+    public List<QZRLockPanel> Entrances { get; } = [];
+
+    /// <summary>A tab's page: the 1080 x 1810 between the two bars.</summary>
+    public static SceneObject TabPage(string name, params IEnumerable<SceneObject> content) => Group(name, content)
+        .Filling(0, TopBarHeight, 0, BottomBarHeight)
+        .Running(new Transition { Slide = new Vector2(0, -60), Lingers = false });
+
+    /// <summary>Puts a lock over a feature's button, and remembers the button as the feature's entrance.</summary>
+    public Button Guarded(QZRLockType feature, Button button)
+    {
+        Entrances.Add(new QZRLockPanel(feature, button));
+        return button.Holding(LockCover(feature));
+    }
+}
