@@ -1,7 +1,46 @@
+using QZR.Content.Kit;
+using QZR.Content.Screens.Menu;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay.UI.MainMenu;
+using static QZR.Content.Kit.Widgets;
+
 namespace QZR.Content.Scenes;
 
-/// <summary>Scene 2: the main menu.</summary>
+/// <summary>Scene 2: four pages between two bars, windows over them, and notices over those.</summary>
 internal static class MainMenuScene
 {
-    public static SceneObject Build() => new("MainMenu");
+    public static SceneObject Build()
+    {
+        var menu = new MenuFrame();
+        var lobby = LobbyPage.Build(menu);
+        var talents = MenuFrame.TabPage("Talents");
+        var collection = MenuFrame.TabPage("Collection");
+        var summon = MenuFrame.TabPage("Summon");
+        var (coins, gems) = (Balance(QZRScoreType.Coin), Balance(QZRScoreType.Gem, 240));
+
+        return new SceneObject("Main menu",
+            FlatCamera(),
+            Screen("Menu", order: 0,
+                    Page("Pages", lobby, talents.Hidden(), collection.Hidden(), summon.Hidden()),
+                    TopBar(coins, gems),
+                    BottomBar.Build(menu, talents, collection, lobby, summon),
+                    menu.Windows,
+                    MenuNotices.Gains(coins, gems),
+                    MenuNotices.Unlocks(menu),
+                    MenuNotices.LockToast(),
+                    menu.BlackCover)
+                .Running(new QZRLobbyPanelUIComponent { _lobbies = [lobby], _collections = [collection] }),
+            FadeScreen(0.25f));
+    }
+
+    private static SceneObject TopBar(SceneObject coins, SceneObject gems) =>
+        Surface(Skin.Wash(Theme.Dark)).Named("Top bar").Sized(Canvas.Width, MenuFrame.TopBarHeight).Docked(Anchor.Top).Blocking().Holding(
+            Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Bottom),
+            Row(56, coins, gems).Docked(Anchor.Right, 160));
+
+    private static SceneObject FlatCamera()
+    {
+        var camera = new Camera();
+        return new SceneObject("Camera").With(camera, new QZRMainMenuFixCameraComponent { _camera = camera });
+    }
 }

@@ -38,7 +38,7 @@ internal sealed class QZRStartButtonUIComponent : QZRLogicZirnBehaviour
         WaitForFrame(() =>
         {
             GameManager.LockManager.AddUnlockLevel();
-            QZRExtension.LoadScene(3);
+            QZRExtension.LoadScene(QZRScenes.Battle);
         });
     }
 }
