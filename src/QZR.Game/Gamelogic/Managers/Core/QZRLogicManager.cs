@@ -7,16 +7,9 @@ internal abstract class QZRLogicManager
 
     protected static DateTime Now => QZRManager.Instance.TimeManager.GetCurrentDateTime();
 
-    /// <summary>
-    /// Never calls back for a missing document, which has been reported by then. Start-up stops there rather than let a manager
-    /// save a new record that it built from nothing.
-    /// </summary>
+    /// <summary>A missing document ends start-up, so that no manager saves a new record that it built from nothing.</summary>
     protected static void LoadConfig<TConfig>(QZRConfigType type, Action<TConfig> onLoaded) where TConfig : class =>
-        QZRManager.Instance.ConfigManager.GetConfigAsync<TConfig>(type, config =>
-        {
-            if (config != null)
-                onLoaded(config);
-        });
+        QZRManager.Instance.ConfigManager.GetRequiredConfigAsync(type, onLoaded);
 
     /// <summary>The document, then the player's record, which is null for a new player.</summary>
     protected static void Load<TConfig, TData>(QZRConfigType type, Action<TConfig, TData?> onLoaded)

@@ -37,7 +37,7 @@ internal sealed class HeroConfig
     public float GetAscensionStat(QZRStatType statType, int ascensionLevel)
     {
         var total = 0f;
-        foreach (var step in HeroAscensions ?? [])
+        foreach (var step in HeroAscensions)
         {
             foreach (var stat in step.AscensionStats ?? [])
             {

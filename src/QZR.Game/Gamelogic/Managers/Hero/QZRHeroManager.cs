@@ -58,7 +58,7 @@ internal sealed partial class QZRHeroManager : QZRLogicManager
         {
             hero.HeroSprite = sprites.Named(hero.HeroSpriteName);
             hero.AbilitySprite = sprites.Named($"{hero.UltimateAbilityPoolName}");
-            foreach (var look in hero.MergePoolNameMappings ?? [])
+            foreach (var look in hero.MergePoolNameMappings)
             {
                 look.Sprite = sprites.Named($"{look.HeroPoolName}");
                 look.ShopSprite = sprites.Named($"{look.HeroPoolName}Shop");
