@@ -1,5 +1,7 @@
 using QZR.Content.Kit;
 using QZR.Content.Screens.StartUp;
+using QZR.Content.Tables;
+using QZR.Gamelogic;
 using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Scenes;
@@ -17,7 +19,7 @@ internal static class LoadingScene
 
         var loader = new QZRGameLoaderComponent
         {
-            _gameLogicLoader = new SceneObject("GameLogicLoader").Add(new QZRGameLoaderBase()),
+            _gameLogicLoader = new SceneObject("GameLogicLoader").Add(new QZRGamelogicLoaderComponent()),
             _acceptTerms = TermsPanel.Build(),
             _updatePanel = StartUpPanels.Update(),
             _maintainPanel = StartUpPanels.Maintenance(),
@@ -35,6 +37,8 @@ internal static class LoadingScene
             noInternet,
             loader._watchdog,
             loader._gameLogicLoader,
+            StaticTables.Build(),
+            SoundTable.Build(),
             new SceneObject("OnlineServices").With(new QZRInitializeOrrinServices()),
             new SceneObject("GameLoader").With(loader));
     }
