@@ -1,0 +1,72 @@
+using QZR.Content.Models;
+using static QZR.Content.Models.Palette;
+using static QZR.Content.Models.Shapes;
+using static QZR.Content.Templates.Pieces;
+
+namespace QZR.Content.Templates;
+
+/// <summary>What shows on and around a unit; each stands on the ground at its origin.</summary>
+internal static class UnitEffects
+{
+    public const float MergeSeconds = 0.9f;
+    public const float TauntSeconds = 3;
+    public const float SmokeSeconds = 0.7f;
+
+    /// <summary>Marks a hero of merge level four and up.</summary>
+    public static readonly Piece Aura = Group(
+        Group(
+            Mark("Rune", 1.6f, Amber),
+            Bright(Torus(1.55f, 0.08f, Gold) + Spike(0.2f, 0.7f, Gold).Turn(x: 35).Move(0, 0, 1.55f).Around(8)).Up(0.2f)).Looping(6, Spin(360)),
+        ((Piece)(Rising(Inked("Spark"), 5, 0.8f, 1.4f, Gold, Ivory) with { Speed = (2.5f, 3.5f), Life = 0.9f })).Up(0.5f));
+
+    /// <summary>Marks a hero that the dragged one would merge with.</summary>
+    public static readonly Piece MergeHint = Group(
+        Mark("Zone", 1.8f, Lime, layer: 2).Looping(0.7f, Throb),
+        Veil(Lathe(Lime, (1.5f, 0), (1.7f, 3.5f)).Fade(White.WithAlpha(0), 0, 3.5f), 0.6f).Looping(0.7f, Throb),
+        Overlay(Rising(Kit.Sprites.Get("Icons/Ui/Up"), 5, 1.1f, 1.4f, White) with { Burst = 2, Growth = 0.9f }).Up(1));
+
+    public static readonly Piece Merge = Group(
+        Shockwave(3.4f, Gold, 0),
+        Beam(1.5f, 8, Gold, 0, 0.55f),
+        Bright(Torus(1.7f, 0.12f, Ivory)).During(0, 0.5f, Travel((0, 0), (1, 0, 4.5f, 0, Ease.Out)), Size((0, 1.2f), (1, 0.3f, Ease.In))),
+        Overlay(
+            Flash(Plain("Rays"), 9, Ivory, 0.45f) with { Spin = 120 },
+            Flash(Inked("Burst"), 4, Ivory, 0.14f),
+            Spray("Star", 10, 1.1f, 17, Gold, Amber, Ivory) with { Life = (0.55f, 0.8f), Gravity = new Vector3(0, -8, 0) },
+            Spray("Spark", 6, 0.9f, 11, White, Sky) with { Life = (0.5f, 0.7f), Delay = 0.08f }).Up(1.8f));
+
+    public static readonly Piece WarCry = Group(Shockwave(6.5f, Red, 0), Shockwave(6.5f, Gold, 0.15f), Clouds(9, 4, 1.6f, Ivory, 0));
+
+    /// <summary>A war cry, then a wall of shields for as long as the knight holds his ground.</summary>
+    public static readonly Piece Taunt = Group(
+        WarCry,
+        Boundary(2.5f, Red, TauntSeconds),
+        Mark("Ring", 5, Red, layer: 1).Looping(0.7f, Size((0, 1), (1, 0.45f, Ease.In)), new Track("", Channel.Fade, (0, 0), (0.5f, 1)))
+            .During(0.4f, TauntSeconds - 0.6f),
+        Solid(HeaterShield.Move(0, 1.4f, 2.1f).Around(4))
+            .During(0, TauntSeconds, Spin(540), Size((0, 0.2f), (0.05f, 1.15f), (0.1f, 1), (0.93f, 1), (1, 0.2f))),
+        Cutout(Inked("Shout"), 2, Red).Looping(0.4f, Throb).During(0, TauntSeconds, Pop).Up(6.4f));
+
+    public static readonly Piece TeleportSmoke = Group(
+        Shockwave(3, Violet, 0),
+        Clouds(7, 2.2f, 1.9f, Iron, 0),
+        Overlay(
+            Spray("Puff", 6, 2.4f, 6, Steel, Silver, Stone) with { Life = (0.4f, 0.6f), Spin = (-60, 60), Gravity = new Vector3(0, 8, 0) },
+            Spray("Leaf", 5, 0.8f, 15, Green, Lime) with { Life = 0.6f }).Up(1.5f));
+
+    /// <summary>Plays where a bat is called up.</summary>
+    public static readonly Piece BatSummoning = Group(
+        Mark("Rune", 2.2f, Magenta).During(0, 0.9f, Pop, Spin(160)),
+        Beam(1.2f, 6, Magenta, 0, 0.6f),
+        Overlay(
+            Spray("Puff", 4, 1.9f, 5, Purple, Violet),
+            Spray("Bat", 6, 1.4f, 13, Purple, Magenta) with { Life = (0.6f, 0.8f), Spread = 80, Drag = 2, Spin = 0 }).Up(1.5f));
+
+    /// <summary>Plays where a baby snake hatches.</summary>
+    public static readonly Piece Hatching = Group(
+        Shockwave(2.6f, Lime, 0), Cracks(2, 0, 1), Clouds(6, 1.8f, 1.6f, Lime, 0), Debris("Shard", 7, 1, 0, Ivory, Bone));
+
+    private static Shape HeaterShield =>
+        Extrude(0.16f, Gold, Symmetric((0, 0.9f), (0.7f, 0.7f), (0.6f, -0.3f), (0, -0.95f)))
+        + Extrude(0.26f, Blue, Symmetric((0, 0.66f), (0.5f, 0.52f), (0.42f, -0.22f), (0, -0.66f)));
+}
