@@ -64,7 +64,7 @@ internal static class UnitEffects
 
     /// <summary>Plays where a baby snake hatches.</summary>
     public static readonly Piece Hatching = Group(
-        Shockwave(2.6f, Lime, 0), Cracks(2, 0, 1), Clouds(6, 1.8f, 1.6f, Lime, 0), Debris("Shard", 7, 1, 0, Ivory, Bone));
+        Shockwave(2.6f, Lime, 0), Cracks(2, 0, 1), Clouds(6, 1.8f, 1.6f, Lime, 0), Debris("Shard", 7, 1, 0, Ivory, Straw));
 
     private static Shape HeaterShield =>
         Extrude(0.16f, Gold, Symmetric((0, 0.9f), (0.7f, 0.7f), (0.6f, -0.3f), (0, -0.95f)))
