@@ -15,7 +15,7 @@ internal sealed class FloatingNumber
     private const float Width = 320;
 
     // About one canvas unit each under the battle's camera.
-    private const float WorldUnitsPerUnit = 0.021f;
+    private const float WorldUnitsPerUnit = 0.023f;
 
     /// <param name="order">Among the world's canvases; above that of the health bars.</param>
     public FloatingNumber(Color color, string mark, AnimatorState[] motions, int order)

@@ -14,10 +14,10 @@ internal static class UnitEffects
 
     /// <summary>Marks a hero of merge level four and up.</summary>
     public static readonly Piece Aura = Group(
-        Group(
-            Mark("Rune", 1.6f, Amber),
-            Bright(Torus(1.55f, 0.08f, Gold) + Spike(0.2f, 0.7f, Gold).Turn(x: 35).Move(0, 0, 1.55f).Around(8)).Up(0.2f)).Looping(6, Spin(360)),
-        ((Piece)(Rising(Inked("Spark"), 5, 0.8f, 1.4f, Gold, Ivory) with { Speed = (2.5f, 3.5f), Life = 0.9f })).Up(0.5f));
+        Bright(Torus(1.45f, 0.08f, Gold) + Spike(0.2f, 0.7f, Gold).Turn(x: 30).Move(0, 0, 1.45f).Around(8)).Up(0.2f),
+        Veil(Lathe(Orange, (1.4f, 0.1f), (1.6f, 2)).Fade(Gold.WithAlpha(0), 0, 2), 0.7f),
+        Group(Rising(Inked("Spark"), 1.6f, 1, 0.1f, Gold, Ivory) with { Burst = 1, Speed = (2.5f, 4), Life = 0.9f }).At(0, 0.6f, 1.6f).Around(3))
+        .Looping(4, Spin(360));
 
     /// <summary>Marks a hero that the dragged one would merge with.</summary>
     public static readonly Piece MergeHint = Group(
@@ -32,8 +32,8 @@ internal static class UnitEffects
         Overlay(
             Flash(Plain("Rays"), 9, Ivory, 0.45f) with { Spin = 120 },
             Flash(Inked("Burst"), 4, Ivory, 0.14f),
-            Spray("Star", 10, 1.1f, 17, Gold, Amber, Ivory) with { Life = (0.55f, 0.8f), Gravity = new Vector3(0, -8, 0) },
-            Spray("Spark", 6, 0.9f, 11, White, Sky) with { Life = (0.5f, 0.7f), Delay = 0.08f }).Up(1.8f));
+            Spray("Star", 10, 1.2f, 24, Gold, Amber, Ivory) with { Life = (0.55f, 0.8f), Gravity = new Vector3(0, -8, 0) },
+            Spray("Spark", 6, 1.1f, 17, White, Sky) with { Life = (0.5f, 0.7f), Delay = 0.08f }).Up(1.8f));
 
     public static readonly Piece WarCry = Group(Shockwave(6.5f, Red, 0), Shockwave(6.5f, Gold, 0.15f), Clouds(9, 4, 1.6f, Ivory, 0));
 

@@ -10,13 +10,13 @@ internal static class Hits
 
     public static Piece Arrow(int look) => Hit(look, "Burst", look == 3 ? Gold : Lime, "Leaf", Green, Lime);
 
-    public static Piece Fireball(int look) => Hit(look, "Puff", Orange, "Flame", White);
+    public static Piece ArcaneBolt(int look) => Hit(look, "Star", Violet, "Shard", Cyan, Sky);
 
     public static Piece HolyLight(int look) => Hit(look, "Spark", Gold, "Plus", Ivory, Lime);
 
     public static Piece Charm(int look) => Hit(look, "Burst", Magenta, "Heart", Pink, look == 3 ? Red : Blush);
 
-    public static Piece Bone() => Hit(1, "Puff", Violet, "Shard", Ivory);
+    public static Piece GraveBolt() => Hit(1, "Puff", Lime, "Shard", Ivory, Teal);
 
     public static Piece BarbedArrow() => Hit(1, "Burst", Red, "Shard", Wood, Night);
 
@@ -27,11 +27,11 @@ internal static class Hits
 
     private static Piece Hit(int look, string flash, Color color, string bit, params Color[] bitColors)
     {
-        var size = 1.5f + 0.5f * look;
+        var size = 1.7f + 0.4f * look;
         return Overlay(
-            Flash(Plain("Ring"), size * 1.5f, color, 0.3f) with { Burst = look > 1 ? 1 : 0 },
-            Flash(Inked(flash), size, color),
-            Flash(Plain("Star"), size * 0.5f, White, 0.15f),
-            Spray(bit, 2 + 2 * look, 0.65f + 0.1f * look, 8 + 2 * look, bitColors));
+            Flash(Plain("Ring"), size * 1.3f, color, 0.26f) with { Burst = look > 1 ? 1 : 0 },
+            Spray(bit, 2 + 2 * look, 0.7f + 0.1f * look, 9 + 2 * look, bitColors),
+            Flash(Inked(flash), size, color, 0.18f),
+            Flash(Plain("Spark"), size, White, 0.16f));
     }
 }

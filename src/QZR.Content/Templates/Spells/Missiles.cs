@@ -12,32 +12,32 @@ internal static class Missiles
 
     public static Piece Arrow(int look) => Group(
         Solid(ArrowShape(look == 3 ? Gold : Silver, look == 3 ? Gold : Green)),
-        Tail(0.16f + 0.06f * look, 3 + look * 0.5f, look == 1 ? White : Lime),
-        Trail("Leaf", 12 * (look - 1), 0.6f, Lime, look == 3 ? Gold : Green)).Scaled(Growth(look));
+        Tail(0.16f + 0.06f * look, 2.5f + look * 0.5f, look == 1 ? White : Lime).At(0, -0.3f, -1.3f),
+        Behind(Trail("Leaf", 12 * (look - 1), 0.6f, Lime, look == 3 ? Gold : Green))).Scaled(Growth(look) * 1.1f);
 
-    public static Piece Fireball(int look) => Group(
-        Bright(Comet(0.5f, 1.9f, look == 3 ? Ivory : Gold, Red)).Looping(0.16f, Throb),
-        Orbit(Sphere(0.19f, Gold), look == 1 ? 0 : look),
-        Trail("Flame", 16 + 6 * look, 0.75f + 0.1f * look, White)).Scaled(Growth(look));
+    public static Piece ArcaneBolt(int look) => Group(
+        Bright(Comet(0.5f, 1.9f, look == 3 ? White : Cyan, Purple)).Looping(0.16f, Throb),
+        Orbit(Sphere(0.19f, Cyan), look == 1 ? 0 : look),
+        Behind(Trail("Star", 14 + 6 * look, 0.7f, Cyan, Violet))).Scaled(Growth(look));
 
     public static Piece HolyLight(int look) => Group(
         Bright(Extrude(0.25f, Ivory, StarOutline(4, 0.85f, 0.3f)).Turn(x: 90) + Torus(0.62f, 0.09f, Gold).When(look > 1))
             .Looping(0.5f, Spin(360)),
         Orbit(Sphere(0.17f, Lime), look == 3 ? 3 : 0),
-        Tail(0.4f, 2.6f, Gold),
-        Trail("Spark", 12 + 6 * look, 0.75f, Gold, White)).Scaled(Growth(look));
+        Tail(0.45f, 3, Amber).Up(-0.5f),
+        Behind(Trail("Spark", 12 + 6 * look, 0.75f, Gold, White))).Scaled(Growth(look));
 
     public static Piece Charm(int look) => Group(
         Cutout(Inked("Heart"), 1.3f, look == 3 ? Red : Pink).Looping(0.25f, Throb),
         Bright(BatWing.Mirror().When(look > 1)).Looping(0.2f, Size((0, 1), (0.5f, 0.6f, 1, 1), (1, 1))).Up(-0.3f),
         Tail(0.35f, 2.6f, Magenta).Up(-0.3f),
-        Trail("Heart", 10 + 6 * look, 0.6f, Pink, Magenta)).Scaled(Growth(look));
+        Behind(Trail("Heart", 10 + 6 * look, 0.6f, Pink, Magenta))).Scaled(Growth(look));
 
     public static Piece Shuriken() => Group(
         Solid((Extrude(0.14f, Silver, StarOutline(4, 1.25f, 0.4f)) + Ellipsoid(0.3f, 0.3f, 0.16f, Red)).Turn(x: 90)).Looping(0.3f, Spin(360)),
         Mark("Ring", 1.25f, Sky).Up(-0.3f),
         Tail(0.6f, 4, Violet).Up(-0.5f),
-        Trail("Spark", 14, 0.8f, White, Sky));
+        Behind(Trail("Spark", 14, 0.8f, White, Sky)));
 
     public static Piece BladeWave() => Group(
         Bright(Crescent(White, 0.9f).Up(0.12f) + Crescent(Red, 1.6f)),
@@ -45,12 +45,12 @@ internal static class Missiles
         Veil(Crescent(Pink, 1.2f).Scale(0.65f).Move(0, 0, -3), 0.4f),
         Trail("Leaf", 36, 0.8f, Pink, Ivory, Blush) with { Area = At(BladeWaveWidth / 2, 0.3f, 0.5f), Life = (0.35f, 0.5f) });
 
-    public static Piece ThrownBone() => Group(
-        Solid(Capsule(At(0, 0, -0.55f), At(0, 0, 0.55f), 0.13f, Palette.Bone) + Sphere(0.21f, Palette.Bone).Move(0.15f, 0, 0.62f).Mirror().Around(2))
-            .Looping(0.35f, Spin(360)),
-        Tail(0.3f, 2.4f, Violet));
+    public static Piece GraveBolt() => Group(
+        Bright(Comet(0.62f, 2.2f, Lime, Forest)).Looping(0.16f, Throb).Up(-0.3f),
+        Cutout(Kit.Sprites.Get("Icons/Ui/Skull"), 1.1f, White).At(0, 0.4f, 0),
+        Behind(Trail("Puff", 16, 0.7f, Lime, Teal)));
 
-    public static Piece BarbedArrow() => Group(Solid(ArrowShape(Red, Night)), Tail(0.22f, 3.2f, Red));
+    public static Piece BarbedArrow() => Group(Solid(ArrowShape(Red, Night)), Tail(0.24f, 3, Red).At(0, -0.3f, -1.3f)).Scaled(1.15f);
 
     public static Shape ArrowShape(Color head, Color feathers) => (
         Spike(0.24f, 0.6f, head).Up(-0.3f)
@@ -69,6 +69,8 @@ internal static class Missiles
 
     private static Piece Tail(float width, float length, Color color) =>
         Veil(Lathe(color, (0, -length), (width, -0.4f), (0, 0)).Fade(color.WithAlpha(0), -length * 0.3f, -length).Turn(x: 90), 0.75f);
+
+    private static Piece Behind(Piece trail) => trail.At(0, 0, -1.5f);
 
     private static Piece Orbit(Shape moon, int count) => Bright(moon.Move(0, 0, 0.95f).Around(count)).Looping(0.4f, Spin(-360));
 

@@ -6,20 +6,21 @@ using static QZR.Content.Templates.Pieces;
 namespace QZR.Content.Templates;
 
 /// <summary>The looks of the heroes' round ultimates.</summary>
-internal static class HeroUltimates
+internal static class HeroSpells
 {
     public static Piece ArrowRain(Area area)
     {
         // They come in from the side: seen along their flight, they would be dots.
-        var arrow = Solid(Missiles.ArrowShape(Silver, Lime).Scale(1.5f).Turn(x: 90));
-        var dust = Cutout(Inked("Burst"), 1.5f, Ivory).Up(0.5f);
+        var arrow = Solid(Missiles.ArrowShape(Silver, Ivory).Scale(1.1f, 1.1f, 1.7f).Turn(x: 90));
+        var dust = Cutout(Inked("Burst"), 1.7f, Lime).Up(0.5f);
         return Group(
             Warning(area.Radius, Green, area.Impact),
             Strewn(18, area.Radius * 0.88f, share =>
             {
                 var lands = area.Impact - 0.08f + share * 0.4f;
                 return Group(
-                    arrow.During(lands - 0.25f, 0.85f, Travel((0, 0, 17, 0), (0.3f, 0, 0.2f, 0, Ease.Linear)), FadeFrom(0.85f)).Turned(z: 24),
+                    arrow.During(lands - 0.25f, 0.85f, Travel((0, 0, 17, 0), (0.3f, 0, -0.2f, 0, Ease.Linear)), FadeFrom(0.85f))
+                        .Turned(x: -18, z: 20),
                     dust.During(lands, 0.18f, Pop));
             }),
             Shockwave(area.Radius, Lime, area.Impact),
@@ -28,7 +29,7 @@ internal static class HeroUltimates
 
     public static Piece Meteor(Area area) => Group(
         Warning(area.Radius, Orange, area.Impact),
-        Falling(Group(Bright(Missiles.Comet(1.45f, 6, Gold, Red)), Solid(Boulder.Move(0, 0, 0.6f))), area.Impact),
+        Falling(Group(Bright(Missiles.Comet(1.55f, 6, Gold, Red).Move(0, 0, -0.7f)), Solid(Boulder).Looping(0.5f, Spin(z: 360))), area.Impact),
         Blast(area),
         Debris("Shard", 9, 2, area.Impact, Bark, Slate, Orange));
 
@@ -38,11 +39,11 @@ internal static class HeroUltimates
         var fork = Lathe(Wood, (0.17f, 0.4f), (0.17f, reach - 1.7f))
             + RoundedBox(1.9f, 0.36f, 0.3f, Steel).Up(reach - 1.7f)
             + Shape.Group(((float[])[-0.8f, 0, 0.8f]).Select(x => Spike(0.2f, 1.8f, Silver).Move(x, reach - 1.6f, 0)));
-        var wake = Shell(Straw, 150, (reach, 0), (reach - 1.7f, 0.1f)) + Shell(White, 110, (reach, 0.15f), (reach - 0.5f, 0.2f)).Turn(y: 20);
+        var wake = Shell(Orange, 150, (reach, 0), (reach - 1.7f, 0.1f)) + Shell(White, 110, (reach, 0.15f), (reach - 0.5f, 0.2f)).Turn(y: 20);
         return Group(
             Boundary(reach, Gold, area.Impact + 0.5f),
             Group(Solid(fork.Turn(x: 90)), Veil(wake.Turn(y: 105), 0.8f)).Up(1.3f).Turned(y: -140).During(0, area.Impact + 0.45f, Pop, Spin(640)),
-            Clouds(10, reach * 0.9f, 1.5f, Straw, area.Impact),
+            Clouds(10, reach * 0.9f, 1.6f, Ivory, area.Impact),
             Debris("Leaf", 14, reach * 1.3f, area.Impact, Straw, Gold, Amber));
     }
 
@@ -52,16 +53,16 @@ internal static class HeroUltimates
         Shockwave(area.Radius, Lime, 0.1f),
         Beam(1.6f, 10, Lime, 0, 0.8f),
         Bright(Torus(1.9f, 0.11f, Gold)).During(0.1f, 0.8f, Pop, Travel((0, 0, 0.5f, 0), (1, 0, 5, 0, Ease.Out))),
-        ((Piece)(Rising(Inked("Plus"), 20, 1.2f, area.Radius, Lime, Green, Ivory) with { Burst = 6, Duration = area.Seconds - 0.7f })).Up(0.8f));
+        Group(Rising(Inked("Plus"), 22, 1.4f, area.Radius, Lime, Green, Ivory) with { Burst = 6, Duration = area.Seconds - 0.7f }).Up(0.8f));
 
     public static Piece HolyDome(Area area)
     {
         const float Height = 0.75f;
         var rib = Torus(area.Radius, 0.09f, Gold, arc: 180).Turn(x: 90).Detail(0.6f);
         return Group(
-            Boundary(area.Radius, Gold, area.Seconds),
+            Boundary(area.Radius, Sky, area.Seconds),
             Group(
-                Veil(Dome(area.Radius, Sky).Detail(0.4f).Fade(White.WithAlpha(0.3f), 0, area.Radius).Scale(1, Height, 1), 0.55f),
+                Veil(Dome(area.Radius, Blue).Detail(0.4f).Fade(Cyan.WithAlpha(0.25f), 0, area.Radius).Scale(1, Height, 1), 0.65f),
                 Bright(Shape.Group(rib, rib.Turn(y: 60), rib.Turn(y: 120)).Scale(1, Height, 1)))
                 .During(0, area.Seconds, Size((0, 0.2f), (0.15f, 1.05f, Ease.Out), (0.25f, 1)), Spin(70), FadeFrom(0.7f)),
             Cutout(Kit.Sprites.Get("Icons/Stats/Shield"), 3, White).During(0.1f, area.Seconds - 0.1f, Pop).Up(area.Radius * Height + 1.6f),
@@ -83,7 +84,7 @@ internal static class HeroUltimates
     public static Piece Falling(Piece missile, float seconds, float start = 0) =>
         Group(missile, Trail("Flame", 40, 1.6f, White) with { Delay = start, Duration = seconds, Area = new Vector3(0.9f) })
             .During(start, seconds, Travel((0, 0, 0, -19), (1, 0, 0, -0.8f, Ease.Linear)))
-            .Turned(x: 62, y: -65);
+            .Turned(x: 52, y: -35);
 
     /// <summary>A ball of fire that leaves smoke, cracks and small flames.</summary>
     public static Piece Blast(Area area) => Group(
@@ -92,11 +93,11 @@ internal static class HeroUltimates
         Clouds(10, area.Radius * 0.85f, 2.3f, Orange, area.Impact),
         Overlay(
             Flash(Inked("Burst"), area.Radius * 2.1f, Orange, 0.24f) with { Delay = area.Impact },
-            Flash(Plain("Star"), area.Radius * 1.2f, Ivory, 0.2f) with { Delay = area.Impact }).Up(1),
-        ((Piece)(Rising(Inked("Puff"), 0, 2.2f, 1.6f, Slate, Iron) with { Burst = 5, Delay = area.Impact + 0.12f })).Up(1.5f),
+            Flash(Inked("Burst"), area.Radius * 1.3f, Straw, 0.2f) with { Delay = area.Impact }).Up(1),
+        Group(Rising(Inked("Puff"), 0, 2.2f, 1.6f, Slate, Iron) with { Burst = 5, Delay = area.Impact + 0.12f }).Up(1.5f),
         Strewn(6, area.Radius * 0.7f, share => Fire(1.5f).During(area.Impact + 0.1f, area.Afterglow - 0.1f - share * 0.25f, Pop)));
 
     public static Piece Fire(float size) => Cutout(Inked("Flame"), size, White).Up(size * 0.42f).Looping(0.22f, Throb);
 
-    private static Shape Boulder => Sphere(1.3f, Bark).Detail(0.3f) + Sphere(0.55f, Leather).Move(0, 0, 0.95f).Turn(x: 40).Around(4);
+    private static Shape Boulder => (Sphere(1.5f, Bark).Detail(0.3f) + Sphere(0.5f, Orange).Move(0, 0, 1.15f).Turn(x: -35).Around(5)).Turn(x: 90);
 }

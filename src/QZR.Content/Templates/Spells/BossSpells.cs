@@ -5,7 +5,7 @@ using static QZR.Content.Templates.Pieces;
 namespace QZR.Content.Templates;
 
 /// <summary>The looks of the bosses' ultimates. Each warns in red.</summary>
-internal static class BossUltimates
+internal static class BossSpells
 {
     public static Piece CactusSpikes(Area area)
     {
@@ -16,7 +16,7 @@ internal static class BossUltimates
             Cracks(area.Radius, area.Impact - 0.25f, area.Afterglow + 0.25f),
             Strewn(11, area.Radius * 0.82f, share =>
                 spike.During(area.Impact - 0.05f + share * 0.12f, area.Afterglow - 0.1f, Sprout).Scaled(1.25f - share * 0.45f)),
-            Clouds(9, area.Radius, 1.5f, Straw, area.Impact),
+            Clouds(9, area.Radius, 1.5f, Ivory, area.Impact),
             Debris("Shard", 9, area.Radius, area.Impact, Ivory, Lime));
     }
 
@@ -25,12 +25,12 @@ internal static class BossUltimates
         var gout = Bright(Missiles.Comet(0.9f, 5, Gold, Red));
         return Group(
             Warning(area.Radius, Red, area.Impact),
-            Strewn(3, area.Radius * 0.5f, share => HeroUltimates.Falling(gout, 0.35f, area.Impact - 0.35f + share * 0.15f).Turned(y: 95)),
+            Strewn(3, area.Radius * 0.5f, share => HeroSpells.Falling(gout, 0.35f, area.Impact - 0.35f + share * 0.15f).Turned(y: 45)),
             Mark("Smoke", area.Radius, Bark.WithAlpha(0.7f), layer: 2).During(area.Impact, area.Afterglow, FadeFrom(0.6f)),
             Shockwave(area.Radius, Orange, area.Impact),
             Beam(area.Radius * 0.6f, 9, Orange, area.Impact, 0.6f),
             Strewn(12, area.Radius * 0.85f, share =>
-                HeroUltimates.Fire(3.6f - share * 1.5f).During(area.Impact + share * 0.15f, area.Afterglow - 0.15f, Pop)),
+                HeroSpells.Fire(3.6f - share * 1.5f).During(area.Impact + share * 0.15f, area.Afterglow - 0.15f, Pop)),
             Rising(Inked("Spark"), 22, 0.8f, area.Radius, Gold, Orange) with { Delay = area.Impact, Duration = 0.4f, Speed = (7, 11) });
     }
 
@@ -39,7 +39,7 @@ internal static class BossUltimates
         var crystal = Lathe(Purple, (0.55f, 0), (0.75f, 1.7f), (0, 2.9f)).Detail(0.2f).Fade(Pink, 0.8f, 2.9f).Turn(x: 22);
         return Group(
             Warning(area.Radius, Red, area.Impact),
-            Cracks(area.Radius, area.Impact, area.Afterglow),
+            Cracks(area.Radius * 0.8f, area.Impact, area.Afterglow),
             Shockwave(area.Radius, Violet, area.Impact),
             Shockwave(area.Radius, White, area.Impact + 0.12f),
             Solid(crystal).During(area.Impact - 0.04f, area.Afterglow - 0.2f, Sprout).At(0, 0, area.Radius * 0.55f).Around(7),
