@@ -29,7 +29,7 @@ internal static class HeroSpells
 
     public static Piece Meteor(Area area) => Group(
         Warning(area.Radius, Orange, area.Impact),
-        Falling(Group(Bright(Missiles.Comet(1.55f, 6, Gold, Red).Move(0, 0, -0.7f)), Solid(Boulder).Looping(0.5f, Spin(z: 360))), area.Impact),
+        Falling(Group(Bright(Missiles.Comet(1.45f, 6, Gold, Red).Move(0, 0, -1)), Solid(Boulder).Looping(0.5f, Spin(z: 360))), area.Impact),
         Blast(area),
         Debris("Shard", 9, 2, area.Impact, Bark, Slate, Orange));
 

@@ -53,7 +53,7 @@ internal static class Missiles
     public static Piece BarbedArrow() => Group(Solid(ArrowShape(Red, Night)), Tail(0.24f, 3, Red).At(0, -0.3f, -1.3f)).Scaled(1.15f);
 
     public static Shape ArrowShape(Color head, Color feathers) => (
-        Spike(0.24f, 0.6f, head).Up(-0.3f)
+        Cone(0.24f, 0.6f, head).Up(-0.3f)
         + Lathe(Wood, (0.075f, -1.7f), (0.075f, -0.3f))
         + Extrude(0.06f, feathers, Symmetric((0, -1.05f), (0.3f, -1.4f), (0.3f, -1.9f), (0, -1.65f)))).Turn(x: 90);
 
