@@ -1,0 +1,62 @@
+using static QZR.Content.Models.Palette;
+using static QZR.Content.Models.Shapes;
+
+namespace QZR.Content.Models;
+
+/// <summary>What grows and stands in the desert and on the volcano.</summary>
+internal static class Badlands
+{
+    public static readonly Color Sandstone = Color.Hex(0xF5D08C);
+    public static readonly Color Basalt = Color.Hex(0x4E4166);
+
+    private static readonly Color Clay = Color.Hex(0xD9683C);
+    private static readonly Color Succulent = Color.Hex(0x4CAF6A);
+
+    public static readonly Prop Mesa = new(2.2f,
+        Stratum(2.4f, 1.2f, Clay.Darker(0.12f)), Stratum(2.05f, 0.7f, Tan).Turn(y: 20).Up(1.2f), Stratum(1.9f, 1.3f, Clay).Up(1.9f),
+        Stratum(1.2f, 0.8f, Clay.Lighter(0.15f)).Move(0.3f, 3.2f, -0.2f));
+
+    public static readonly Prop Saguaro = new(0.9f,
+        Capsule(default, At(0, 3, 0), 0.48f, Succulent).Fade(Lime, 1.5f, 6), Limb.Up(1.1f), Limb.Flip().Up(1.7f));
+
+    public static readonly Prop BarrelCactus = new(0.6f, Dome(0.6f, Succulent, latitude: -35).Up(0.35f), Scenery.Blossom(0.26f, Pink).Up(0.93f));
+
+    public static readonly Prop Palm = new(1.2f,
+        Tube(0.34f, 0.2f, Wood, default, At(0.15f, 1.5f, 0), At(0.5f, 3, 0), At(1, 4.2f, 0)),
+        Extrude(0.1f, Forest, Symmetric((0, 0), (0.45f, 0.9f), (0.4f, 1.6f), (0, 2.5f))).Fade(Lime, 0, 3).Turn(x: 90)
+            .Map(vertex => vertex with { Position = vertex.Position + At(0, vertex.Position.Z * (0.6f - 0.36f * vertex.Position.Z), 0) })
+            .Around(7).Move(1, 4.2f, 0));
+
+    public static readonly Prop Ribs = new(1.3f,
+        Shape.Group(Enumerable.Range(0, 4).Select(i => Menace.Horn(1.2f, 0.15f, Ivory).Scale(1 - 0.13f * i).Mirror().Move(0, 0.1f, 0.9f - i * 0.65f))),
+        Tube(0.2f, 0.1f, Ivory, At(0, 0.1f, 1.3f), At(0, 0.1f, -1.7f)));
+
+    public static readonly Prop Ruin = new(1.1f,
+        Masonry.Column(2.6f, Sandstone), Cylinder(0.66f, 0.2f, Teal).Up(1.9f), Scenery.Boulder(0.5f, Sandstone).Move(0.4f, 0.2f, 1.4f));
+
+    public static readonly Prop Pyramid = new(0,
+        Shape.Group(Enumerable.Range(0, 5).Select(i =>
+            RoundedBox(10.5f - 1.8f * i, 1.3f, 8.5f - 1.45f * i, i == 3 ? Teal : Sandstone.Darker(0.04f * (i % 2)), bevel: 0.16f).Move(0, 0.65f + 1.3f * i, -1.5f))),
+        Spike(1.5f, 2, Gold).Detail(0.05f).Chiselled().Turn(y: 45).Move(0, 6.5f, -1.5f),
+        RoundedBox(4.2f, 3.6f, 2.4f, Sandstone).Move(0, 1.8f, 1.9f),
+        Masonry.Doorway(Teal, Ink).Scale(0.9f).Move(0, 0, 3.1f));
+
+    public static readonly Prop BasaltColumns = new(1.8f,
+        Stratum(1, 3.6f, Basalt), Stratum(0.9f, 2.4f, Basalt).Move(1.2f, 0, 0.6f), Stratum(0.85f, 1.5f, Basalt).Move(-0.9f, 0, 1),
+        Stratum(0.7f, 0.8f, Basalt).Move(0.3f, 0, 1.6f));
+
+    public static readonly Prop DeadTree = new(0.9f,
+        Tube(0.45f, 0.05f, Night, default, At(0.2f, 1.4f, 0), At(-0.2f, 2.7f, 0), At(0.3f, 4.3f, 0)),
+        Menace.Horn(1.6f, 0.2f, Night).Move(0.1f, 1.5f, 0), Menace.Horn(1.3f, 0.16f, Night).Flip().Move(-0.1f, 2.4f, 0));
+
+    public static readonly Prop Volcano = new(0,
+        Lathe(Basalt, (6, 0), (3.9f, 2.6f), (2.5f, 5.8f), (2.1f, 6.6f), (1.6f, 6.1f)).Detail(0.14f).Fade(Crimson, 3, 8).Chiselled(),
+        Dome(1.8f, Orange).Scale(1, 0.45f, 1).Fade(Menace.Ember, 0, 0.7f).Up(6.1f),
+        Menace.Flame(Orange, Menace.Ember).Scale(3.2f).Up(6.4f),
+        Tube(0.5f, 0.3f, Orange, At(0, 6.4f, 1.9f), At(0.3f, 4.4f, 3), At(-0.3f, 2.6f, 3.8f), At(0.2f, 0.2f, 5.7f)).Fade(Menace.Ember, 2, 8).Around(2, arc: 75),
+        Masonry.Doorway(Basalt.Lighter(0.15f), Amber).Scale(0.9f, 0.9f, 6).Move(0, 0, 4.6f));
+
+    private static Shape Limb => Tube(0.28f, 0.3f, Succulent, default, At(0.8f, 0, 0), At(1.1f, 0.35f, 0), At(1.1f, 1.2f, 0));
+
+    private static Shape Stratum(float radius, float height, Color color) => Frustum(1, 0.9f, height, color).Detail(0.26f / radius).Scale(radius, 1, radius).Chiselled();
+}
