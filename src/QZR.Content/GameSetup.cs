@@ -1,4 +1,5 @@
 using QZR.Content.Kit;
+using QZR.Content.Models;
 using QZR.Content.Scenes;
 using QZR.Content.Templates;
 using QZR.Services;
@@ -15,6 +16,7 @@ public static class GameSetup
         var resources = new Resources();
         Sprites.AddTo(resources);
         PoolCatalogue.AddTo(resources);
+        Maps.AddTo(resources);
         return resources;
     });
 
