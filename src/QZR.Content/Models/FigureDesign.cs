@@ -22,16 +22,21 @@ internal sealed class FigureDesign(Part body, AnimatorState[] states)
 
     public float Outline { get; init; } = 0.07f;
 
+    /// <param name="detail">Above 1 for a close-up, which is smoother and stands upright.</param>
     public Figure Build(float detail = 1)
     {
-        var parts = _builders.GetOrAdd(detail, new Part("Scale", default, Shape.None, body) { Scale = Scale }.Prepare)();
+        var inBattle = detail <= 1;
+        var parts = _builders.GetOrAdd(detail, _ => new Part("Scale", default, Shape.None, body) { Scale = Scale }.Prepare(detail, inBattle))();
         var shadow = new SceneObject(Figure.Shadow) { LocalPosition = new Vector3(0, 0.06f, 0), LocalScale = new Vector3(Radius) };
         shadow.Add(new MeshRenderer { Mesh = ShadowMesh, Material = ShadowMaterial });
         var ability = new SceneObject("AbilityPosition") { LocalPosition = AbilityPosition };
         var root = new SceneObject("Model", parts, shadow, ability);
+        var animator = root.Add(new Animator(states));
+        if (inBattle && states.Any(state => state.Name == Repertoire.Dancing))
+            parts.Add(new DanceFacing(animator));
 
         // Close up, the line that a tiny figure needs would drown its features.
-        var material = new Material { Outline = detail > 1 ? Outline * 0.65f : Outline };
-        return new Figure(root, root.Add(new Animator(states)), root.Add(new MeshRenderer { Material = material }), ability, Height, Radius);
+        var material = new Material { Outline = inBattle ? Outline : Outline * 0.72f };
+        return new Figure(root, animator, root.Add(new MeshRenderer { Material = material }), ability, Height, Radius);
     }
 }

@@ -14,10 +14,9 @@ internal static class HeroPictures
 
     private static readonly Viewpoint Lens = new(new Vector3(0, 0, Frame / 2), Vector3.Zero, 90) { IsOrthographic = true };
 
-    // In battle heads lean back towards a camera high above; here they look straight at the viewer.
     private static readonly Clip Stance = new(1,
-        Turn(Bone.Head, (0, 9, 6, -5)),
-        Turn(Bone.RightArm, (0, -8, 10, -6)),
+        Turn(Bone.Head, (0, 0, 2, -5)),
+        Turn(Bone.RightArm, (0, 0, 12, -8)),
         Turn(Bone.Weapon, (0, -6, 0, 0)),
         Turn(Bone.LeftLeg, (0, -8, 18, 8)),
         Turn(Bone.RightLeg, (0, 6, -12, -8)));
@@ -68,8 +67,8 @@ internal static class HeroPictures
         var root = Cast.Build(pool, Cast.CloseUp).Root;
         root.Find(Figure.Shadow)!.SetActive(false);
         root.Add(new Animator(new AnimatorState(nameof(Stance), Stance))).Pose(Stance, 0);
-        root.LocalEulerAngles = new Vector3(0, -20, 0);
-        return new SceneObject("Tilt", root) { LocalEulerAngles = new Vector3(10, 0, 0) };
+        root.LocalEulerAngles = new Vector3(0, -15, 0);
+        return new SceneObject("Tilt", root) { LocalEulerAngles = new Vector3(8, 0, 0) };
     }
 
     private static SceneObject Framed(SceneObject model, Vector3 centre, float side)

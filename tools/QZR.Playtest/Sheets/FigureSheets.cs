@@ -50,6 +50,8 @@ internal static class FigureSheets
         figure.Animator.Pose(clip, progress);
         var turntable = new SceneObject("Turntable", figure.Root);
         turntable.LocalEulerAngles = new Vector3(0, yaw, 0);
+        foreach (var lean in turntable.GetInTree<Lean>())
+            lean.Apply();
         return turntable;
     }
 

@@ -34,9 +34,14 @@ internal sealed record Biped
     /// <summary>Degrees by which the head leans back, so that the face shows from above.</summary>
     public float ChinUp { get; init; } = 17;
 
+    /// <summary>The same for a figure that is also seen from behind: away from the camera, whichever way it faces.</summary>
+    public float HeadLean { get; init; }
+
     public Part Parts => new(Bone.Whole, default, Shape.None,
         new Part(Bone.Body, At(0, 0.55f, 0), Body,
-            new Part(Bone.Head, At(0, 0.95f, 0.08f), Head.Up(0.76f)) { Rest = At(-ChinUp, 0, 0) },
+            new Part("Neck", At(0, 0.95f, 0.08f), Shape.None,
+                new Part(Bone.Head, default, Head.Up(0.76f)) { Rest = At(-ChinUp, 0, 0) })
+            { Lean = HeadLean },
             new Part(Bone.LeftArm, At(0.48f, 0.76f, 0), Arm + OffHand.Move(Hand)),
             new Part(Bone.RightArm, At(-0.48f, 0.76f, 0), Arm.Flip(),
                 new Part(Bone.Weapon, Hand with { X = -Hand.X }, Weapon.Turn(x: 12, z: 17))),
@@ -46,12 +51,12 @@ internal sealed record Biped
 
     public static Shape Torso(Color color) => Lathe(color, (0, -0.12f), (0.56f, -0.05f), (0.6f, 0.4f), (0.36f, 1.02f));
 
-    public static Shape Robe(Color color) => Lathe(color, (0.76f, -0.3f), (0.6f, 0.35f), (0.36f, 1.02f));
+    public static Shape Robe(Color color) => Lathe(color, (0, -0.3f), (0.76f, -0.3f), (0.6f, 0.35f), (0.36f, 1.02f));
 
     public static Shape Belt(Color color) => Lathe(color, (0.63f, 0.1f), (0.64f, 0.3f));
 
     public static Shape Sleeve(Color sleeve, Color hand) => Tube(0.19f, 0.17f, sleeve, default, Hand * 0.75f) + Sphere(0.22f, hand).Move(Hand);
 
     public static Shape Boot(Color leg, Color boot) =>
-        Lathe(leg, (0.17f, -0.4f), (0.21f, 0.05f)) + Dome(0.27f, boot, latitude: -20).Scale(0.95f, 0.95f, 1.35f).Move(0.02f, -0.46f, 0.09f);
+        Lathe(leg, (0.17f, -0.4f), (0.21f, 0.05f)) + Ellipsoid(0.26f, 0.21f, 0.35f, boot).Detail(0.9f).Move(0.02f, -0.36f, 0.09f);
 }

@@ -19,8 +19,8 @@ internal static class BipedAttacks
 
     /// <summary>A cut from over the shoulder.</summary>
     public static Clip Slash(string name) => Lunge.Striking(Strike, name).With(
-        Turn(RightArm, (0.3f, -120, 0, -25), (Strike, -55, 30, 0, Ease.In), (0.65f, -25, 40, 0)),
-        Turn(Weapon, (0.3f, 55, 0, 25), (Strike, 115, 0, 0, Ease.In), (0.65f, 100, 0, 0)),
+        Turn(RightArm, (0.3f, -120, 0, -25), (Strike, -55, 30, 0, Ease.In), (0.65f, -35, 40, 0)),
+        Turn(Weapon, (0.3f, 55, 0, 25), (Strike, 100, 0, 0, Ease.In), (0.65f, 92, 0, 0)),
         Turn(LeftArm, (0.3f, -35, 0, 0), (0.5f, 20, 0, 15)));
 
     /// <summary>A hop that brings a heavy weapon down.</summary>
@@ -28,7 +28,7 @@ internal static class BipedAttacks
         Move(Whole, (0.12f, 0), (0.32f, 0, 0.9f, 0.1f, Ease.Out), (Strike, 0, 0, 0.6f, Ease.In), (0.7f, 0, 0, 0.6f)),
         Squash(Whole, (0.12f, 0.85f), (0.3f, 1.16f), (0.43f, 1.05f), (0.5f, 0.76f), (0.75f, 1.04f)),
         Turn(Body, (0.3f, -20, -20, 0), (Strike, 24, 25, 0, Ease.In), (0.7f, 20, 25, 0)),
-        Turn(RightArm, (0.3f, -140, 0, -20), (Strike, -45, 10, 0, Ease.In), (0.7f, -40, 10, 0)));
+        Turn(RightArm, (0.3f, -140, 0, -20), (Strike, -72, 10, 0, Ease.In), (0.7f, -66, 10, 0)));
 
     /// <summary>A level cut right across the front.</summary>
     public static Clip Sweep(string name) => Lunge.Striking(Strike, name).With(
@@ -39,7 +39,7 @@ internal static class BipedAttacks
 
     public static Clip Thrust(string name) => Lunge.Striking(Strike, name).With(
         Turn(RightArm, (0.3f, 45, 0, -10), (Strike, -70, 0, 0, Ease.In), (0.65f, -65, 0, 0)),
-        Turn(Weapon, (0.3f, 30, 30, 0), (Strike, 135, 0, -30, Ease.In), (0.65f, 130, 0, -30)),
+        Turn(Weapon, (0.3f, 30, 30, 0), (Strike, 118, 0, -30, Ease.In), (0.65f, 114, 0, -30)),
         Move(Weapon, (0.3f, 0), (Strike, 0, -0.4f, 0.1f), (0.65f, 0, -0.4f, 0.1f)));
 
     /// <summary>A quick dart forwards with a blade in each hand.</summary>
@@ -51,7 +51,7 @@ internal static class BipedAttacks
     public static Clip Spell(string name) => (Lunge with { Duration = 0.75f }).Striking(Strike, name).With(
         Move(Whole, (0.3f, 0, 0.3f, -0.15f), (Strike, 0, 0, 0.2f, Ease.In)),
         Turn(RightArm, (0.3f, -50, 0, -45), (Strike, -65, 10, 0, Ease.In), (0.7f, -60, 10, 0)),
-        Turn(Weapon, (0.3f, 15, 0, 40), (Strike, 95, 0, 0, Ease.In), (0.7f, 85, 0, 0)),
+        Turn(Weapon, (0.3f, 15, 0, 40), (Strike, 78, 0, 0, Ease.In), (0.7f, 68, 0, 0)),
         Scale(Weapon, (0.3f, 1.2f), (0.55f, 1)),
         Turn(LeftArm, (0.3f, -60, 0, 10), (0.55f, 20, 0, 40)));
 

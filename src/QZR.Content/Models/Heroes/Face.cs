@@ -8,7 +8,7 @@ internal static class Face
 {
     private const float Surface = Biped.HeadRadius + 0.012f;
 
-    public static Shape Skull(Color skin) => Sphere(Biped.HeadRadius, skin);
+    public static Shape Skull(Color skin) => Sunlit(Sphere(Biped.HeadRadius, skin));
 
     /// <summary>A head with eyes and rosy cheeks.</summary>
     public static Shape Bright(Color skin, Color iris) =>
@@ -16,8 +16,8 @@ internal static class Face
 
     public static Shape Eyes(Color iris)
     {
-        var eye = Spot(0.14f, 0.19f, Ink)
-            + Spot(0.088f, 0.075f, iris).Move(0, -0.085f, 0.008f)
+        var eye = Spot(0.15f, 0.2f, Ink)
+            + Spot(0.09f, 0.065f, iris).Move(0, -0.1f, 0.008f)
             + Spot(0.058f, 0.062f, White).Move(-0.04f, 0.07f, 0.016f);
         return Mark(eye, -0.33f, -0.06f) + Mark(eye, 0.33f, -0.06f);
     }
@@ -55,12 +55,20 @@ internal static class Face
         (Dome(1.04f, color, latitude: -36) + Torus(0.82f, 0.11f, rim).Up(-0.6f)).Turn(x: -88);
 
     /// <summary>Locks that hang over the forehead, swept to one side by that many degrees.</summary>
-    public static Shape Fringe(Color color, int locks, float sweep = 0, float y = 0.58f) => Shape.Group(Enumerable.Range(0, locks).Select(i =>
-        Extrude(0.1f, color, (-0.2f, 0.05f), (-0.17f, -0.2f), (0.02f, -0.38f), (0.19f, -0.16f), (0.2f, 0.05f))
-            .Turn(z: sweep + (i - (locks - 1) / 2f) * 10)
-            .Move((i - (locks - 1) / 2f) * 0.34f, y - MathF.Abs(i - (locks - 1) / 2f) * 0.03f, 0)
-            .OnBall(Biped.HeadRadius + 0.05f)));
+    public static Shape Fringe(Color color, int locks, float sweep = 0)
+    {
+        var hair = Shape.Group(Enumerable.Range(0, locks).Select(i => i - (locks - 1) / 2f).Select(place =>
+            Decal(color, (-0.23f, 0.08f), (-0.2f, -0.2f), (0.02f, -0.4f), (0.2f, -0.17f), (0.23f, 0.08f))
+                .Turn(z: sweep + place * 8).Move(place * 0.35f, 0.62f - MathF.Abs(place) * 0.05f, 0.002f * place)));
+        return (hair + hair.Paint(color.Darker(0.5f)).Move(0, -0.045f, -0.025f)).OnBall(Biped.HeadRadius + 0.08f);
+    }
 
     /// <summary>Lays something flat onto the face, that far from its middle.</summary>
-    public static Shape Mark(Shape mark, float x, float y) => mark.Move(x, y, 0).OnBall(Surface);
+    public static Shape Mark(Shape mark, float x, float y) => Sunlit(mark.Move(x, y, 0).OnBall(Surface));
+
+    /// <summary>Shades the front as if it faced upwards, so that no shadow falls across the cheeks.</summary>
+    public static Shape Sunlit(Shape shape) => shape.Map(vertex => vertex with
+    {
+        Normal = Vector3.Normalize(vertex.Normal + At(0, 0.85f, 0.3f) * MathF.Max(vertex.Normal.Z - 0.2f, 0)),
+    });
 }

@@ -10,19 +10,17 @@ internal static class Farmer
     {
         var denim = Blue.Darker(0.12f);
         var bib = Decal(denim, Symmetric((0.34f, -0.35f), (0.34f, 0.5f), (0.2f, 0.5f), (0.2f, 0.2f))) + Spot(0.07f, 0.07f, Gold).Move(0.26f, 0.14f, 0.02f).Mirror();
-        var stalk = Outfit.Feather(Lime, 0.6f).Turn(z: -70).Move(0.14f, -0.4f, 0.88f);
         var biped = new Biped
         {
-            Head = Face.Bright(Skin, Wood) + Face.Nose(Skin) + (rank.Veteran ? Face.Moustache(Leather) : Face.Smile.Up(-0.02f) + stalk)
-                + Zone(0.98f, -30, 40, Leather, arc: 210) + Face.Fringe(Leather, 3, sweep: 10) + Hat(rank),
+            Head = Face.Bright(Skin, Green) + Face.Nose(Skin) + (rank.Veteran ? Face.Moustache(Leather) : Face.Grin.Turn(x: 5))
+                + Face.Cap(Wood) + Face.Fringe(Wood, 4, sweep: 18).Turn(x: -4) + Hat(rank),
             Body = Biped.Torso(Orange) + Lathe(denim, (0.58f, -0.14f), (0.64f, 0.1f), (0.62f, 0.42f)) + Outfit.OnChest(bib).Around(2),
             Arm = Biped.Sleeve(Orange, Skin),
             Leg = Biped.Boot(denim, rank.Pick(Leather, Green, Green)),
             Weapon = Pitchfork(rank),
-            OffHand = Carrot.Turn(x: 15, z: -25).Move(0.05f, 0.1f, 0.15f).When(rank.Champion),
+            OffHand = Carrot.Scale(1.2f).Turn(z: -32).Move(0.22f, 0.2f, 0.2f).When(rank.Champion),
             Back = (Frustum(0.38f, 0.52f, 0.7f, Wood) + (rank.Champion ? Pumpkin : Carrot.Turn(z: 20).Move(-0.2f, -0.1f, 0).Mirror()).Up(0.85f))
                 .Turn(x: -18).Move(0, -1, -0.85f).When(rank.Veteran),
-            ChinUp = 20,
         };
         return new Hero(biped, BipedAttacks.Thrust("MeleeAttack"), HeroUltimates.Whirl("AoeAttackUltimateFarmer", leap: 0.3f));
     }
@@ -35,22 +33,23 @@ internal static class Farmer
     {
         var brim = rank.Pick(1.25f, 1.35f, 1.45f);
         var bird = rank.Champion ? Bird(White).Scale(1.35f) : Bird(Gold.Lighter(0.2f));
-        return (Lathe(Straw, (0.6f, -0.02f), (brim, 0), (brim, 0.08f), (0.78f, 0.08f), (0.64f, 0.5f), (0, 0.62f))
-            + Lathe(Red, (0.81f, 0.07f), (0.74f, 0.28f))
-            + bird.Turn(x: 25).Move(0, 0.55f, 0.1f).When(rank.Veteran)).Up(0.52f).Turn(x: -18, z: -5);
+        return (Lathe(Gold.Lighter(0.3f), (0.6f, -0.02f), (brim, -0.1f), (brim, -0.02f), (0.86f, 0.12f), (0.68f, 0.54f), (0, 0.68f))
+            + Lathe(Red, (0.92f, 0.09f), (0.82f, 0.31f), (0.7f, 0.33f))
+            + bird.Turn(x: 8).Move(0, 0.6f, 0.1f).When(rank.Veteran)).Up(0.48f).Turn(x: -13, z: -5);
     }
 
     private static Shape Bird(Color feathers) => (Sphere(0.34f, feathers)
         + Spike(0.09f, 0.2f, Orange).Turn(x: 90).Move(0, 0.02f, 0.3f)
         + Spot(0.04f, 0.05f, Ink).Move(0.14f, 0.11f, 0).OnBall(0.35f).Mirror()
         + Spike(0.1f, 0.26f, Red).Up(0.28f)
-        + Spike(0.12f, 0.28f, feathers).Turn(z: -70).Move(0.28f, 0, 0).Mirror()).Up(0.3f);
+        + Spike(0.14f, 0.26f, feathers).Turn(z: -115).Move(0.26f, 0, 0).Mirror()
+        + Spike(0.18f, 0.4f, feathers).Turn(x: -55).Move(0, 0, -0.2f)).Up(0.3f);
 
     private static Shape Pitchfork(Rank rank)
     {
         var prongs = Extrude(0.1f, rank.Pick(Steel, Silver, Gold), Symmetric(
             (0.08f, -0.1f), (0.36f, 0.06f), (0.42f, 0.3f), (0.36f, 0.85f), (0.26f, 0.24f), (0.08f, 0.2f), (0, 0.92f)));
         var top = rank.Pick(1.05f, 1.2f, 1.3f);
-        return (Weapons.Pole(Wood, -0.8f, top) + prongs.Scale(rank.Pick(0.9f, 1.1f, 1.35f)).Up(top)).Turn(x: 8, z: 6);
+        return (Weapons.Pole(Wood, -0.8f, top) + prongs.Scale(rank.Pick(0.9f, 1.1f, 1.35f)).Up(top)).Turn(z: 10);
     }
 }

@@ -55,8 +55,8 @@ internal static class HeroUltimates
     /// <summary>Leaps and brings the weapon down on the ground.</summary>
     public static Clip Quake(string name) => Leap.Striking(Release, name).With(
         Turn(Body, (0.42f, -22, -15, 0), (Release, 26, 25, 0, Ease.In), (0.8f, 22, 25, 0)),
-        Turn(RightArm, (0.42f, -145, 0, -25), (Release, -45, 10, 0, Ease.In), (0.8f, -42, 10, 0)),
-        Turn(Weapon, (0.42f, 70, 0, 25), (Release, 112, 0, 0, Ease.In), (0.8f, 108, 0, 0)),
+        Turn(RightArm, (0.42f, -145, 0, -25), (Release, -78, 10, 0, Ease.In), (0.8f, -75, 10, 0)),
+        Turn(Weapon, (0.42f, 70, 0, 25), (Release, 102, 0, 0, Ease.In), (0.8f, 100, 0, 0)),
         Scale(Weapon, (0.2f, 1), (0.45f, 1.45f), (0.8f, 1.4f)));
 
     /// <summary>Coils, holds still, and cuts in a flash.</summary>

@@ -6,19 +6,19 @@ namespace QZR.Content.Models;
 /// <summary>Masked in midnight blue, with a trailing scarf and a blade in each hand.</summary>
 internal static class Ninja
 {
-    private static readonly Color Suit = Color.Hex(0x444C8C);
+    private static readonly Color Suit = Color.Hex(0x4A54A0);
 
     public static Hero Look(Rank rank)
     {
         var (sash, metal) = (rank.Pick(Teal, Teal, Cyan), rank.Pick(Steel, Silver, Gold));
         var dagger = Weapons.Blade(Silver, rank.Pick(0.85f, 1.15f, 1.45f), rank.Pick(0.19f, 0.21f, 0.25f)) + Weapons.Pole(metal, -0.3f, 0.3f);
         var star = Extrude(0.12f, metal, StarOutline(4, 1, 0.36f)) + Spot(0.16f, 0.16f, Ink).Move(0, 0, 0.07f);
-        var scarf = Ribbon(sash).Scale(rank.Pick(1, 1.3f, 1.6f)).Turn(x: -50, y: 25, z: -5).Move(0, 0, -0.4f);
+        var scarf = Ribbon(sash).Scale(rank.Pick(1, 1.3f, 1.6f)).Turn(x: -10, y: 25, z: -8).Move(0, 0, -0.4f);
         var biped = new Biped
         {
             Head = Mask(rank, sash, metal),
             Body = Biped.Torso(Suit) + Biped.Belt(sash) + Torus(0.46f, 0.17f, sash).Up(0.9f)
-                + star.Scale(rank.Pick(0, 0.95f, 1.3f)).Turn(x: -25, y: 180, z: 45).Move(0, 0.55f, -0.95f).When(rank.Veteran),
+                + star.Scale(rank.Pick(0, 0.85f, 1.1f)).Turn(x: -15, y: 180, z: 45).Move(0, 0.55f, -0.95f).When(rank.Veteran),
             Arm = Biped.Sleeve(Suit, rank.Pick(Skin, Silver, Gold)),
             Leg = Biped.Boot(Silver, Suit),
             Weapon = dagger.Turn(z: 12),
@@ -30,7 +30,7 @@ internal static class Ninja
 
     private static Shape Mask(Rank rank, Color band, Color metal)
     {
-        var slit = Zone(0.92f, -19, 19, Skin, arc: 105).Detail(2).Turn(y: 180);
+        var slit = Face.Sunlit(Zone(0.92f, -19, 19, Skin, arc: 105).Detail(2).Turn(y: 180));
         var knot = (Ribbon(band).Turn(z: 38) + Ribbon(band).Scale(0.8f).Turn(z: -5)).Scale(0.75f).Turn(y: 20).Move(0.55f, 0.55f, -0.6f);
         var plate = Extrude(0.08f, metal, Symmetric((0, -0.13f), (0.32f, -0.13f), (0.32f, 0.13f), (0, 0.13f))) + Decal(Ink, StarOutline(4, 0.11f, 0.04f)).Move(0, 0, 0.05f);
         var ear = (Spike(0.32f, 0.7f, Suit).Scale(1, 1, 0.6f) + Decal(band, (-0.14f, 0.15f), (0.14f, 0.15f), (0, 0.52f)).Turn(x: -15).Move(0, 0, 0.21f))

@@ -22,7 +22,7 @@ internal static class Outfit
     public static Shape OnChest(Shape mark) => mark.Scale(0.75f).Turn(x: -21).Move(0, 0.6f, 0.55f);
 
     /// <summary>A band along the bottom of a robe.</summary>
-    public static Shape Hem(Color color) => Lathe(color, (0.8f, -0.33f), (0.745f, -0.14f));
+    public static Shape Hem(Color color) => Lathe(color, (0.7f, -0.33f), (0.8f, -0.33f), (0.745f, -0.14f));
 
     /// <summary>A shoulder guard for the left arm.</summary>
     public static Shape Pauldron(Color color, float radius) => Dome(radius, color, latitude: -10).Turn(z: -35).Move(0.14f, -0.04f, 0.02f);
@@ -30,13 +30,13 @@ internal static class Outfit
     public static Shape Cape(Color cloth, Color hem, float length, Shape emblem)
     {
         var outside = Shell(cloth, 150, (0.98f, -1.02f), (0.8f, -0.5f), (0.44f, 0.02f)) + Shell(hem, 150, (1.03f, -1.2f), (0.98f, -1.02f));
-        var lining = outside.Scale(0.95f, 1, 0.95f).InsideOut().Paint(cloth.Darker(0.2f));
+        var lining = Shell(cloth.Darker(0.2f), 150, (0.3f, 0), (0.68f, -0.55f), (0.92f, -1.2f), (1.03f, -1.2f));
         var badge = emblem.Turn(x: -19).Move(0, -0.7f, 0.9f).Turn(y: 180);
-        return (outside + lining + badge).Scale(length, length, 1).Turn(x: 16);
+        return (outside + lining + badge).Scale(length, length, 1).Turn(x: 20);
     }
 
     /// <summary>A pair of wings from the left one, drawn in the xy plane with its root at the origin.</summary>
-    public static Shape Wings(Shape wing, float size) => wing.Scale(size).Turn(x: -22, y: 16).Move(0.2f, -0.35f, -0.5f).Mirror();
+    public static Shape Wings(Shape wing, float size) => wing.Scale(size).Turn(x: -4, y: 12).Move(0.25f, -0.4f, -0.62f).Mirror();
 
     public static Shape FeatheredWing(Color color) => Extrude(0.12f, color,
         (0, 0.1f), (0.35f, 0.6f), (0.85f, 0.92f), (1.42f, 1.1f), (1.38f, 0.78f), (1.08f, 0.56f), (1.34f, 0.5f), (1.18f, 0.24f),

@@ -8,7 +8,7 @@ internal static class Samurai
 {
     public static Hero Look(Rank rank)
     {
-        var trim = rank.Pick(Night, Ivory, Gold);
+        var trim = rank.Pick(Ivory, Ivory, Gold);
         var plates = Extrude(0.1f, Red, Symmetric((0.32f, -0.3f), (0.26f, 0.25f))) + Decal(trim, Symmetric((0.32f, -0.3f), (0.3f, -0.16f))).Move(0, 0, 0.06f);
         var biped = new Biped
         {
@@ -29,16 +29,17 @@ internal static class Samurai
 
     private static Shape Helmet(Rank rank, Color trim)
     {
-        var guard = Shell(Crimson, 235, (1.27f, -0.42f), (1, 0.25f)) + Shell(trim, 235, (1.32f, -0.55f), (1.27f, -0.42f));
+        var guard = Shell(Crimson, 235, (1.27f, -0.42f), (1, 0.25f)) + Shell(trim, 235, (1.32f, -0.55f), (1.27f, -0.42f))
+            + Shell(Night, 235, (0.9f, 0.25f), (1.2f, -0.55f), (1.32f, -0.55f));
         var crest = Extrude(0.1f, Gold, Symmetric((0, -0.14f), (0.42f, 0), (0.72f, 0.4f), (0.74f, 0.98f), (0.5f, 0.46f), (0.26f, 0.22f), (0, 0.17f)))
             + Spot(0.13f, 0.13f, Red).Move(0, 0.02f, 0.07f);
-        return (Lathe(Red, (1.06f, 0.22f), (0.95f, 0.5f), (0.62f, 0.9f), (0, 1.06f)) + guard + guard.Scale(0.96f).InsideOut().Paint(Night)
-            + Dome(0.18f, trim).Up(1.02f) + crest.Scale(rank.Pick(0.7f, 1.05f, 1.45f)).Turn(x: -10).Move(0, 0.52f, 1.02f)).Turn(x: -12);
+        return (Lathe(Red, (1.06f, 0.22f), (0.95f, 0.5f), (0.62f, 0.9f), (0, 1.06f)) + guard + Lathe(trim, (1.06f, 0.14f), (1.14f, 0.2f), (1.02f, 0.34f))
+            + Lathe(trim, (0.28f, 0.96f), (0.1f, 1.15f), (0, 1.4f)) + crest.Scale(rank.Pick(0.7f, 1.05f, 1.45f)).Turn(x: -10).Move(0, 0.52f, 1.02f)).Turn(x: -7);
     }
 
     private static Shape Banner(Rank rank) =>
         (Weapons.Pole(Bark, -0.6f, 2.2f, radius: 0.05f)
             + (Extrude(0.06f, rank.Pick(White, White, Red), Symmetric((0.3f, -0.55f), (0.3f, 0.55f)))
-                + Spot(0.19f, 0.19f, rank.Pick(Red, Red, Gold)).Move(0, 0.12f, 0.04f).Around(2)).Move(0.34f, 1.6f, 0))
-        .Turn(x: -22, z: -24).Move(0.35f, -0.1f, -0.75f);
+                + Decal(rank.Pick(Red, Red, Gold), Outfit.DiamondMark).Move(0, 0.12f, 0.04f).Around(2)).Move(0.34f, 1.6f, 0))
+        .Turn(x: -8, z: -27).Move(0.35f, -0.1f, -0.75f);
 }

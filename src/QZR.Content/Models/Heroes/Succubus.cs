@@ -22,8 +22,8 @@ internal static class Succubus
                 + Lathe(rank.Pick(Pink, Pink, Gold), (0.86f, -0.24f), (0.74f, -0.04f)) + Outfit.OnChest(Decal(Pink, Outfit.HeartMark).Scale(0.8f)),
             Arm = Biped.Sleeve(dress, Pale),
             Leg = Biped.Boot(Pale, dress),
-            Weapon = Weapons.Pole(rank.Pick(Purple, Gold, Gold), -0.4f, top - 0.2f)
-                + (heart.Scale(1.1f) + prongs.When(rank.Champion)).Turn(x: -20).Up(top),
+            Weapon = (Weapons.Pole(rank.Pick(Purple, Gold, Gold), -0.4f, top - 0.2f)
+                + (heart.Scale(1.1f) + prongs.When(rank.Champion)).Turn(x: -10).Up(top)).Turn(z: 16),
             Back = Outfit.Wings(Outfit.BatWing(rank.Pick(Violet, Violet, Crimson), Night), rank.Pick(0.82f, 1.05f, 1.25f)),
         };
         return new Hero(biped, BipedAttacks.Spell("ProjectileAttack"), HeroUltimates.Twirl("UltimateSuccubus")) { HasWings = true };

@@ -10,7 +10,7 @@ internal static class UndeadKing
 
     public static Hero Look(Rank rank)
     {
-        var (metal, mantle) = (rank.Pick(Iron, Gold, Gold), rank.Pick(Slate, Teal.Darker(0.35f), Teal.Darker(0.35f)));
+        var (metal, mantle) = (rank.Pick(Steel, Gold, Gold), Teal.Darker(rank.Veteran ? 0.3f : 0.45f));
         var rib = Decal(Palette.Bone, Symmetric((0, -0.02f), (0.36f, -0.1f), (0.38f, 0), (0, 0.09f)));
         var spikes = Spike(0.13f, 0.6f, Palette.Bone).Up(0.3f).Turn(z: -55).Move(0.14f, -0.04f, 0);
         var biped = new Biped
@@ -35,8 +35,8 @@ internal static class UndeadKing
             var socket = Spot(0.24f, 0.25f, Ink) + Spot(0.11f, 0.12f, Ghost).Move(-0.02f, -0.03f, 0.01f);
             var gap = Decal(Ink, Symmetric((0.018f, -0.13f), (0.018f, 0.1f))).Move(0, 0, 0.31f);
             var jaw = RoundedBox(0.86f, 0.42f, 0.6f, Palette.Bone, bevel: 0.1f) + gap + gap.Move(0.19f, 0, 0).Mirror();
-            return Face.Skull(Palette.Bone) + Face.Mark(socket, 0.36f, -0.04f).Mirror() + Face.Brows(Palette.Bone, 22, y: 0.19f)
-                + Face.Mark(Decal(Ink, Symmetric((0, 0.08f), (0.09f, -0.08f))), 0, -0.3f) + jaw.Move(0, -0.66f, 0.5f);
+            return Face.Skull(Palette.Bone) + Face.Mark(socket, 0.36f, -0.04f).Mirror() + Face.Brows(Ink, 20, y: 0.19f)
+                + Face.Mark(Decal(Ink, Symmetric((0, 0.08f), (0.09f, -0.08f))), 0, -0.3f) + Face.Sunlit(jaw).Move(0, -0.66f, 0.5f);
         }
     }
 

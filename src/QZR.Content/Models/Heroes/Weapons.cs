@@ -25,9 +25,9 @@ internal static class Weapons
 
     /// <summary>Its belly is towards -x.</summary>
     public static Shape Bow(Color wood, float size) => (
-        Tube(wood, (At(0.3f, -1.12f, 0), 0.04f), (At(0.34f, -0.92f, 0), 0.06f), (At(-0.06f, -0.5f, 0), 0.1f), (At(-0.08f, 0, 0), 0.08f),
-            (At(-0.06f, 0.5f, 0), 0.1f), (At(0.34f, 0.92f, 0), 0.06f), (At(0.3f, 1.12f, 0), 0.04f))
-        + Decal(Ivory, Symmetric((0.02f, -0.92f), (0.02f, 0.92f))).Around(2).Move(0.36f, 0, 0)).Scale(size);
+        Tube(wood, (At(0.2f, -1.14f, 0), 0.04f), (At(0.3f, -0.92f, 0), 0.07f), (At(-0.14f, -0.52f, 0), 0.12f), (At(-0.06f, 0, 0), 0.09f),
+            (At(-0.14f, 0.52f, 0), 0.12f), (At(0.3f, 0.92f, 0), 0.07f), (At(0.2f, 1.14f, 0), 0.04f))
+        + Decal(Ivory, Symmetric((0.02f, -0.92f), (0.02f, 0.92f))).Around(2).Move(0.32f, 0, 0)).Scale(size);
 
     /// <summary>A shield of that outline, held before the left hand and turned up a little to be seen from above.</summary>
     public static Shape Shield((float, float)[] outline, Color rim, Color field, Shape emblem, float size) =>
