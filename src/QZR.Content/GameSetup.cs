@@ -17,6 +17,7 @@ public static class GameSetup
         Sprites.AddTo(resources);
         PoolCatalogue.AddTo(resources);
         Maps.AddTo(resources);
+        HeroPictures.AddTo(resources);
         return resources;
     });
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using QZR.Content.Models;
-using QZR.Core;
-using QZR.Engine;
+using QZR.Gamelogic;
 
 namespace QZR.Game.Tests.Content;
 
@@ -60,7 +58,7 @@ public class HeroModelTests
         HeroPictures.AddTo(resources);
 
         var pools = Enum.GetNames<QZRPoolName>().Where(name => char.IsDigit(name[^1]) && !name.Contains("Ability")).ToList();
-        var icons = Enum.GetNames<QZR.Gamelogic.QZRIconType>().Skip(1);
+        var icons = Enum.GetNames<QZRIconType>().Skip(1);
         Assert.Equal(pools.Concat(icons).Order(), NamesIn("Icons/Heros"));
         Assert.Equal(pools.Select(name => name + "Shop").Order(), NamesIn("Icons/Heros/Shop"));
 
