@@ -1,0 +1,59 @@
+namespace QZR.Gamelogic.Gameplay;
+
+/// <summary>What units, spells and effects all need: the pools, sounds, the critical roll and a few measures.</summary>
+internal static class QZRCombatExtension
+{
+    /// <summary>The length of the rays that look for the ground and for cells.</summary>
+    public const float RayLength = 1000;
+
+    private const int CritScale = 10000;
+
+    /// <summary>Null for no name, and when the pool has nothing left to give.</summary>
+    public static T? Take<T>(this QZRPoolName poolName) where T : QZRPoolable =>
+        QZRManager.Instance.PoolManager.GetPoolable(poolName) as T;
+
+    public static void ReturnToPool(this QZRPoolable poolable) => QZRManager.Instance.PoolManager.ReturnPoolable(poolable);
+
+    public static void Play(this QZRSoundName soundName) => QZRSoundManagerComponent.Instance.PlaySound(soundName);
+
+    public static void PlayAny(this QZRSoundName[]? soundNames)
+    {
+        if (soundNames is { Length: > 0 })
+            soundNames[App.Current.DecorRandom.Range(0, soundNames.Length)].Play();
+    }
+
+    public static bool RollCrit(float critChance) => App.Current.Random.Range(1, CritScale + 1) <= (int)(critChance * CritScale);
+
+    public static (float Damage, QZRDamageType Type) GetDamage(float attackDamage, float critDamage, bool isCrit) =>
+        isCrit ? (attackDamage * (critDamage + 2), QZRDamageType.Crit) : (attackDamage, QZRDamageType.None);
+
+    public static float DistanceTo(this Component from, Component to) => Vector3.Distance(from.Owner.Position, to.Owner.Position);
+
+    /// <summary>Turns the object towards the point without tilting it.</summary>
+    public static void FaceLevel(this SceneObject turned, Vector3 point)
+    {
+        var direction = (point - turned.Position) with { Y = 0 };
+        if (direction != default)
+            turned.Rotation = Rotations.Look(direction);
+    }
+
+    /// <summary>The point of the ground under the finger, if the finger is over the ground.</summary>
+    public static Vector3? GetTouchedGround(this Camera camera)
+    {
+        var tables = QZRStaticManagerComponent.Instance;
+        var ray = camera.RayThrough(tables.GetTouchPosition().AsVector2());
+        return App.Current.Physics.Cast(ray, tables.GroundLayer, out var hit, RayLength) ? hit.Point : null;
+    }
+
+    /// <summary>The ray that finds the cells at a point of the board, starting well under them.</summary>
+    public static Ray RayFromBelow(Vector3 point) => new(point - 5 * Vector3.UnitY, Vector3.UnitY);
+
+    /// <summary>Speeds are divisors: one that is not positive is reported, and the unit fights on at a speed of 1.</summary>
+    public static float CheckSpeed(float speed, QZRStatType statType, QZRPoolName unit)
+    {
+        if (speed > 0)
+            return speed;
+        QZRManager.Instance.CrashManager.LogExceptionHandling($"{statType} is not positive, PoolName = {unit}, Fix it!");
+        return 1;
+    }
+}

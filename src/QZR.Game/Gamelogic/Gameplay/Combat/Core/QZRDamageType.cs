@@ -1,0 +1,7 @@
+namespace QZR.Gamelogic.Gameplay;
+
+internal enum QZRDamageType
+{
+    None = 0,
+    Crit = 1,
+}
