@@ -5,4 +5,5 @@ return new RootCommand("Plays, photographs and measures QZR.")
 {
     LoadCommand.Create(),
     SheetCommand.Create(),
+    TourCommand.Create(),
 }.Parse(args).Invoke();

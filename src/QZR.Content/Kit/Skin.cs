@@ -18,7 +18,7 @@ internal static class Skin
     public static Sprite Button(Tone tone) => Make("Button", tone, 34, new Vector2(112, 128), new Vector2(48), static (tone, _) => $"""
         <rect x="3" y="3" width="106" height="122" rx="34" fill="{tone.Bottom.Darker(0.28f).ToHex()}"/>
         <rect x="3" y="3" width="106" height="107" rx="34" fill="url(#tone)"/>
-        <rect x="15" y="13" width="82" height="34" rx="17" fill="#fff" fill-opacity="0.26"/>
+        <rect x="15" y="13" width="82" height="34" rx="17" fill="#fff" fill-opacity="0.34"/>
         <rect x="3" y="3" width="106" height="122" rx="34" fill="none" stroke="{Ink}" stroke-width="6"/>
         """);
 

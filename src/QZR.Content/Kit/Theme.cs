@@ -9,7 +9,7 @@ internal static class Theme
     public const float TitleText = 72;
 
     public static readonly Color Ink = Color.Hex(0x241A3A);
-    public static readonly Color Shade = Color.Hex(0x140E28).WithAlpha(0.8f);
+    public static readonly Color Shade = Color.Hex(0x140E28).WithAlpha(0.88f);
     public static readonly Color Muted = Color.Hex(0xCCC5E9);
     public static readonly Color GoldText = Color.Hex(0xFFD84D);
     public static readonly Color GreenText = Color.Hex(0x7DF26A);

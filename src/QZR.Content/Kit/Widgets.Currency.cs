@@ -23,7 +23,7 @@ internal static partial class Widgets
     public static SceneObject RewardSlot(out Image picture, out Label amount, float size = 160) =>
         Surface(Skin.Plate(Theme.Dark, 26)).Named("Reward").Sized(size, size).Holding(
             picture = Icon((Sprite?)null, size * 0.64f).At(0, size * 0.08f),
-            amount = Text("", MathF.Max(34, size * 0.25f), size - 8).Docked(Anchor.Bottom, 0, 8));
+            amount = Text("", MathF.Max(34, size * 0.25f), size * 0.86f).Docked(Anchor.Bottom, 0, 8));
 
     public static QZRScoreTypeRewardDisplayUIComponent RewardTile(QZRScoreType currency, float size = 160)
     {

@@ -16,7 +16,7 @@ internal static class LobbyPage
 
     /// <summary>A map's diorama, afloat in a pool of light.</summary>
     public static SceneObject MapPicture(string name) =>
-        Icon(App.Current.Resources.Load<Sprite>($"Maps/{name}"), 940).Named($"Map {name}").At(0, 20).Bobbing();
+        Icon(App.Current.Resources.Load<Sprite>($"Maps/{name}"), 980).Named($"Map {name}").At(0, 90).Bobbing();
 
     private static SceneObject StoryFace(MenuFrame menu)
     {

@@ -1,0 +1,80 @@
+namespace QZR.Playtest.Touring;
+
+/// <summary>A walk through every screen by pointer input, in legs that each start a game of their own.</summary>
+internal sealed partial class Tour(Studio studio, string folder, int width)
+{
+    private static readonly (string Name, Action<Tour> Walk)[] Legs =
+    [
+        ("lobby", tour => tour.Lobby()),
+    ];
+
+    private readonly List<string> _problems = [];
+    private Driver _game = null!;
+    private string _leg = "";
+    private int _shots;
+
+    /// <summary>Walks the legs that have the text in their name, and returns what went wrong.</summary>
+    public List<string> Walk(string only)
+    {
+        foreach (var (name, walk) in Legs.Where(leg => leg.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        {
+            (_leg, _shots) = (name, 0);
+            Begin(new DriverOptions());
+            try
+            {
+                walk(this);
+            }
+            catch (DriverException stuck)
+            {
+                _problems.Add($"{name}: {stuck.Message}");
+                Save("stuck");
+            }
+
+            End();
+        }
+
+        return _problems;
+    }
+
+    /// <summary>Goes on with a new device and a new account, not yet started.</summary>
+    private void StartOver(DriverOptions? options = null)
+    {
+        End();
+        Begin(options ?? new DriverOptions());
+    }
+
+    private void Begin(DriverOptions options)
+    {
+        _game = new Driver(options);
+        _game.Started += studio.Attach;
+    }
+
+    private void End()
+    {
+        _problems.AddRange(_game.CrashReports.Select(report => $"{_leg}: {report}"));
+        _game.Dispose();
+    }
+
+    /// <summary>Lets motions settle and takes a picture. A text of the game's own that had to be cut off is a problem.</summary>
+    private void Shot(string name, float after = 0.5f)
+    {
+        _game.App.Input.FeedPointer(Canvas.Bounds.Max * 2, down: false);
+        _game.Run(after);
+        Snap(name);
+    }
+
+    /// <summary>Takes a picture of this very frame, with the finger where it is.</summary>
+    private void Snap(string name)
+    {
+        Save(name);
+        _problems.AddRange(_game.FindAll<Label>().Where(label => label is { IsPlain: false, IsCut: true })
+            .Select(label => $"{_leg}, {name}: \"{label.Text}\" does not fit {label.Owner}."));
+    }
+
+    private void Save(string name)
+    {
+        var path = Path.Combine(folder, $"{_leg}-{++_shots:00}-{name}.png");
+        studio.Save(_game.App, path, width);
+        Console.WriteLine(path);
+    }
+}
