@@ -18,6 +18,7 @@ public sealed class Renderer
         _graphics = new Graphics(_typeface);
         _world = new WorldRenderer(_graphics);
         _painter = new Painter(_graphics);
+        Rehearsal.Run(_graphics);
     }
 
     public IFont Font => _typeface;
@@ -28,7 +29,7 @@ public sealed class Renderer
     public void Attach(App app)
     {
         app.Ui.Font = _typeface;
-        SvgDrawings.Warm(app.Resources.Paths.Select(app.Resources.Load<SvgSprite>).OfType<SvgSprite>());
+        SpriteSources.Warm(app.Resources);
     }
 
     public void Draw(App app, Pixels size, Quality quality)

@@ -1,6 +1,6 @@
 namespace QZR.Desktop;
 
-/// <summary>The programs for textured quads. Nearly every pixel takes the plain one, which a software renderer has a fast path for.</summary>
+/// <summary>The programs for textured quads. Nearly every pixel takes the plain one, which is as cheap as a program can be.</summary>
 internal sealed class QuadShaders
 {
     private const string Vertex = GpuVertex.Declaration + """

@@ -42,7 +42,7 @@ internal sealed class SpriteCache(Atlas atlas, Func<ModelSprite, Pixels, Target>
         var start = Stopwatch.GetTimestamp();
         _patches[(sprite, size)] = patch = sprite is ModelSprite model
             ? atlas.Copy(photograph(model, size))
-            : atlas.Paint(size, ((SvgSprite)sprite, size), (canvas, job) => SvgDrawings.Draw(canvas, job.Item1, job.size.Vector));
+            : atlas.Paint(size, ((SvgSprite)sprite, size), (canvas, job) => SpriteSources.Draw(canvas, job.Item1, job.size.Vector));
         if (size.Width > largest.Width)
             _largest[sprite] = (patch, size.Width);
         _spent += Stopwatch.GetElapsedTime(start);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -13,6 +14,8 @@ public sealed class Window : IDisposable
 
     // Left free for the title bar and the desktop's own panels.
     private const float MonitorShare = 0.9f;
+
+    private readonly QualityGovernor _governor = new();
 
     /// <summary>Ends the process with one sentence when there is no display or no OpenGL.</summary>
     /// <param name="size">Without one, as large as fits the monitor.</param>
@@ -33,13 +36,12 @@ public sealed class Window : IDisposable
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
         Renderer = new Renderer();
-        Quality = GraphicsDriver.IsSoftware() ? Quality.Fast : Quality.Smooth;
     }
 
     public Renderer Renderer { get; }
 
-    /// <summary>The best that the machine can keep up.</summary>
-    public Quality Quality { get; set; }
+    /// <summary>Unset, it is the best that the machine can keep up.</summary>
+    public Quality? Quality { get; set; }
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
@@ -60,11 +62,13 @@ public sealed class Window : IDisposable
     public void Show(App app)
     {
         var (surface, canvas) = (Surface, CanvasSize);
-        Renderer.Draw(app, canvas, Quality);
+        var start = Stopwatch.GetTimestamp();
+        Renderer.Draw(app, canvas, Quality ?? _governor.Quality);
         if (surface != canvas)
             Target.ClearWindow(Bands);
         Renderer.Picture.CopyTo(null, (surface.Width - canvas.Width) / 2, (surface.Height - canvas.Height) / 2);
         Raylib.SwapScreenBuffer();
+        _governor.Note(app.Stage.SceneIndex, Stopwatch.GetElapsedTime(start));
     }
 
     public unsafe void SetIcon(SvgSprite icon)
@@ -73,7 +77,7 @@ public sealed class Window : IDisposable
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        SvgDrawings.Draw(canvas, icon, new Vector2(side));
+        SpriteSources.Draw(canvas, icon, new Vector2(side));
         Raylib.SetWindowIcon(new Raylib_cs.Image
         {
             Data = (void*)bitmap.GetPixels(),

@@ -1,18 +1,15 @@
-using System.Runtime.CompilerServices;
-
 namespace QZR.Desktop;
 
 /// <summary>Takes smooth pictures of single models on a clear background.</summary>
 internal sealed class Photographer(Graphics graphics)
 {
-    private readonly ConditionalWeakTable<ModelSprite, SceneObject> _models = [];
     private readonly DrawList _list = new(graphics.Meshes);
     private readonly WorldPass _pass = new(graphics);
     private readonly QuadBatch _batch = new(graphics.Quads);
     private readonly Target _print = new(hasDepth: false);
 
     public Target Take(ModelSprite sprite, Pixels size) =>
-        Take(_models.GetValue(sprite, key => key.BuildModel()), sprite.Viewpoint, size, sprite.Size.X / sprite.Size.Y);
+        Take(SpriteSources.ModelOf(sprite), sprite.Viewpoint, size, sprite.Size.X / sprite.Size.Y);
 
     /// <summary>The result is valid until the next call.</summary>
     public Target Take(SceneObject model, Viewpoint viewpoint, Pixels size, float aspect)

@@ -1,0 +1,66 @@
+using Raylib_cs;
+
+namespace QZR.Desktop;
+
+/// <summary>Hands the mouse and the keyboard to the application, and shapes the cursor.</summary>
+internal sealed class Controls(App app)
+{
+    private static readonly Vector2 Nowhere = new(Canvas.Height);
+
+    private MouseCursor _cursor = MouseCursor.Default;
+    private bool _wasDown;
+
+    /// <summary>Whatever comes and goes between two polls is lost, so poll while waiting too.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        if (app.IsPaused)
+            return;
+
+        // The window holds on to a pressed mouse, so a release outside it arrives like any other.
+        bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var isHere = isDown || _wasDown || Raylib.IsCursorOnScreen();
+        app.Input.FeedPointer(isHere ? Window.ToCanvas(Raylib.GetMousePosition()) : Nowhere, isDown);
+        app.Input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
+        _wasDown = isDown;
+        ReadKeys();
+        ShapeCursor();
+    }
+
+    private static bool IsEitherDown(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
+
+    // A line break would submit the field, and a backspace edit it.
+    private static unsafe string Clipboard() => string.Concat(Utf8StringUtils.GetUTF8String(Raylib.GetClipboardText())?.Where(IsText) ?? []);
+
+    private static bool IsText(char letter) => !char.IsControl(letter);
+
+    private void ReadKeys()
+    {
+        for (int codePoint; (codePoint = Raylib.GetCharPressed()) != 0;)
+            app.Input.FeedText(char.ConvertFromUtf32(codePoint));
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            app.Input.FeedText("\b");
+
+        var isCommand = IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl)
+            || IsEitherDown(KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
+        for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+        {
+            // The modifier may have been let go again since the last poll.
+            isCommand |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
+            app.Input.FeedText(key switch
+            {
+                KeyboardKey.Backspace => "\b",
+                KeyboardKey.Enter or KeyboardKey.KpEnter => "\n",
+                KeyboardKey.V when isCommand && app.Ui.Focused != null => Clipboard(),
+                _ => "",
+            });
+        }
+    }
+
+    private void ShapeCursor()
+    {
+        var wanted = app.Ui.Hovered is { CanBePressed: true, ShowsState: true } ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (wanted != _cursor)
+            Raylib.SetMouseCursor(_cursor = wanted);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace QZR.Desktop;
+
+/// <summary>Steps an application on the real clock and shows it, until it quits or its window is closed.</summary>
+internal sealed class GameLoop(App app, Window window, Mixer mixer)
+{
+    private const int UsualRate = 60;
+    private const int MinimisedRate = 10;
+
+    // Waking this much early leaves the last of the wait to the monitor's own beat.
+    private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(1);
+
+    private readonly Controls _controls = new(app);
+
+    public void Run()
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (!app.IsQuitRequested && !window.IsCloseRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            app.SetPaused(mixer.IsPaused = window.IsMinimised);
+            app.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            if (!app.IsPaused)
+                window.Show(app);
+            AwaitNextFrame(now);
+        }
+    }
+
+    private void AwaitNextFrame(long frameStart)
+    {
+        var rate = app.IsPaused ? MinimisedRate : app.TargetFrameRate > 0 ? app.TargetFrameRate : UsualRate;
+        var length = TimeSpan.FromSeconds(1.0 / rate) - Slack;
+        for (_controls.Poll(); Stopwatch.GetElapsedTime(frameStart) < length; _controls.Poll())
+            Thread.Sleep(app.IsPaused ? 1000 / MinimisedRate : 1);
+    }
+}
