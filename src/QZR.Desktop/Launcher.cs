@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using QZR.Content;
+using QZR.Services;
+
+namespace QZR.Desktop;
+
+/// <summary>Opens the platform, the game and its window, runs them and closes them again.</summary>
+internal static class Launcher
+{
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string dataFolder, string? backend, int? seed)
+    {
+        Platform platform;
+        try
+        {
+            platform = Platform.Open(new PlatformOptions(dataFolder, GameSetup.ConfigFolder) { Backend = backend });
+        }
+        catch (ServiceException refusal)
+        {
+            return Exit.Refuse(refusal.Message);
+        }
+
+        using (platform)
+        {
+            AppDomain.CurrentDomain.UnhandledException += (_, fault) => platform.Crashes.RecordUncaught((Exception)fault.ExceptionObject);
+            App? app = null;
+            var played = Attempt(platform, () => Play(app = GameSetup.CreateApp(platform, seed ?? Random.Shared.Next())));
+
+            // Shutting down commits the pending saves, which is worth trying after a crash too.
+            var saved = Attempt(platform, () => app?.ShutDown());
+            return played && saved ? Exit.Clean : Exit.Crashed;
+        }
+    }
+
+    private static void Play(App app)
+    {
+        using var interrupted = QuitOn(PosixSignal.SIGINT, app);
+        using var terminated = QuitOn(PosixSignal.SIGTERM, app);
+        using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
+        SpriteSources.Warm(app.Resources);
+        using var window = new Window();
+        using var speaker = new Speaker();
+        app.Ui.Font = window.Renderer.Font;
+        app.Audio = speaker.Mixer;
+        window.SetIcon(app.Resources.Load<SvgSprite>("Icons/App")!);
+        new GameLoop(app, window, speaker.Mixer).Run();
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, App app) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal finds a game that did not answer the first, and ends it.
+        context.Cancel = !app.IsQuitRequested;
+        app.Quit();
+    });
+
+    private static bool Attempt(Platform platform, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception fault)
+        {
+            platform.Crashes.RecordUncaught(fault);
+            Console.Error.WriteLine($"QZR had to stop, and has left a report in {platform.Folder.Root}: {fault.Message}");
+            return false;
+        }
+    }
+}
