@@ -5,8 +5,11 @@ using QZR.Services;
 namespace QZR.Desktop;
 
 /// <summary>Opens the platform, the game and its window, runs them and closes them again.</summary>
-internal static class Launcher
+internal sealed class Launcher(Platform platform)
 {
+    // The game reports a fault in one of its steps by itself.
+    private Exception? _reported;
+
     /// <returns>The process's exit code.</returns>
     public static int Run(string dataFolder, string? backend, int? seed)
     {
@@ -21,15 +24,7 @@ internal static class Launcher
         }
 
         using (platform)
-        {
-            AppDomain.CurrentDomain.UnhandledException += (_, fault) => platform.Crashes.RecordUncaught((Exception)fault.ExceptionObject);
-            App? app = null;
-            var played = Attempt(platform, () => Play(app = GameSetup.CreateApp(platform, seed ?? Random.Shared.Next())));
-
-            // Shutting down commits the pending saves, which is worth trying after a crash too.
-            var saved = Attempt(platform, () => app?.ShutDown());
-            return played && saved ? Exit.Clean : Exit.Crashed;
-        }
+            return new Launcher(platform).Run(seed ?? Random.Shared.Next());
     }
 
     private static void Play(App app)
@@ -53,7 +48,23 @@ internal static class Launcher
         app.Quit();
     });
 
-    private static bool Attempt(Platform platform, Action work)
+    private int Run(int seed)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => platform.Crashes.RecordUncaught((Exception)fault.ExceptionObject);
+        App? app = null;
+        var played = Attempt(() =>
+        {
+            app = GameSetup.Create(platform, seed);
+            app.Faulted += fault => _reported = fault;
+            Play(app);
+        });
+
+        // Shutting down commits the pending saves, which is worth trying after a crash too.
+        var saved = Attempt(() => app?.ShutDown());
+        return played && saved ? Exit.Clean : Exit.Crashed;
+    }
+
+    private bool Attempt(Action work)
     {
         try
         {
@@ -62,7 +73,8 @@ internal static class Launcher
         }
         catch (Exception fault)
         {
-            platform.Crashes.RecordUncaught(fault);
+            if (fault != _reported)
+                platform.Crashes.RecordUncaught(fault);
             Console.Error.WriteLine($"QZR had to stop, and has left a report in {platform.Folder.Root}: {fault.Message}");
             return false;
         }

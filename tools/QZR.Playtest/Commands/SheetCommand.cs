@@ -1,5 +1,5 @@
 using System.CommandLine;
-using QZR.Content.Kit;
+using QZR.Content;
 using QZR.Playtest.Sheets;
 
 namespace QZR.Playtest.Commands;
@@ -17,8 +17,7 @@ internal static class SheetCommand
 
     private static int Run(string folder, string only)
     {
-        var resources = new Resources();
-        Sprites.AddTo(resources);
+        var resources = GameSetup.Resources;
         _ = new App(0, resources, []);
         var sheets = SpriteSheets.Of(resources, Wanted).Concat(FigureSheets.Of(Wanted)).Where(sheet => sheet.Cells.Count > 0).ToList();
         if (sheets.Count == 0)
