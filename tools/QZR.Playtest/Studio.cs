@@ -16,6 +16,9 @@ internal sealed class Studio : IDisposable
     /// <summary>Call it before the application's first frame, so that texts are measured with the real typeface throughout.</summary>
     public void Attach(App app) => _window.Renderer.Attach(app);
 
+    /// <summary>Attaches to every start of the driver's game from now on.</summary>
+    public void Attach(Driver driver) => driver.Started += Attach;
+
     public void Save(App app, string path, int width = DefaultWidth)
     {
         app.Ui.Font = _window.Renderer.Font;

@@ -21,13 +21,10 @@ public sealed class Window : IDisposable
     /// <param name="size">Without one, as large as fits the monitor.</param>
     public Window(Pixels? size = null, bool hidden = false, bool waitsForMonitor = true)
     {
-        NativeLog.Install();
-
         // Only macOS measures windows in anything but pixels.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
-            | (waitsForMonitor ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        var first = size ?? Smallest;
-        Raylib.InitWindow(first.Width, first.Height, Title);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (waitsForMonitor ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0);
+        NativeWindow.OpenOrExit(size ?? Smallest, Title, flags);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
         if (size is null)
