@@ -37,7 +37,8 @@ internal sealed class EnemyRules : ContentRules
         QZRPoolName[] cast =
         [
             .. enemies.SelectMany(enemy => new[] { enemy.AbilityPoolName, enemy.UltimateAbilityPoolName }),
-            .. heroes.SelectMany(hero => hero.MergePoolNameMappings.Select(look => look.AbilityPoolName).Append(hero.UltimateAbilityPoolName)),
+            .. heroes.SelectMany(hero => hero.MergePoolNameMappings).Select(look => look.AbilityPoolName),
+            .. heroes.Select(hero => hero.UltimateAbilityPoolName),
         ];
         var place = In(QZRConfigType.AbilityConfig);
         place.ExpectDistinct(abilities.Select(ability => ability.PoolName), "PoolName");

@@ -39,7 +39,8 @@ internal sealed class HeroRules : ContentRules
     {
         place.Expect(hero.HeroName != "" && hero.CategoryType != QZRCategoryType.None);
         place.Expect(hero.HeroContainerType != QZRHeroContainerType.None);
-        place.Expect(hero.MergePoolNameMappings.Length > 0 && hero.MergePoolNameMappings.All(look => look.HeroPoolName != QZRPoolName.None));
+        place.Expect(hero.MergePoolNameMappings.Length > 0);
+        place.Expect(hero.MergePoolNameMappings.All(look => look.HeroPoolName != QZRPoolName.None));
         place.ExpectDistinct(hero.HeroStats.Select(stat => stat.StatType), "HeroStats");
         foreach (var stat in new[] { AttackDamage, Health, AttackSpeed, MovementSpeed, AttackRange })
             place.Expect(hero.GetFinalStat(stat, 1) > 0, $"a positive {stat} in HeroStats");
@@ -48,7 +49,8 @@ internal sealed class HeroRules : ContentRules
     private void CheckCollectable(Place place, HeroConfig hero)
     {
         place.Expect(hero.UltimateMultiplier > 0 && hero.GetFinalStat(UltimateStaminaPerHit, 3) > 0);
-        place.Expect(hero.HeroAscensions.Select(step => step.AscensionLevel).SequenceEqual(Enumerable.Range(2, _document.MaxAscension - 1)));
+        var steps = hero.HeroAscensions.Select(step => step.AscensionLevel);
+        place.ExpectAmong(Enumerable.Range(2, _document.MaxAscension - 1), steps, "HeroAscensions: AscensionLevel");
         place.Expect(hero.GetAscensionStat(IncreaseUltimateSummonAmount, _document.MaxAscension) < 7, "no more than eight bats");
         foreach (var step in hero.HeroAscensions)
         {
@@ -60,7 +62,7 @@ internal sealed class HeroRules : ContentRules
                     StartingStamina => $"{stat.BaseStat}%",
                     _ => $"{stat.BaseStat * 100:0}%",
                 };
-                place.At($"step {step.AscensionLevel}").Expect(step.Description.Contains(figure), $"Description to say {figure} ({stat.StatType})");
+                place.At($"step {step.AscensionLevel}").Expect(step.Description.Contains(figure), $"{figure} in Description");
             }
         }
     }

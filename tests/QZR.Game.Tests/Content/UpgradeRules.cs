@@ -20,7 +20,8 @@ internal sealed class UpgradeRules : ContentRules
         {
             var entry = place.At(card.CardType);
             entry.Expect(card.CardName != "" && card.CardDescription != "" && card.Quantity > 0);
-            entry.Expect(card.CardType is QZRCardType.AddCoins or QZRCardType.CoinsGainPerWave ? card.CardValue > 0 : card.StatValues?.Length > 0);
+            var paysCoins = card.CardType is QZRCardType.AddCoins or QZRCardType.CoinsGainPerWave;
+            entry.Expect(paysCoins ? card.CardValue > 0 : card.StatValues?.Length > 0);
         }
     }
 

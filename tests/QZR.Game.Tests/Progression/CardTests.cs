@@ -8,7 +8,8 @@ public sealed class CardTests : ProgressionTest
     public CardTests()
     {
         Configure(QZRConfigType.CardConfig, ("CardConfigs", """
-            [{ "AddCard": true, "CardType": "IncreaseDamage", "Quantity": 2, "StatValues": [{ "StatType": "AttackDamage", "ValuePercentage": 0.25 }] },
+            [{ "AddCard": true, "CardType": "IncreaseDamage", "Quantity": 2,
+               "StatValues": [{ "StatType": "AttackDamage", "ValuePercentage": 0.25 }] },
              { "AddCard": true, "CardType": "AddCoins", "Quantity": 1 },
              { "AddCard": true, "CardType": "IncreaseHealth", "Quantity": 1 },
              { "AddCard": false, "CardType": "IncreaseAttackSpeed", "Quantity": 1 }]

@@ -37,11 +37,11 @@ public abstract class ProgressionTest : IDisposable
     private protected static void Raise(QZREventNames eventName) => QZRManager.Instance.EventsManager.InvokeEvent(eventName);
 
     /// <summary>Replaces top-level fields of a shipped document with the JSON given for them.</summary>
-    private protected void Configure(QZRConfigType type, params (string Field, string Json)[] fields) => Driver.EditDocument(type, document =>
+    private protected void Configure(QZRConfigType type, params (string Field, string Json)[] fields)
     {
         foreach (var (field, json) in fields)
-            document[field] = JsonNode.Parse(json);
-    });
+            Driver.EditDocument(type, document => document[field] = JsonNode.Parse(json));
+    }
 
     /// <summary>The record's text in the database, as of the last commit.</summary>
     private protected string? Stored<T>()

@@ -65,7 +65,8 @@ public sealed class StatTests : ProgressionTest
             """));
         Driver.Start();
 
-        foreach (var (defender, attacker, damage) in new[] { (Agility, Melee, 125), (Melee, Agility, 75), (Magic, Melee, 100), (Melee, Melee, 100) })
+        var hits = new[] { (Agility, Melee, 125), (Melee, Agility, 75), (Magic, Melee, 100), (Melee, Melee, 100) };
+        foreach (var (defender, attacker, damage) in hits)
         {
             Assert.Equal(damage, Heroes.CalculateDamageByCategory(100, defender, attacker));
             Assert.Equal(damage > 100, Heroes.GetIsClassAdventage(defender, attacker));

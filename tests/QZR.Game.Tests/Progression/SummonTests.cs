@@ -54,7 +54,9 @@ public sealed class SummonTests : ProgressionTest
             ("GuaranteeAmount", "4"),
             ("SummonSingalCost", """{ "ScoreType": "Gem", "ScoreAmount": 10 }"""),
             ("SummonTenCost", """{ "ScoreType": "Gem", "ScoreAmount": 90 }"""),
-            ("RarityProbabilities", $$"""[{ "RarityType": "UnCommon", "Probability": 99 }, { "RarityType": "{{odds}}", "Probability": 1 }]"""));
+            ("RarityProbabilities", $$"""
+                [{ "RarityType": "UnCommon", "Probability": 99 }, { "RarityType": "{{odds}}", "Probability": 1 }]
+                """));
         Driver.Start();
         Scores.SetScore(QZRScoreType.Gem, 100);
         foreach (var hero in Heroes.GetHeroConfigs())

@@ -13,7 +13,8 @@ internal sealed partial class QZRHeroManager
 
     public List<int> GetUnlockHeros() => [.. GetAllPossibleHero().Keys];
 
-    public Dictionary<int, HeroData> GetAllPossibleHero() => _data.HeroDatas.Where(hero => hero.Value?.AscensionLevelData > 0).ToDictionary();
+    public Dictionary<int, HeroData> GetAllPossibleHero() =>
+        _data.HeroDatas.Where(hero => hero.Value?.AscensionLevelData > 0).ToDictionary();
 
     public void AddHeroAmount(int uniqueID, int amountToAdd) =>
         SetHeroAmount(uniqueID, int.CreateSaturating((long)GetHeroAmount(uniqueID) + amountToAdd));
@@ -87,7 +88,8 @@ internal sealed partial class QZRHeroManager
     public bool GetPotentialUpgradeAscensionLevel(HeroConfig heroConfig) => GetPotentialUpgradeAscensionLevel(heroConfig.UniqueId);
 
     public bool GetPotentialUpgradeAscensionLevel(HeroData? heroData) =>
-        heroData?.AscensionLevelData < GetMaxAscension() && heroData.AmountData >= GetAmountNeededToAscensionUp(heroData.AscensionLevelData);
+        heroData?.AscensionLevelData < GetMaxAscension()
+        && heroData.AmountData >= GetAmountNeededToAscensionUp(heroData.AscensionLevelData);
 
     private void InitData()
     {

@@ -12,7 +12,8 @@ internal sealed class QZRLevelConfig
     public QZRWaveConfig[] WaveConfigs = [];
 
     /// <summary>A level belongs to the first group that lists it.</summary>
-    public static QZRLevelConfig? Find(QZRLevelConfig[] groups, int level) => Array.Find(groups, group => group.LevelNumbers.Contains(level));
+    public static QZRLevelConfig? Find(QZRLevelConfig[] groups, int level) =>
+        Array.Find(groups, group => group.LevelNumbers.Contains(level));
 
     public static int HighestLevel(QZRLevelConfig[] groups, int whenEmpty) =>
         groups.SelectMany(group => group.LevelNumbers).DefaultIfEmpty(whenEmpty).Max();

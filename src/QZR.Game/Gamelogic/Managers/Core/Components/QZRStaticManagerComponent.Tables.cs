@@ -18,9 +18,11 @@ internal sealed partial class QZRStaticManagerComponent
     public Color GetMergeColorMaterial(int mergeLevel) =>
         Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.Color ?? Color.Black;
 
-    public Sprite? GetMergeLevelSprite(int mergeLevel) => Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.MergeLevelSprite;
+    public Sprite? GetMergeLevelSprite(int mergeLevel) =>
+        Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.MergeLevelSprite;
 
-    public Sprite? GetMergeLevelFrameSprite(int mergeLevel) => Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.FrameSprite;
+    public Sprite? GetMergeLevelFrameSprite(int mergeLevel) =>
+        Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.FrameSprite;
 
     public (Sprite? Sprite, Color Color) GetCategoryHelper(QZRCategoryType categoryType) =>
         Find(_categoryTypeHelpers, row => row.CategoryType, categoryType, "categoryType") is { } found
@@ -58,7 +60,8 @@ internal sealed partial class QZRStaticManagerComponent
         return text;
     }
 
-    private static TRow? Find<TRow, TKey>(TRow[] table, Func<TRow, TKey> keyOf, TKey key, string what, [CallerMemberName] string lookup = "")
+    private static TRow? Find<TRow, TKey>(
+        TRow[] table, Func<TRow, TKey> keyOf, TKey key, string what, [CallerMemberName] string lookup = "")
         where TRow : class
     {
         foreach (var row in table)

@@ -18,13 +18,16 @@ internal sealed class QZRTutorialManager : QZRLogicManager
     /// <summary>Every true answer counts as one hint shown.</summary>
     public bool GetNeedShowRerollTutorial(QZRLevelType levelType, int level)
     {
-        if (levelType != QZRLevelType.MainStory || level > _config.MaxRerollTutorialLevel || _showRerollTutorial >= _config.ShowRerollTutorial)
+        if (levelType != QZRLevelType.MainStory || level > _config.MaxRerollTutorialLevel)
+            return false;
+        if (_showRerollTutorial >= _config.ShowRerollTutorial)
             return false;
         _showRerollTutorial++;
         return true;
     }
 
-    public int[] GetTutorialSoawnHerosUniqueIds(int currentWave) => _config.TutorialSpawnHerosUniqueIds.ClampedAt(currentWave)?.UniqueIds ?? [];
+    public int[] GetTutorialSoawnHerosUniqueIds(int currentWave) =>
+        _config.TutorialSpawnHerosUniqueIds.ClampedAt(currentWave)?.UniqueIds ?? [];
 
     private void OnStartLevel(object? payload) => _showRerollTutorial = 0;
 }
