@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace QZR.Desktop;
 
 /// <summary>Hands the mouse and the keyboard to the application, and shapes the cursor.</summary>
-internal sealed class Controls(App app)
+internal sealed class Controls(App app, Window window)
 {
     private static readonly Vector2 Nowhere = new(Canvas.Height);
 
@@ -13,7 +13,7 @@ internal sealed class Controls(App app)
     /// <summary>Whatever comes and goes between two polls is lost, so poll while waiting too.</summary>
     public void Poll()
     {
-        Raylib.PollInputEvents();
+        window.Poll();
         if (app.IsPaused)
             return;
 

@@ -11,7 +11,7 @@ internal sealed class GameLoop(App app, Window window, Mixer mixer)
     // Waking this much early leaves the last of the wait to the monitor's own beat.
     private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(1);
 
-    private readonly Controls _controls = new(app);
+    private readonly Controls _controls = new(app, window);
 
     public void Run()
     {

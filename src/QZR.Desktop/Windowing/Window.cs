@@ -31,7 +31,7 @@ public sealed class Window : IDisposable
             FitMonitor();
         if (!hidden)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib.PollInputEvents();
+        Poll();
         Renderer = new Renderer();
     }
 
@@ -42,7 +42,7 @@ public sealed class Window : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    public bool IsCloseRequested => Raylib.WindowShouldClose();
+    public bool IsCloseRequested { get; private set; }
 
     private static Pixels Surface => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -53,6 +53,13 @@ public sealed class Window : IDisposable
             var scale = Surface.Vector / Canvas.Bounds.Size;
             return Pixels.Covering(Vector2.Truncate(Canvas.Bounds.Size * MathF.Min(scale.X, scale.Y) + new Vector2(0.01f)));
         }
+    }
+
+    /// <summary>Takes in what the desktop has sent. The library forgets a request to close at its next poll, so it is kept here.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        IsCloseRequested |= Raylib.WindowShouldClose();
     }
 
     /// <summary>Draws a frame and puts it on the screen.</summary>
