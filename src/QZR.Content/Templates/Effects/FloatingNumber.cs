@@ -8,7 +8,9 @@ internal sealed class FloatingNumber
 {
     public const float Seconds = 0.65f;
 
-    public static readonly AnimatorState[] Leaps = [Leap("Left", -80, 55), Leap("UpLeft", -30, 100), Leap("UpRight", 30, 85), Leap("Right", 80, 40)];
+    public static readonly AnimatorState[] Leaps =
+        [Leap("Left", -80, 55), Leap("UpLeft", -30, 100), Leap("UpRight", 30, 85), Leap("Right", 80, 40)];
+
     public static readonly AnimatorState[] Rises = [Rise("Left", -22), Rise("Right", 22)];
 
     private const string Body = "Body";

@@ -5,8 +5,8 @@ namespace QZR.Content.Templates;
 internal static partial class Pieces
 {
     /// <summary>The edge of what a spell reaches, for that many seconds.</summary>
-    public static Piece Boundary(float radius, Color color, float seconds) =>
-        Mark("Zone", radius, color).During(0, seconds, Size((0, 0.4f), (0.12f / seconds, 1, Ease.Out)), Spin(40 * seconds), FadeFrom(0.75f));
+    public static Piece Boundary(float radius, Color color, float seconds) => Mark("Zone", radius, color)
+        .During(0, seconds, Size((0, 0.4f), (0.12f / seconds, 1, Ease.Out)), Spin(40 * seconds), FadeFrom(0.75f));
 
     /// <summary>The tell of a blow: its circle fills up until it lands.</summary>
     public static Piece Warning(float radius, Color color, float until) => Group(
@@ -22,7 +22,7 @@ internal static partial class Pieces
 
     /// <summary>A ring of clouds that rolls out to the radius.</summary>
     public static Piece Clouds(int count, float radius, float size, Color color, float at) => Cutout(Inked("Puff"), size, color)
-        .During(at, 0.6f, Size((0, 0.5f), (0.3f, 1, Ease.Out), (1, 0.1f, Ease.In)), Travel((0, 0, 0, radius * 0.3f), (0.6f, 0, 0.4f, radius, Ease.Out)))
+        .During(at, 0.6f, Billow, Travel((0, 0, 0, radius * 0.3f), (0.6f, 0, 0.4f, radius, Ease.Out)))
         .Up(size * 0.4f)
         .Around(count);
 

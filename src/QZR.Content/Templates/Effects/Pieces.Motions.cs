@@ -8,10 +8,13 @@ internal static partial class Pieces
     /// <summary>Rushes out from its middle.</summary>
     public static Track Spread => Size((0, 0.15f), (1, 1, Ease.Out));
 
+    public static Track Billow => Size((0, 0.5f), (0.3f, 1, Ease.Out), (1, 0.1f, Ease.In));
+
     public static Track Throb => Size((0, 1), (0.5f, 1.15f), (1, 1));
 
     /// <summary>Shoots out of the ground, and sinks back.</summary>
-    public static Track Sprout => Size((0, 0.5f, 0.05f, 0.5f), (0.1f, 1, 1.25f, 1, Ease.Out), (0.2f, 1), (0.75f, 1), (1, 0.4f, 0.05f, 0.4f));
+    public static Track Sprout =>
+        Size((0, 0.5f, 0.05f, 0.5f), (0.1f, 1, 1.25f, 1, Ease.Out), (0.2f, 1), (0.75f, 1), (1, 0.4f, 0.05f, 0.4f));
 
     public static Track Size(params Key[] keys) => new("", Channel.Scale, keys);
 

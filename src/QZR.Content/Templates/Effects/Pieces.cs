@@ -31,8 +31,8 @@ internal static partial class Pieces
         Picture(Plain(sprite), radius * 2.08f, color, facesCamera: false).Up(0.12f + layer * 0.03f);
 
     /// <summary>Particles drawn flat over the world and under its bars, so that no body hides what strikes its middle.</summary>
-    public static Piece Overlay(params ParticleStyle[] styles) => new(() =>
-        new SceneObject("Overlay") { Rect = new Rect() }.With([new WorldCanvas { Order = -1 }, .. styles.Select(s => new ParticleEmitter(s))]));
+    public static Piece Overlay(params ParticleStyle[] styles) => new(() => new SceneObject("Overlay") { Rect = new Rect() }
+        .With([new WorldCanvas { Order = -1 }, .. styles.Select(style => new ParticleEmitter(style))]));
 
     /// <summary>Pieces strewn evenly over a disc, from its middle out; each is told its share of the way, 0..1.</summary>
     public static Piece Strewn(int count, float radius, Func<float, Piece> piece) => Group([.. Enumerable.Range(0, count).Select(i =>

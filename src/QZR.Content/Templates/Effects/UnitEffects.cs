@@ -16,8 +16,8 @@ internal static class UnitEffects
     public static readonly Piece Aura = Group(
         Bright(Torus(1.45f, 0.08f, Gold) + Spike(0.2f, 0.7f, Gold).Turn(x: 30).Move(0, 0, 1.45f).Around(8)).Up(0.2f),
         Veil(Lathe(Orange, (1.4f, 0.1f), (1.6f, 2)).Fade(Gold.WithAlpha(0), 0, 2), 0.7f),
-        Group(Rising(Inked("Spark"), 1.6f, 1, 0.1f, Gold, Ivory) with { Burst = 1, Speed = (2.5f, 4), Life = 0.9f }).At(0, 0.6f, 1.6f).Around(3))
-        .Looping(4, Spin(360));
+        Group(Rising(Inked("Spark"), 1.6f, 1, 0.1f, Gold, Ivory) with { Burst = 1, Speed = (2.5f, 4), Life = 0.9f })
+            .At(0, 0.6f, 1.6f).Around(3)).Looping(4, Spin(360));
 
     /// <summary>Marks a hero that the dragged one would merge with.</summary>
     public static readonly Piece MergeHint = Group(

@@ -39,10 +39,12 @@ internal static class HeroSpells
         var fork = Lathe(Wood, (0.17f, 0.4f), (0.17f, reach - 1.7f))
             + RoundedBox(1.9f, 0.36f, 0.3f, Steel).Up(reach - 1.7f)
             + Shape.Group(((float[])[-0.8f, 0, 0.8f]).Select(x => Spike(0.2f, 1.8f, Silver).Move(x, reach - 1.6f, 0)));
-        var wake = Shell(Orange, 150, (reach, 0), (reach - 1.7f, 0.1f)) + Shell(White, 110, (reach, 0.15f), (reach - 0.5f, 0.2f)).Turn(y: 20);
+        var wake = Shell(Orange, 150, (reach, 0), (reach - 1.7f, 0.1f))
+            + Shell(White, 110, (reach, 0.15f), (reach - 0.5f, 0.2f)).Turn(y: 20);
         return Group(
             Boundary(reach, Gold, area.Impact + 0.5f),
-            Group(Solid(fork.Turn(x: 90)), Veil(wake.Turn(y: 105), 0.8f)).Up(1.3f).Turned(y: -140).During(0, area.Impact + 0.45f, Pop, Spin(640)),
+            Group(Solid(fork.Turn(x: 90)), Veil(wake.Turn(y: 105), 0.8f)).Up(1.3f).Turned(y: -140)
+                .During(0, area.Impact + 0.45f, Pop, Spin(640)),
             Clouds(10, reach * 0.9f, 1.6f, Ivory, area.Impact),
             Debris("Leaf", 14, reach * 1.3f, area.Impact, Straw, Gold, Amber));
     }
@@ -53,7 +55,8 @@ internal static class HeroSpells
         Shockwave(area.Radius, Lime, 0.1f),
         Beam(1.6f, 10, Lime, 0, 0.8f),
         Bright(Torus(1.9f, 0.11f, Gold)).During(0.1f, 0.8f, Pop, Travel((0, 0, 0.5f, 0), (1, 0, 5, 0, Ease.Out))),
-        Group(Rising(Inked("Plus"), 22, 1.4f, area.Radius, Lime, Green, Ivory) with { Burst = 6, Duration = area.Seconds - 0.7f }).Up(0.8f));
+        Group(Rising(Inked("Plus"), 22, 1.4f, area.Radius, Lime, Green, Ivory) with { Burst = 6, Duration = area.Seconds - 0.7f })
+            .Up(0.8f));
 
     public static Piece HolyDome(Area area)
     {
@@ -75,7 +78,7 @@ internal static class HeroSpells
         Cutout(Inked("Ghost"), 1.8f, Cyan).During(0, area.Impact, Pop, Travel((0, 0, 1, area.Radius * 1.5f), (1, 0, 2.5f, 1, Ease.In)))
             .Around(6).During(0, area.Impact, Spin(150)),
         Solid(Tube(0.5f, 0, Palette.Bone, At(0, 0, 0), At(0, 1.6f, 0.3f), At(0, 3, -0.6f)).Move(0, 0, area.Radius * 0.82f).Around(9))
-            .During(area.Impact - 0.05f, area.Afterglow, Size((0, 1, 0.05f, 1), (0.12f, 1, 1.2f, 1), (0.25f, 1), (0.75f, 1), (1, 1, 0.05f, 1))),
+            .During(area.Impact - 0.05f, area.Afterglow, Size((0, 1, 0.05f, 1), (0.12f, 1, 1.2f, 1), (0.7f, 1), (1, 1, 0.05f, 1))),
         Shockwave(area.Radius, Cyan, area.Impact),
         Beam(1.8f, 9, Cyan, area.Impact, 0.5f),
         Rising(Inked("Ghost"), 0, 1.3f, area.Radius * 0.7f, Cyan, Ivory) with { Burst = 7, Delay = area.Impact, Speed = (6, 10) });
@@ -99,5 +102,6 @@ internal static class HeroSpells
 
     public static Piece Fire(float size) => Cutout(Inked("Flame"), size, White).Up(size * 0.42f).Looping(0.22f, Throb);
 
-    private static Shape Boulder => (Sphere(1.5f, Bark).Detail(0.3f) + Sphere(0.5f, Orange).Move(0, 0, 1.15f).Turn(x: -35).Around(5)).Turn(x: 90);
+    private static Shape Boulder =>
+        (Sphere(1.5f, Bark).Detail(0.3f) + Sphere(0.5f, Orange).Move(0, 0, 1.15f).Turn(x: -35).Around(5)).Turn(x: 90);
 }

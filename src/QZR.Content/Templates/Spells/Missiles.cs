@@ -34,7 +34,8 @@ internal static class Missiles
         Behind(Trail("Heart", 10 + 6 * look, 0.6f, Pink, Magenta))).Scaled(Growth(look));
 
     public static Piece Shuriken() => Group(
-        Solid((Extrude(0.14f, Silver, StarOutline(4, 1.25f, 0.4f)) + Ellipsoid(0.3f, 0.3f, 0.16f, Red)).Turn(x: 90)).Looping(0.3f, Spin(360)),
+        Solid((Extrude(0.14f, Silver, StarOutline(4, 1.25f, 0.4f)) + Ellipsoid(0.3f, 0.3f, 0.16f, Red)).Turn(x: 90))
+            .Looping(0.3f, Spin(360)),
         Mark("Ring", 1.25f, Sky).Up(-0.3f),
         Tail(0.6f, 4, Violet).Up(-0.5f),
         Behind(Trail("Spark", 14, 0.8f, White, Sky)));
@@ -59,7 +60,8 @@ internal static class Missiles
 
     /// <summary>A ball with a pointed tail along -z.</summary>
     public static Shape Comet(float radius, float length, Color head, Color tail) =>
-        (Dome(radius, head) + Lathe(head, (0, -length), (radius * 0.7f, -length * 0.4f), (radius, 0))).Fade(tail, radius * 0.3f, -length * 0.6f)
+        (Dome(radius, head) + Lathe(head, (0, -length), (radius * 0.7f, -length * 0.4f), (radius, 0)))
+        .Fade(tail, radius * 0.3f, -length * 0.6f)
         .Turn(x: 90);
 
     private static Shape BatWing =>
