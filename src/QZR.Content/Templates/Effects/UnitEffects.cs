@@ -11,6 +11,8 @@ internal static class UnitEffects
     public const float MergeSeconds = 0.9f;
     public const float TauntSeconds = 3;
     public const float SmokeSeconds = 0.7f;
+    public const float WarCryRadius = 6.5f;
+    public const float SummoningRadius = 2.2f;
 
     /// <summary>Marks a hero of merge level four and up.</summary>
     public static readonly Piece Aura = Group(
@@ -35,7 +37,8 @@ internal static class UnitEffects
             Spray("Star", 10, 1.2f, 24, Gold, Amber, Ivory) with { Life = (0.55f, 0.8f), Gravity = new Vector3(0, -8, 0) },
             Spray("Spark", 6, 1.1f, 17, White, Sky) with { Life = (0.5f, 0.7f), Delay = 0.08f }).Up(1.8f));
 
-    public static readonly Piece WarCry = Group(Shockwave(6.5f, Red, 0), Shockwave(6.5f, Gold, 0.15f), Clouds(9, 4, 1.6f, Ivory, 0));
+    public static readonly Piece WarCry =
+        Group(Shockwave(WarCryRadius, Red, 0), Shockwave(WarCryRadius, Gold, 0.15f), Clouds(9, 4, 1.6f, Ivory, 0));
 
     /// <summary>A war cry, then a wall of shields for as long as the knight holds his ground.</summary>
     public static readonly Piece Taunt = Group(
@@ -56,7 +59,7 @@ internal static class UnitEffects
 
     /// <summary>Plays where a bat is called up.</summary>
     public static readonly Piece BatSummoning = Group(
-        Mark("Rune", 2.2f, Magenta).During(0, 0.9f, Pop, Spin(160)),
+        Mark("Rune", SummoningRadius, Magenta).During(0, 0.9f, Pop, Spin(160)),
         Beam(1.2f, 6, Magenta, 0, 0.6f),
         Overlay(
             Spray("Puff", 4, 1.9f, 5, Purple, Violet),

@@ -9,6 +9,7 @@ namespace QZR.Content.Templates;
 internal static class Missiles
 {
     public const float BladeWaveWidth = 6;
+    public const float ShurikenWidth = 2.5f;
 
     public static Piece Arrow(int look) => Group(
         Solid(ArrowShape(look == 3 ? Gold : Silver, look == 3 ? Gold : Green)),
@@ -34,9 +35,9 @@ internal static class Missiles
         Behind(Trail("Heart", 10 + 6 * look, 0.6f, Pink, Magenta))).Scaled(Growth(look));
 
     public static Piece Shuriken() => Group(
-        Solid((Extrude(0.14f, Silver, StarOutline(4, 1.25f, 0.4f)) + Ellipsoid(0.3f, 0.3f, 0.16f, Red)).Turn(x: 90))
+        Solid((Extrude(0.14f, Silver, StarOutline(4, ShurikenWidth / 2, 0.4f)) + Ellipsoid(0.3f, 0.3f, 0.16f, Red)).Turn(x: 90))
             .Looping(0.3f, Spin(360)),
-        Mark("Ring", 1.25f, Sky).Up(-0.3f),
+        Mark("Ring", ShurikenWidth / 2, Sky).Up(-0.3f),
         Tail(0.6f, 4, Violet).Up(-0.5f),
         Behind(Trail("Spark", 14, 0.8f, White, Sky)));
 
