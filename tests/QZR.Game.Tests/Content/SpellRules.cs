@@ -26,12 +26,9 @@ internal sealed class SpellRules : ContentRules
         Expect<QZRTauntPrefabComponent>(place, QZRPoolName.TauntPrefab);
         Expect<QZRTeleportSmokePrefabComponent>(place, QZRPoolName.TeleportSmokePrefab);
 
-        foreach (var ability in Read<QZRAbilityConfig>(QZRConfigType.AbilityConfig).AbilityConfigs)
-        {
-            if (ability.HitEffectPoolName != QZRPoolName.None)
-                Expect<QZRAbilityExplosionEffectPrefabComponent>(In(QZRConfigType.AbilityConfig).At(ability.PoolName), ability.HitEffectPoolName);
-        }
-
+        var hits = Read<QZRAbilityConfig>(QZRConfigType.AbilityConfig).AbilityConfigs.Select(ability => ability.HitEffectPoolName);
+        foreach (var hit in hits.Except([QZRPoolName.None]))
+            Expect<QZRAbilityExplosionEffectPrefabComponent>(In(QZRConfigType.AbilityConfig), hit);
         foreach (var hero in Read<QZRHeroConfig>(QZRConfigType.HeroConfig).HeroConfigs)
             CheckHero(In(QZRConfigType.HeroConfig).At(hero.UniqueId), hero);
         foreach (var enemy in Read<QZREnemyConfig>(QZRConfigType.EnemyConfig).EnemyConfigs)
@@ -46,12 +43,8 @@ internal sealed class SpellRules : ContentRules
         var ultimate = hero.UltimateAbilityPoolName;
         foreach (var (look, cue) in hero.MergePoolNameMappings.SelectMany(look => EventsOf(look.HeroPoolName).Select(cue => (look, cue))))
         {
-            if (cue == "ProjectileAttack" && Expect<QZRHeroAbilityProjectileComponent>(place, look.AbilityPoolName, UnitLayers.Enemy) is { } shot)
-            {
-                var heals = shot._collider.Get<QZRHeroAbilityProjectileHealColliderComponent>() != null;
-                place.At(look.AbilityPoolName).Expect(heals == hero.GetFinalStat(QZRStatType.Heal, 1) > 0, "to heal exactly with a Heal stat");
-                place.At(look.AbilityPoolName).Expect(shot._speed * shot._autoReturnTime > hero.GetFinalStat(QZRStatType.AttackRange, 6));
-            }
+            if (cue == "ProjectileAttack")
+                CheckShot(place, hero, look.AbilityPoolName);
             else if (cue == "UltimateHealer")
                 Expect<QZRHeroAbilityAoeHealComponent>(place, ultimate, UnitLayers.Hero);
             else if (cue == "UltimatePaladin")
@@ -61,6 +54,15 @@ internal sealed class SpellRules : ContentRules
             else if (cue is "UltimateUndeadKing" || cue.StartsWith("AoeAttack"))
                 Expect<QZRHeroAbilityAoeComponent>(place, ultimate, UnitLayers.Enemy);
         }
+    }
+
+    private void CheckShot(Place place, HeroConfig hero, QZRPoolName name)
+    {
+        if (Expect<QZRHeroAbilityProjectileComponent>(place, name, UnitLayers.Enemy) is not { } shot)
+            return;
+        var heals = shot._collider.Get<QZRHeroAbilityProjectileHealColliderComponent>() != null;
+        place.At(name).Expect(heals == hero.GetFinalStat(QZRStatType.Heal, 1) > 0, "to heal exactly with a Heal stat");
+        place.At(name).Expect(shot._speed * shot._autoReturnTime > hero.GetFinalStat(QZRStatType.AttackRange, 6));
     }
 
     private void CheckEnemy(Place place, EnemyConfig enemy)
@@ -79,7 +81,7 @@ internal sealed class SpellRules : ContentRules
         var copy = _templates.GetValueOrDefault(name)?.Build() as T;
         place.At(name).Expect(copy != null, $"a template of the kind {typeof(T).Name}");
         if (copy != null && victims != null)
-            place.At(name).Expect(copy.Owner.GetInTree<Collider>().Any(trigger => trigger.Senses == victims), "to sense its victims' layer");
+            place.At(name).Expect(copy.Owner.GetInTree<Collider>().Any(trigger => trigger.Senses == victims), "to sense its victims");
         return copy;
     }
 }

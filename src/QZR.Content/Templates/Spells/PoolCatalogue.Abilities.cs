@@ -14,14 +14,10 @@ internal sealed partial class PoolCatalogue
         Add(SkeletonRangeAbilityPrefab, EnemyShot(Missiles.GraveBolt(), speed: 18));
         Add(ArcherEnemyAbilityPrefab, EnemyShot(Missiles.BarbedArrow(), speed: 24));
 
-        AddLooks([ArcherAbilityHitEffectPrefab1, ArcherAbilityHitEffectPrefab2, ArcherAbilityHitEffectPrefab3], look => Hit(Hits.Arrow(look)));
-        AddLooks([MageAbilityHitEffectPrefab1, MageAbilityHitEffectPrefab2, MageAbilityHitEffectPrefab3], look => Hit(Hits.ArcaneBolt(look)));
-        AddLooks(
-            [SuccubusAbilityHitEffectPrefab1, SuccubusAbilityHitEffectPrefab2, SuccubusAbilityHitEffectPrefab3],
-            look => Hit(Hits.Charm(look)));
-        AddLooks(
-            [PriestAbilityHitEffectPrefab1, PriestAbilityHitEffectPrefab2, PriestAbilityHitEffectPrefab3],
-            look => Hit(Hits.HolyLight(look)));
+        AddHits([ArcherAbilityHitEffectPrefab1, ArcherAbilityHitEffectPrefab2, ArcherAbilityHitEffectPrefab3], Hits.Arrow);
+        AddHits([MageAbilityHitEffectPrefab1, MageAbilityHitEffectPrefab2, MageAbilityHitEffectPrefab3], Hits.ArcaneBolt);
+        AddHits([SuccubusAbilityHitEffectPrefab1, SuccubusAbilityHitEffectPrefab2, SuccubusAbilityHitEffectPrefab3], Hits.Charm);
+        AddHits([PriestAbilityHitEffectPrefab1, PriestAbilityHitEffectPrefab2, PriestAbilityHitEffectPrefab3], Hits.HolyLight);
         Add(SkeletonRangeAbilityHitEffectPrefab, Hit(Hits.GraveBolt()));
         Add(ArcherEnemyAbilityHitEffectPrefab, Hit(Hits.BarbedArrow()));
         Add(SamuraiUltimateHitEffectPrefab, Hit(Hits.Cut()));
@@ -42,10 +38,12 @@ internal sealed partial class PoolCatalogue
         Add(DungeonBossUltimateAbilityPrefab, EnemyArea(new Area(Radius: 7, Impact: 0.5f, Seconds: 1.4f), BossSpells.Quake));
 
         // The taunt, the bats and the brood need no object; these serve a configuration that casts them as areas.
-        Add(KnightUltimatePrefab, HeroArea(new Area(UnitEffects.WarCryRadius, Impact: 0.15f, Seconds: 0.6f), _ => UnitEffects.WarCry));
-        Add(SuccubusUltimatePrefab, HeroArea(new Area(UnitEffects.SummoningRadius, Impact: 0.15f, Seconds: 0.9f), _ => UnitEffects.BatSummoning));
+        Add(KnightUltimatePrefab, HeroArea(new Area(UnitEffects.WarCryRadius, 0.15f, 0.6f), _ => UnitEffects.WarCry));
+        Add(SuccubusUltimatePrefab, HeroArea(new Area(UnitEffects.SummoningRadius, 0.15f, 0.9f), _ => UnitEffects.BatSummoning));
         Add(SnakeBossUltimateAbilityPrefab, EnemyArea(new Area(Radius: 5, Impact: 0.5f, Seconds: 1.3f), BossSpells.Venom));
     }
+
+    private void AddHits(QZRPoolName[] names, Func<int, Piece> hit) => AddLooks(names, look => Hit(hit(look)));
 
     private void AddLooks(QZRPoolName[] names, Func<int, Func<QZRPoolable>> template)
     {

@@ -67,10 +67,12 @@ internal static class Spells
         });
 
     public static Func<QZRPoolable> HealingArea(Area area, Func<Area, Piece> look) => Round<QZRHeroAbilityAoeHealColliderComponent>(
-        area, look(area), UnitLayers.Hero, trigger => new QZRHeroAbilityAoeHealComponent { _collider = trigger, _autoReturnTime = area.Seconds });
+        area, look(area), UnitLayers.Hero,
+        trigger => new QZRHeroAbilityAoeHealComponent { _collider = trigger, _autoReturnTime = area.Seconds });
 
     public static Func<QZRPoolable> ShieldingArea(Area area, Func<Area, Piece> look) => Round<QZRHeroAbilityAoeShieldColliderComponent>(
-        area, look(area), UnitLayers.Hero, trigger => new QZRHeroAbilityAoeShieldComponent { _collider = trigger, _autoReturnTime = area.Seconds });
+        area, look(area), UnitLayers.Hero,
+        trigger => new QZRHeroAbilityAoeShieldComponent { _collider = trigger, _autoReturnTime = area.Seconds });
 
     public static Func<QZRPoolable> Hit(Piece look) =>
         () => new SceneObject("Hit", look.Build()).Add(new QZRAbilityExplosionEffectPrefabComponent { _returnDelay = Hits.Seconds });
