@@ -26,7 +26,8 @@ internal sealed class FigureDesign(Part body, AnimatorState[] states)
     public Figure Build(float detail = 1)
     {
         var inBattle = detail <= 1;
-        var parts = _builders.GetOrAdd(detail, _ => new Part("Scale", default, Shape.None, body) { Scale = Scale }.Prepare(detail, inBattle))();
+        var scaled = new Part("Scale", default, Shape.None, body) { Scale = Scale };
+        var parts = _builders.GetOrAdd(detail, _ => scaled.Prepare(detail, leans: inBattle))();
         var shadow = new SceneObject(Figure.Shadow) { LocalPosition = new Vector3(0, 0.06f, 0), LocalScale = new Vector3(Radius) };
         shadow.Add(new MeshRenderer { Mesh = ShadowMesh, Material = ShadowMaterial });
         var ability = new SceneObject("AbilityPosition") { LocalPosition = AbilityPosition };

@@ -10,8 +10,12 @@ internal static class Motion
     public static Track Scale(string part, params Key[] keys) => new(part, Channel.Scale, Closed(keys, 1));
 
     /// <summary>Stretches above 1 and squashes below it, keeping the volume.</summary>
-    public static Track Squash(string part, params (float At, float Height)[] keys) =>
-        Scale(part, [.. keys.Select(key => new Key(key.At, new Vector3(1 / MathF.Sqrt(key.Height), key.Height, 1 / MathF.Sqrt(key.Height))))]);
+    public static Track Squash(string part, params (float At, float Height)[] keys) => Scale(part,
+    [
+        .. from key in keys
+           let girth = 1 / MathF.Sqrt(key.Height)
+           select new Key(key.At, new Vector3(girth, key.Height, girth)),
+    ]);
 
     /// <summary>Swings from one value to the other and back, that many times in a looping clip.</summary>
     public static Track Swing(string part, Channel channel, Vector3 from, Vector3 to, int times = 1) =>

@@ -55,7 +55,8 @@ internal sealed record Biped
 
     public static Shape Belt(Color color) => Lathe(color, (0.63f, 0.1f), (0.64f, 0.3f));
 
-    public static Shape Sleeve(Color sleeve, Color hand) => Tube(0.19f, 0.17f, sleeve, default, Hand * 0.75f) + Sphere(0.22f, hand).Move(Hand);
+    public static Shape Sleeve(Color sleeve, Color hand) =>
+        Tube(0.19f, 0.17f, sleeve, default, Hand * 0.75f) + Sphere(0.22f, hand).Move(Hand);
 
     public static Shape Boot(Color leg, Color boot) =>
         Lathe(leg, (0.17f, -0.4f), (0.21f, 0.05f)) + Ellipsoid(0.26f, 0.21f, 0.35f, boot).Detail(0.9f).Move(0.02f, -0.36f, 0.09f);

@@ -32,7 +32,8 @@ internal static class BipedClips
     { Duration = 0.6f };
 
     public static readonly Clip Dance = Loop(1.8f,
-        Move(Whole, (0.11f, 0.25f, 0.6f, 0, Ease.Out), (0.22f, 0.3f, 0, 0, Ease.In), (0.36f, -0.2f, 0.6f, 0, Ease.Out), (0.47f, -0.3f, 0, 0, Ease.In),
+        Move(Whole, (0.11f, 0.25f, 0.6f, 0, Ease.Out), (0.22f, 0.3f, 0, 0, Ease.In), (0.36f, -0.2f, 0.6f, 0, Ease.Out),
+            (0.47f, -0.3f, 0, 0, Ease.In),
             (0.56f, -0.3f, 0, 0), (0.73f, 0, 1.5f, 0, Ease.Out), (0.9f, 0, Ease.In)),
         Turn(Whole, (0.11f, 0, 20, -12), (0.24f, 0), (0.36f, 0, -20, 12), (0.56f, 0), (0.9f, 0, 360, 0), (1, 0, 360, 0)),
         Squash(Whole, (0, 0.86f), (0.09f, 1.1f), (0.24f, 0.84f), (0.34f, 1.1f), (0.54f, 0.76f), (0.66f, 1.18f), (0.86f, 1), (1, 0.86f)),
@@ -45,7 +46,8 @@ internal static class BipedClips
         Sway(Back, At(0, 0, 0), At(30, 0, 0), times: 4));
 
     public static readonly Clip Death = new(0.7f,
-        Move(Whole, (0.3f, 0, 1.1f, 0, Ease.Out), (0.6f, 0, 0.55f, 0.5f, Ease.In), (0.76f, 0, 0.8f, 0.55f, Ease.Out), (1, 0, 0.55f, 0.6f, Ease.In)),
+        Move(Whole, (0.3f, 0, 1.1f, 0, Ease.Out), (0.6f, 0, 0.55f, 0.5f, Ease.In), (0.76f, 0, 0.8f, 0.55f, Ease.Out),
+            (1, 0, 0.55f, 0.6f, Ease.In)),
         Turn(Whole, (0.6f, -84, 0, 12), (0.76f, -72, 0, 16), (1, -80, 0, 18)),
         Squash(Whole, (0.08f, 0.8f), (0.3f, 1.15f), (0.62f, 0.92f)),
         Turn(Head, (0.3f, -15, 0, 0), (1, 20, 35, 0)),

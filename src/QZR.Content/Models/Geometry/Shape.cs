@@ -36,7 +36,7 @@ internal sealed class Shape(Func<float, Mesh> make)
 
     public Shape Up(float y) => Move(0, y, 0);
 
-    /// <summary>Degrees about the origin: roll about z (top to -x), then pitch about x (top to the front), then yaw about y (front to +x).</summary>
+    /// <summary>Degrees about the origin: first z (top to -x), then x (top to the front), then y (front to +x).</summary>
     public Shape Turn(float x = 0, float y = 0, float z = 0) =>
         Transform(Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(new Vector3(x, y, z))));
 
@@ -68,7 +68,7 @@ internal sealed class Shape(Func<float, Mesh> make)
         Color = Color.Lerp(vertex.Color, color, Math.Clamp((vertex.Position.Y - fromY) / (toY - fromY), 0, 1)),
     });
 
-    /// <summary>Wraps what lies in the xy plane onto a ball round the origin; x and y become distances from its front, z the height above it.</summary>
+    /// <summary>Wraps the xy plane onto a ball: x and y become distances from its front, z the height above it.</summary>
     public Shape OnBall(float radius) => Map(vertex =>
     {
         var turn = Quaternion.CreateFromYawPitchRoll(vertex.Position.X / radius, -vertex.Position.Y / radius, 0);
@@ -85,7 +85,9 @@ internal sealed class Shape(Func<float, Mesh> make)
         var forNormals = Matrix4x4.Transpose(inverse);
         return Map(
             vertex => new Vertex(
-                Vector3.Transform(vertex.Position, matrix), Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, forNormals)), vertex.Color),
+                Vector3.Transform(vertex.Position, matrix),
+                Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, forNormals)),
+                vertex.Color),
             reverse: matrix.GetDeterminant() < 0);
     }
 

@@ -2,7 +2,9 @@ namespace QZR.Content.Models;
 
 internal static partial class Shapes
 {
-    /// <summary>An outline in the xy plane, given a thickness and shaded like a cushion: a blade, wing or leaf. It may be concave.</summary>
+    /// <summary>
+    /// An outline in the xy plane, given a thickness and shaded like a cushion: a blade, wing or leaf. It may be concave.
+    /// </summary>
     public static Shape Extrude(float thickness, Color color, params (float X, float Y)[] outline) => new(_ =>
     {
         var points = CounterClockwise(outline);
@@ -12,8 +14,10 @@ internal static partial class Shapes
         {
             for (var i = 0; i < count; i++)
             {
-                var along = Vector2.Normalize(points[(i + 1) % count] - points[i]) + Vector2.Normalize(points[i] - points[(i + count - 1) % count]);
-                mesh.Add(new Vector3(points[i], side * thickness / 2), new Vector3(Vector2.Normalize(new Vector2(along.Y, -along.X)), side), color);
+                var along = Vector2.Normalize(points[(i + 1) % count] - points[i])
+                    + Vector2.Normalize(points[i] - points[(i + count - 1) % count]);
+                var outward = Vector2.Normalize(new Vector2(along.Y, -along.X));
+                mesh.Add(new Vector3(points[i], side * thickness / 2), new Vector3(outward, side), color);
             }
         }
 
@@ -28,7 +32,9 @@ internal static partial class Shapes
         return mesh.ToMesh();
     });
 
-    /// <summary>A marking in the xy plane, seen from the front only. It gets no ink outline, so it suits eyes, mouths and emblems.</summary>
+    /// <summary>
+    /// A marking in the xy plane, seen from the front only. It gets no ink outline, so it suits eyes, mouths and emblems.
+    /// </summary>
     public static Shape Decal(Color color, params (float X, float Y)[] outline) => new(_ =>
     {
         var points = CounterClockwise(outline);
@@ -80,7 +86,8 @@ internal static partial class Shapes
             yield return ear;
         }
 
-        bool IsEar(int a, int b, int c) => IsLeft(a, b, c) && !left.Any(other => IsLeft(a, b, other) && IsLeft(b, c, other) && IsLeft(c, a, other));
+        bool IsEar(int a, int b, int c) =>
+            IsLeft(a, b, c) && !left.Any(other => IsLeft(a, b, other) && IsLeft(b, c, other) && IsLeft(c, a, other));
 
         bool IsLeft(int from, int to, int point) => Vector2.Cross(points[to] - points[from], points[point] - points[from]) > 0;
     }

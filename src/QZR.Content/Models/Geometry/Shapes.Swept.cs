@@ -21,14 +21,17 @@ internal static partial class Shapes
 
         return Revolve([.. rings], Sides(points.Max(point => point.X) * detail), arc, color);
 
-        Vector2 Outward(int edge) => Vector2.Normalize(new Vector2(points[edge + 1].Y - points[edge].Y, points[edge].X - points[edge + 1].X));
+        Vector2 Outward(int edge) =>
+            Vector2.Normalize(new Vector2(points[edge + 1].Y - points[edge].Y, points[edge].X - points[edge + 1].X));
     });
 
     /// <summary>A tube along a curve through the points, tapering evenly from one radius to the other.</summary>
     public static Shape Tube(float from, float to, Color color, params Vector3[] points) =>
         Tube(color, [.. points.Select((point, i) => (point, float.Lerp(from, to, i / (points.Length - 1f))))]);
 
-    /// <summary>A closed tube with a radius at each point: a horn, tail, plume or limb. Seen close up, it curves between the points.</summary>
+    /// <summary>
+    /// A closed tube with a radius at each point: a horn, tail, plume or limb. Seen close up, it curves between the points.
+    /// </summary>
     public static Shape Tube(Color color, params (Vector3 Point, float Radius)[] path) => new(detail =>
     {
         var knots = Smoothed([.. path.Select(knot => new Vector4(knot.Point, knot.Radius))], detail >= 3 ? 3 : 1);

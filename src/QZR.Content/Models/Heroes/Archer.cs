@@ -27,7 +27,8 @@ internal static class Archer
 
     private static Shape Hat(Rank rank)
     {
-        var crown = Tube(Green, (At(0, 0.1f, 0), 0.8f), (At(0, 0.55f, -0.1f), 0.55f), (At(-0.15f, 0.98f, -0.3f), 0.26f), (At(-0.55f, 1.2f, -0.55f), 0));
+        var crown = Tube(Green, (At(0, 0.1f, 0), 0.8f), (At(0, 0.55f, -0.1f), 0.55f), (At(-0.15f, 0.98f, -0.3f), 0.26f),
+            (At(-0.55f, 1.2f, -0.55f), 0));
 
         // The brim is drawn out to a peak over the eyes and turned up at the back.
         var brim = Lathe(rank.Pick(Forest, Forest, Gold), (0.84f, -0.04f), (0.98f, 0.2f), (0.72f, 0.16f)).Map(vertex => vertex with

@@ -16,14 +16,16 @@ internal static class Bat
 
     public static FigureDesign Design()
     {
-        var ear = (Spike(0.38f, 0.95f, Fur).Scale(1, 1, 0.55f) + Decal(Pink, Symmetric((0.17f, 0.2f), (0, 0.72f))).Turn(x: -12).Move(0, 0, 0.23f))
+        var ear = (Spike(0.38f, 0.95f, Fur).Scale(1, 1, 0.55f)
+            + Decal(Pink, Symmetric((0.17f, 0.2f), (0, 0.72f))).Turn(x: -12).Move(0, 0, 0.23f))
             .Up(0.7f).Turn(z: -28).Mirror();
         var foot = Spike(0.13f, 0.35f, Night).Turn(x: 170).Move(0.3f, -0.8f, 0).Mirror();
         var wing = Outfit.BatWing(Magenta, Night).Scale(1.15f).Turn(x: -5);
         var body = new Part(Body, At(0, Hover, 0), (Face.Bright(Fur, Gold) + Face.Grin + Face.Fangs + ear + foot).Turn(x: -6),
             new Part(LeftWing, At(0.7f, -0.1f, -0.15f), wing),
             new Part(RightWing, At(-0.7f, -0.1f, -0.15f), wing.Flip()));
-        return new FigureDesign(new Part("Lean", default, Shape.None, body) { Lean = 22 }, Clips().States) { Scale = 0.72f, Height = 2.6f, Radius = 0.6f };
+        var leaning = new Part("Lean", default, Shape.None, body) { Lean = 22 };
+        return new FigureDesign(leaning, Clips().States) { Scale = 0.72f, Height = 3.2f, Radius = 0.6f };
     }
 
     private static Repertoire Clips()

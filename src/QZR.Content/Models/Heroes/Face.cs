@@ -24,12 +24,14 @@ internal static class Face
 
     /// <param name="frown">Degrees by which they slope down towards the nose.</param>
     public static Shape Brows(Color color, float frown, float y = 0.2f) =>
-        Mark(Decal(color, (-0.18f, -0.045f), (0.19f, -0.02f), (0.17f, 0.04f), (-0.16f, 0.06f)).Turn(z: frown).Move(0, 0, 0.02f), 0.33f, y).Mirror();
+        Mark(Decal(color, (-0.18f, -0.045f), (0.19f, -0.02f), (0.17f, 0.04f), (-0.16f, 0.06f)).Turn(z: frown).Move(0, 0, 0.02f), 0.33f, y)
+            .Mirror();
 
     public static Shape Lashes => Mark(Decal(Ink, (-0.02f, 0.19f), (0.12f, 0.03f), (0.25f, 0.2f)), 0.33f, -0.06f).Mirror();
 
     public static Shape Smile =>
-        Mark(Decal(Ink, Symmetric((0, -0.075f), (0.075f, -0.05f), (0.135f, 0.02f), (0.11f, 0.035f), (0.06f, -0.005f), (0, -0.02f))), 0, -0.35f);
+        Mark(Decal(Ink, Symmetric((0, -0.075f), (0.075f, -0.05f), (0.135f, 0.02f), (0.11f, 0.035f), (0.06f, -0.005f), (0, -0.02f))),
+            0, -0.35f);
 
     public static Shape Grin => Mark(
         Decal(Crimson.Darker(0.35f), Symmetric((0, -0.15f), (0.09f, -0.12f), (0.15f, -0.04f), (0.16f, 0.04f)))
@@ -42,7 +44,8 @@ internal static class Face
     public static Shape Moustache(Color color) =>
         Tube(color, (At(0.04f, -0.35f, 0.9f), 0.09f), (At(0.27f, -0.44f, 0.84f), 0.13f), (At(0.58f, -0.35f, 0.76f), 0.02f)).Mirror();
 
-    public static Shape PointedEars(Color skin) => Spike(0.2f, 0.55f, skin).Scale(1, 1, 0.6f).Turn(z: -65).Move(0.82f, -0.12f, 0.12f).Mirror();
+    public static Shape PointedEars(Color skin) =>
+        Spike(0.2f, 0.55f, skin).Scale(1, 1, 0.6f).Turn(z: -65).Move(0.82f, -0.12f, 0.12f).Mirror();
 
     /// <summary>Hair, a cap or a helmet: it covers the crown and the nape, and leaves the face free.</summary>
     public static Shape Cap(Color color, float radius = 1) => Dome(radius, color, latitude: -8).Turn(x: -36);

@@ -9,7 +9,8 @@ internal static class Farmer
     public static Hero Look(Rank rank)
     {
         var denim = Blue.Darker(0.12f);
-        var bib = Decal(denim, Symmetric((0.34f, -0.35f), (0.34f, 0.5f), (0.2f, 0.5f), (0.2f, 0.2f))) + Spot(0.07f, 0.07f, Gold).Move(0.26f, 0.14f, 0.02f).Mirror();
+        var bib = Decal(denim, Symmetric((0.34f, -0.35f), (0.34f, 0.5f), (0.2f, 0.5f), (0.2f, 0.2f)))
+            + Spot(0.07f, 0.07f, Gold).Move(0.26f, 0.14f, 0.02f).Mirror();
         var biped = new Biped
         {
             Head = Face.Bright(Skin, Green) + Face.Nose(Skin) + (rank.Veteran ? Face.Moustache(Leather) : Face.Grin.Turn(x: 5))
@@ -19,7 +20,8 @@ internal static class Farmer
             Leg = Biped.Boot(denim, rank.Pick(Leather, Green, Green)),
             Weapon = Pitchfork(rank),
             OffHand = Carrot.Scale(1.2f).Turn(z: -32).Move(0.22f, 0.2f, 0.2f).When(rank.Champion),
-            Back = (Frustum(0.38f, 0.52f, 0.7f, Wood) + (rank.Champion ? Pumpkin : Carrot.Turn(z: 20).Move(-0.2f, -0.1f, 0).Mirror()).Up(0.85f))
+            Back = (Frustum(0.38f, 0.52f, 0.7f, Wood)
+                + (rank.Champion ? Pumpkin : Carrot.Turn(z: 20).Move(-0.2f, -0.1f, 0).Mirror()).Up(0.85f))
                 .Turn(x: -18).Move(0, -1, -0.85f).When(rank.Veteran),
         };
         return new Hero(biped, BipedAttacks.Thrust("MeleeAttack"), HeroUltimates.Whirl("AoeAttackUltimateFarmer", leap: 0.3f));

@@ -9,7 +9,8 @@ internal sealed record Hero(Biped Biped, Clip Attack, Clip Ultimate)
 
     // Sideways, because a hero seen from behind that fell on its back would show only its hat.
     private static readonly Clip Topple = BipedClips.Death.With(
-        Motion.Move(Bone.Whole, (0.3f, 0.2f, 1.1f, 0, Ease.Out), (0.6f, 1, 0.55f, 0, Ease.In), (0.76f, 1.1f, 0.8f, 0), (1, 1.2f, 0.55f, 0, Ease.In)),
+        Motion.Move(Bone.Whole, (0.3f, 0.2f, 1.1f, 0, Ease.Out), (0.6f, 1, 0.55f, 0, Ease.In), (0.76f, 1.1f, 0.8f, 0),
+            (1, 1.2f, 0.55f, 0, Ease.In)),
         Motion.Turn(Bone.Whole, (0.6f, -10, 0, 84), (0.76f, -15, 0, 68), (1, -20, 0, 78)));
 
     public bool HasWings { get; init; }
@@ -24,7 +25,7 @@ internal sealed record Hero(Biped Biped, Clip Attack, Clip Ultimate)
             Dance = Flapping(BipedClips.Dance),
         };
         var body = new Part("Lean", At(0, 0.1f, 0), Shape.None, (Biped with { ChinUp = 3, HeadLean = 11 }).Parts) { Lean = 13 };
-        return new FigureDesign(body, clips.States) { Scale = scale, Height = 3.7f * scale, Radius = scale };
+        return new FigureDesign(body, clips.States) { Scale = scale, Height = 4.2f * scale, Radius = scale };
     }
 
     private Clip Flapping(Clip clip) => HasWings ? clip.With(WingBeat) : clip;

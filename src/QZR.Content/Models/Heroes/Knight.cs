@@ -16,7 +16,8 @@ internal static class Knight
         {
             Head = Face.Bright(Skin, Sky) + Face.Brows(Leather, 16) + Face.Smile + Helmet(rank, plate),
             Body = Biped.Torso(Blue) + Outfit.Belt(Leather, Gold) + Outfit.OnChest(cross),
-            Arm = Biped.Sleeve(Steel, rank.Pick(Skin, Silver, Gold)) + Outfit.Pauldron(rank.Pick(plate, plate, Gold), 0.36f).When(rank.Veteran),
+            Arm = Biped.Sleeve(Steel, rank.Pick(Skin, Silver, Gold))
+                + Outfit.Pauldron(rank.Pick(plate, plate, Gold), 0.36f).When(rank.Veteran),
             Leg = Biped.Boot(Navy, rank.Pick(Leather, Steel, Silver)),
             Weapon = Weapons.Sword(Silver, rank.Pick(Wood, Gold, Gold), rank.Pick(1.3f, 1.65f, 2), rank.Pick(0.2f, 0.24f, 0.31f)),
             OffHand = rank.Veteran

@@ -43,7 +43,8 @@ internal static class Mage
     private static Shape Staff(Rank rank)
     {
         var (top, orb) = (rank.Pick(1.35f, 1.55f, 1.85f), rank.Pick(0.25f, 0.3f, 0.34f));
-        var crescent = Extrude(0.16f, Gold, Symmetric((0, -0.62f), (0.42f, -0.44f), (0.6f, 0), (0.38f, 0.55f), (0.42f, 0.02f), (0.28f, -0.28f), (0, -0.38f)));
+        var crescent = Extrude(0.16f, Gold, Symmetric((0, -0.62f), (0.42f, -0.44f), (0.6f, 0), (0.38f, 0.55f), (0.42f, 0.02f),
+            (0.28f, -0.28f), (0, -0.38f)));
         var head = Sphere(orb, Cyan) + crescent.Scale(rank.Pick(0, 0.8f, 1.12f)).When(rank.Veteran);
         return (Weapons.Pole(rank.Pick(Wood, Wood, Gold), -0.8f, top - orb) + head.Up(top)).Turn(z: 8);
     }

@@ -38,6 +38,7 @@ internal static class Paladin
             + RoundedBox(0.34f, 0.66f, 0.66f, Gold).When(rank.Veteran)
             + Outfit.Gem(Sky, 0.14f).Up(0.48f).When(rank.Champion);
         var top = rank.Pick(1, 1.2f, 1.4f);
-        return (Weapons.Pole(Leather, -0.45f, top, radius: 0.09f) + head.Scale(rank.Pick(0.82f, 1, 1.2f)).Turn(y: 35).Up(top)).Turn(x: 4, z: 18);
+        return (Weapons.Pole(Leather, -0.45f, top, radius: 0.09f) + head.Scale(rank.Pick(0.82f, 1, 1.2f)).Turn(y: 35).Up(top))
+            .Turn(x: 4, z: 18);
     }
 }

@@ -9,7 +9,8 @@ internal static class Samurai
     public static Hero Look(Rank rank)
     {
         var trim = rank.Pick(Ivory, Ivory, Gold);
-        var plates = Extrude(0.1f, Red, Symmetric((0.32f, -0.3f), (0.26f, 0.25f))) + Decal(trim, Symmetric((0.32f, -0.3f), (0.3f, -0.16f))).Move(0, 0, 0.06f);
+        var plates = Extrude(0.1f, Red, Symmetric((0.32f, -0.3f), (0.26f, 0.25f)))
+            + Decal(trim, Symmetric((0.32f, -0.3f), (0.3f, -0.16f))).Move(0, 0, 0.06f);
         var biped = new Biped
         {
             Head = Face.Bright(Skin, Amber) + Face.Brows(Ink, 24, y: 0.16f) + Mouth(rank) + Helmet(rank, trim),
@@ -17,7 +18,8 @@ internal static class Samurai
             Arm = Biped.Sleeve(rank.Pick(Ivory, Night, Night), Skin)
                 + plates.Scale(rank.Pick(0, 1, 1.25f)).Turn(x: -50, y: 75).Move(0.32f, 0.08f, 0).When(rank.Veteran),
             Leg = Biped.Boot(Night, rank.Pick(Wood, Red, Gold)),
-            Weapon = Weapons.Katana(Silver, Gold, rank.Pick(1.55f, 1.9f, 2.25f)).Fade(rank.Pick(Silver, Silver, Orange), 0.9f, 2.5f).Turn(z: 14),
+            Weapon = Weapons.Katana(Silver, Gold, rank.Pick(1.55f, 1.9f, 2.25f)).Fade(rank.Pick(Silver, Silver, Orange), 0.9f, 2.5f)
+                .Turn(z: 14),
             Back = Banner(rank).When(rank.Veteran) + Banner(rank).Flip().When(rank.Champion),
         };
         return new Hero(biped, BipedAttacks.Sweep("MeleeAttack"), HeroUltimates.QuickDraw("AoeAttackUltimateSamurai"));
@@ -31,10 +33,13 @@ internal static class Samurai
     {
         var guard = Shell(Crimson, 235, (1.27f, -0.42f), (1, 0.25f)) + Shell(trim, 235, (1.32f, -0.55f), (1.27f, -0.42f))
             + Shell(Night, 235, (0.9f, 0.25f), (1.2f, -0.55f), (1.32f, -0.55f));
-        var crest = Extrude(0.1f, Gold, Symmetric((0, -0.14f), (0.42f, 0), (0.72f, 0.4f), (0.74f, 0.98f), (0.5f, 0.46f), (0.26f, 0.22f), (0, 0.17f)))
+        var crest = Extrude(0.1f, Gold, Symmetric((0, -0.14f), (0.42f, 0), (0.72f, 0.4f), (0.74f, 0.98f), (0.5f, 0.46f), (0.26f, 0.22f),
+            (0, 0.17f)))
             + Spot(0.13f, 0.13f, Red).Move(0, 0.02f, 0.07f);
-        return (Lathe(Red, (1.06f, 0.22f), (0.95f, 0.5f), (0.62f, 0.9f), (0, 1.06f)) + guard + Lathe(trim, (1.06f, 0.14f), (1.14f, 0.2f), (1.02f, 0.34f))
-            + Lathe(trim, (0.28f, 0.96f), (0.1f, 1.15f), (0, 1.4f)) + crest.Scale(rank.Pick(0.7f, 1.05f, 1.45f)).Turn(x: -10).Move(0, 0.52f, 1.02f)).Turn(x: -7);
+        return (Lathe(Red, (1.06f, 0.22f), (0.95f, 0.5f), (0.62f, 0.9f), (0, 1.06f)) + guard
+            + Lathe(trim, (1.06f, 0.14f), (1.14f, 0.2f), (1.02f, 0.34f))
+            + Lathe(trim, (0.28f, 0.96f), (0.1f, 1.15f), (0, 1.4f))
+            + crest.Scale(rank.Pick(0.7f, 1.05f, 1.45f)).Turn(x: -10).Move(0, 0.52f, 1.02f)).Turn(x: -7);
     }
 
     private static Shape Banner(Rank rank) =>

@@ -42,7 +42,8 @@ internal static class UndeadKing
 
     private static Shape Crown(Rank rank, Color metal)
     {
-        var horns = Tube(Slate, (At(0.75f, 0.3f, 0), 0.24f), (At(1.3f, 0.45f, 0), 0.2f), (At(1.5f, 0.95f, 0), 0.12f), (At(1.35f, 1.4f, 0), 0))
+        var horns = Tube(Slate, (At(0.75f, 0.3f, 0), 0.24f), (At(1.3f, 0.45f, 0), 0.2f), (At(1.5f, 0.95f, 0), 0.12f),
+            (At(1.35f, 1.4f, 0), 0))
             .Fade(Ghost, 0.7f, 1.4f).Mirror();
         var crown = Outfit.Crown(metal, rank.Pick(0.62f, 0.76f, 0.8f), rank.Pick(0.65f, 0.85f, 1.15f), rank.Pick(5, 6, 7))
             + Dome(0.62f, Crimson).Up(0.15f).When(rank.Veteran)

@@ -6,7 +6,8 @@ namespace QZR.Content.Models;
 /// <summary>Things to hold: gripped at the origin, pointing up.</summary>
 internal static class Weapons
 {
-    public static Shape Pole(Color color, float from, float to, float radius = 0.075f) => Tube(radius, radius, color, At(0, from, 0), At(0, to, 0));
+    public static Shape Pole(Color color, float from, float to, float radius = 0.075f) =>
+        Tube(radius, radius, color, At(0, from, 0), At(0, to, 0));
 
     /// <summary>A two-edged blade, one side brighter than the other, that starts just above the hand.</summary>
     public static Shape Blade(Color color, float length, float width) =>
