@@ -23,7 +23,7 @@ internal static class BipedClips
         Sway(RightLeg, At(50, 0, 0), At(-50, 0, 0)),
         Sway(LeftArm, At(26, 0, 6), At(-30, 0, 6)),
         Sway(RightArm, At(-24, 0, -6), At(30, 0, -6)),
-        Sway(Back, At(14, 0, 4), At(28, 0, -4), times: 2));
+        Sway(Back, At(6, 0, 4), At(18, 0, -4), times: 2));
 
     public static readonly Clip WinWalk = Walk.With(
         Swing(Whole, Channel.Move, At(0, 0.5f, 0), default, times: 2),

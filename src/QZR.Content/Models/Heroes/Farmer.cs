@@ -20,16 +20,20 @@ internal static class Farmer
             Leg = Biped.Boot(denim, rank.Pick(Leather, Green, Green)),
             Weapon = Pitchfork(rank),
             OffHand = Carrot.Scale(1.2f).Turn(z: -32).Move(0.22f, 0.2f, 0.2f).When(rank.Champion),
-            Back = (Frustum(0.38f, 0.52f, 0.7f, Wood)
-                + (rank.Champion ? Pumpkin : Carrot.Turn(z: 20).Move(-0.2f, -0.1f, 0).Mirror()).Up(0.85f))
-                .Turn(x: -18).Move(0, -1, -0.85f).When(rank.Veteran),
+            Back = Basket(rank).When(rank.Veteran),
         };
         return new Hero(biped, BipedAttacks.Thrust("MeleeAttack"), HeroUltimates.Whirl("AoeAttackUltimateFarmer", leap: 0.3f));
     }
 
     private static Shape Carrot => Lathe(Orange, (0, -0.6f), (0.2f, 0.3f), (0, 0.42f)) + Outfit.Feather(Green, 0.5f).Up(0.35f);
 
-    private static Shape Pumpkin => Ellipsoid(0.6f, 0.45f, 0.6f, Orange).Detail(0.6f) + Spike(0.12f, 0.35f, Forest).Up(0.38f);
+    private static Shape Basket(Rank rank)
+    {
+        var carrots = Carrot.Turn(z: 28).Move(rank.Champion ? -0.48f : -0.28f, 0.8f, 0).Mirror();
+        var cabbage = Sphere(0.42f, Lime).Detail(0.7f).Move(0, 0.78f, -0.12f);
+        var wicker = Frustum(0.38f, 0.54f, 0.65f, Tan) + Lathe(Wood, (0.55f, 0.45f), (0.6f, 0.66f));
+        return (wicker + carrots + cabbage.When(rank.Champion)).Turn(x: -18).Move(0, -1.1f, -0.85f);
+    }
 
     private static Shape Hat(Rank rank)
     {

@@ -14,7 +14,7 @@ internal static class HeroUltimates
         Turn(LeftArm, (0.15f, 20, 0, 0), (0.4f, -20, 0, 65), (0.6f, 15, 0, 25)),
         Turn(LeftLeg, (0.15f, 0), (0.4f, -45, 0, 15), (Release, 0, 0, 20)),
         Turn(RightLeg, (0.15f, 0), (0.4f, 40, 0, -15), (Release, 0, 0, -20)),
-        Turn(Back, (0.3f, -10, 0, 0), (Release, 45, 0, 0)));
+        Turn(Back, (0.3f, -10, 0, 0), (Release, 22, 0, 0)));
 
     private static readonly Track[] WeaponAloft =
     [
@@ -32,7 +32,7 @@ internal static class HeroUltimates
 
     /// <summary>Leans far back and shoots at the sky.</summary>
     public static Clip Volley(string name) => (BipedAttacks.Shoot(name) with { Duration = 1 }).With(
-        Turn(Whole, (0.2f, -12, 0, 0), (0.42f, -32, 0, 0), (0.52f, -18, 0, 0), (0.75f, -20, 0, 0)),
+        Turn(Whole, (0.2f, -8, 0, -6), (0.42f, -18, 0, -14), (0.52f, -8, 0, -6), (0.75f, -10, 0, -6)),
         Move(Whole, (0.42f, 0), (0.6f, 0, 0.9f, -0.4f, Ease.Out), (0.82f, 0, Ease.In)),
         Turn(RightArm, (0.2f, 0, 5, -60), (0.7f, 0, 10, -70)),
         Scale(Weapon, (0.2f, 1.25f), (0.42f, 2, 1.15f, 1.3f), (0.48f, 1, 1.5f, 1.3f), (0.7f, 1.3f)));
@@ -54,15 +54,15 @@ internal static class HeroUltimates
 
     /// <summary>Leaps and brings the weapon down on the ground.</summary>
     public static Clip Quake(string name) => Leap.Striking(Release, name).With(
-        Turn(Body, (0.42f, -22, -15, 0), (Release, 26, 25, 0, Ease.In), (0.8f, 22, 25, 0)),
-        Turn(RightArm, (0.42f, -145, 0, -25), (Release, -78, 10, 0, Ease.In), (0.8f, -75, 10, 0)),
-        Turn(Weapon, (0.42f, 70, 0, 25), (Release, 102, 0, 0, Ease.In), (0.8f, 100, 0, 0)),
+        Turn(Body, (0.42f, -16, -10, -10), (Release, 22, 10, 0, Ease.In), (0.8f, 18, 10, 0)),
+        Turn(RightArm, (0.42f, -15, 0, -95), (Release, -50, 0, -25, Ease.In), (0.8f, -48, 0, -25)),
+        Turn(Weapon, (0.42f, -20, 0, 95), (Release, 78, -20, 20, Ease.In), (0.8f, 76, -20, 20)),
         Scale(Weapon, (0.2f, 1), (0.45f, 1.45f), (0.8f, 1.4f)));
 
     /// <summary>Coils, holds still, and cuts in a flash.</summary>
     public static Clip QuickDraw(string name) => (BipedAttacks.Sweep(name) with { Duration = 1.05f }).With(
         Move(Whole, (0.15f, 0, 0, -0.6f), (0.38f, 0, 0, -0.7f), (0.45f, 0, 0, 1.3f, Ease.In), (0.75f, 0, 0, 1.4f)),
         Squash(Whole, (0.15f, 0.8f), (0.38f, 0.74f), (0.45f, 1.12f), (0.55f, 0.88f), (0.75f, 0.9f)),
-        Turn(Body, (0.15f, 12, -80, 0), (0.38f, 14, -88, 0), (0.48f, 16, 80, 0, Ease.In), (0.75f, 12, 88, 0)),
+        Turn(Body, (0.15f, 12, -35, 0), (0.38f, 14, -42, 0), (0.48f, 12, 90, 0, Ease.In), (0.75f, 8, 100, 0)),
         Scale(Weapon, (0.35f, 1), (0.45f, 1.5f), (0.75f, 1.3f)));
 }

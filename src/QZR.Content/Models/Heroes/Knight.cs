@@ -35,7 +35,7 @@ internal static class Knight
         var visor = Zone(1.12f, -11, 11, rank.Champion ? Gold : Blue, arc: 190).Turn(y: 180).Turn(x: -33) + slit;
         var plume = Tube(Red, (At(0, 0.95f, 0.05f), 0.1f), (At(0, 1.42f, 0), 0.27f), (At(0, 1.55f, -0.5f), 0.33f),
             (At(0, 1.2f, -1.02f), 0.25f), (At(0, 0.7f, -1.3f), 0.04f)).Up(-0.95f);
-        var crest = plume.Scale(1.25f, 0.9f, 1.1f).Turn(y: -22).Scale(rank.Pick(0.7f, 0.95f, 1.15f)).Fade(Orange, 0.3f, 1.3f).Up(0.95f);
+        var crest = plume.Scale(1.25f, 0.9f, 1.1f).Turn(y: -10).Scale(rank.Pick(0.7f, 0.95f, 1.15f)).Fade(Orange, 0.3f, 1.3f).Up(0.95f);
         return Face.Cap(plate) + cheek + visor.When(rank.Veteran) + Face.CapRim(rank.Champion ? Gold : Blue) + crest
             + Outfit.Crown(Gold, 0.62f, 0.62f, 6).Up(0.76f).Turn(x: -10).When(rank.Champion);
     }
