@@ -23,7 +23,7 @@ internal static class BipedAttacks
 
     /// <summary>A cut from over the shoulder.</summary>
     public static Clip Slash(string name) => Lunge.Striking(Strike, name).With(
-        Turn(RightArm, (0.3f, -15, 0, -75), (Strike, -45, 0, -30, Ease.In), (0.65f, -35, 35, -15)),
+        Turn(RightArm, (0.3f, -15, 0, -75), (Strike, -45, 22, -30, Ease.In), (0.65f, -35, 35, -15)),
         Turn(Weapon, (0.3f, -20, 0, 95), (Strike, 72, -25, 25, Ease.In), (0.65f, 80, 5, 0)),
         Turn(LeftArm, (0.3f, -35, 0, 0), (0.5f, 20, 0, 15)));
 
@@ -32,7 +32,7 @@ internal static class BipedAttacks
         Move(Whole, (0.12f, 0), (0.32f, 0, 0.9f, 0.1f, Ease.Out), (Strike, 0, 0, 0.6f, Ease.In), (0.7f, 0, 0, 0.6f)),
         Squash(Whole, (0.12f, 0.85f), (0.3f, 1.16f), (0.43f, 1.05f), (0.5f, 0.76f), (0.75f, 1.04f)),
         Turn(Body, (0.3f, -14, -10, -10), (Strike, 20, 8, 0, Ease.In), (0.7f, 16, 8, 0)),
-        Turn(RightArm, (0.3f, -15, 0, -90), (Strike, -50, 0, -25, Ease.In), (0.7f, -46, 0, -25)),
+        Turn(RightArm, (0.3f, -15, 0, -90), (Strike, -50, 24, -25, Ease.In), (0.7f, -46, 24, -25)),
         Turn(Weapon, (0.3f, -20, 0, 95), (Strike, 80, -20, 20, Ease.In), (0.7f, 78, -20, 20)));
 
     /// <summary>A level cut right across the front.</summary>
@@ -43,7 +43,7 @@ internal static class BipedAttacks
         Turn(Weapon, (0.3f, -15, 0, 65), (Strike, 0, 0, 78), (0.65f, 0, 10, 75)));
 
     public static Clip Thrust(string name) => Lunge.Striking(Strike, name).With(
-        Turn(RightArm, (0.3f, 45, 0, -25), (Strike, -60, -22, -10, Ease.In), (0.65f, -55, -22, -10)),
+        Turn(RightArm, (0.3f, 45, 0, -25), (Strike, -60, -8, -10, Ease.In), (0.65f, -55, -8, -10)),
         Turn(Weapon, (0.3f, 5, 20, 10), (Strike, 102, 0, -8, Ease.In), (0.65f, 98, 0, -8)),
         Move(Weapon, (0.3f, 0), (Strike, 0, -0.4f, 0.1f), (0.65f, 0, -0.4f, 0.1f)));
 
@@ -55,7 +55,7 @@ internal static class BipedAttacks
     /// <summary>Raises a staff and flicks it at the target.</summary>
     public static Clip Spell(string name) => (Lunge with { Duration = 0.75f }).Striking(Strike, name).With(
         Move(Whole, (0.3f, 0, 0.3f, -0.15f), (Strike, 0, 0, 0.2f, Ease.In)),
-        Turn(RightArm, (0.3f, -10, 0, -70), (Strike, -55, 0, -15, Ease.In), (0.7f, -50, 0, -15)),
+        Turn(RightArm, (0.3f, -10, 0, -70), (Strike, -55, 12, -15, Ease.In), (0.7f, -50, 12, -15)),
         Turn(Weapon, (0.3f, -15, 0, 80), (Strike, 78, -10, 8, Ease.In), (0.7f, 68, -10, 8)),
         Turn(LeftArm, (0.3f, -60, 0, 10), (0.55f, 20, 0, 40)));
 

@@ -55,7 +55,7 @@ internal static class HeroUltimates
     /// <summary>Leaps and brings the weapon down on the ground.</summary>
     public static Clip Quake(string name) => Leap.Striking(Release, name).With(
         Turn(Body, (0.42f, -16, -10, -10), (Release, 22, 10, 0, Ease.In), (0.8f, 18, 10, 0)),
-        Turn(RightArm, (0.42f, -15, 0, -95), (Release, -50, 0, -25, Ease.In), (0.8f, -48, 0, -25)),
+        Turn(RightArm, (0.42f, -15, 0, -95), (Release, -50, 22, -25, Ease.In), (0.8f, -48, 22, -25)),
         Turn(Weapon, (0.42f, -20, 0, 95), (Release, 78, -20, 20, Ease.In), (0.8f, 76, -20, 20)),
         Scale(Weapon, (0.2f, 1), (0.45f, 1.45f), (0.8f, 1.4f)));
 
