@@ -8,13 +8,15 @@ internal static class TermsPanel
 {
     public static QZRAcceptTermsComponent Build()
     {
-        var accept = PrimaryButton("Accept").Sized(640, 150);
-        var terms = CaptionButton(Theme.Violet, "Terms of service", Theme.BodyText).Sized(640, 116);
-        var panel = new Popup("Welcome!", 900, 960,
-            Icon("Icons/Ui/Scroll", 230).Docked(Anchor.Top, 0, 20),
-            Paragraph("Before your heroes set out, please read and accept the terms of service.", 760, 190).Docked(Anchor.Top, 0, 270),
-            terms.Docked(Anchor.Bottom, 0, 240),
-            accept.Docked(Anchor.Bottom, 0, 60)).Root.Named("TermsPanel").Hidden();
+        var accept = PrimaryButton("Accept").Sized(420, 144);
+        var terms = CaptionButton(Theme.Violet, "Terms of service", Theme.BodyText).Sized(420, 144);
+
+        // Low and without a shade, so that a new player's first sight is the title picture.
+        var panel = Panel(
+                Ribbon(Text("Welcome!", 64), 560, Theme.Gold).At(Anchor.Top, 0, -4),
+                Paragraph("Before your heroes set out, please read and accept the terms of service.", 860, 130).Docked(Anchor.Top, 0, 92),
+                Row(32, terms, accept).Docked(Anchor.Bottom, 0, 44))
+            .Named("TermsPanel").Sized(980, 440).Docked(Anchor.Bottom, 0, 40).Blocking().PoppingIn(0.8f).Hidden();
         var text = BuiltInTerms();
 
         return Group("Terms", panel, text).Add(new QZRAcceptTermsComponent
@@ -28,7 +30,7 @@ internal static class TermsPanel
 
     private static SceneObject BuiltInTerms()
     {
-        var popup = new Popup("Your data", 980, 1620, Column(28,
+        var popup = new Popup("Your data", 980, 1500, Column(28,
             Section("What is stored",
                 "The game makes an account for you, with no name or address of yours. It keeps your progress under it, and your "
                 + "settings, play statistics and error reports in its folder on this computer."),
@@ -44,5 +46,5 @@ internal static class TermsPanel
 
     private static SceneObject Section(string heading, string text) => Well(
         Text(heading, 52, 800).Tinted(Theme.GoldText).Aligned(Anchor.Left).Docked(Anchor.Top, 0, 32),
-        Paragraph(text, 800, 310, 42).Aligned(Anchor.TopLeft).Docked(Anchor.Top, 0, 108)).Sized(880, 450);
+        Paragraph(text, 800, 280, 42).Aligned(Anchor.TopLeft).Docked(Anchor.Top, 0, 108)).Sized(880, 410);
 }
