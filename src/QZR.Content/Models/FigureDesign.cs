@@ -37,7 +37,7 @@ internal sealed class FigureDesign(Part body, AnimatorState[] states)
             parts.Add(new DanceFacing(animator));
 
         // Close up, the line that a tiny figure needs would drown its features.
-        var material = new Material { Outline = inBattle ? Outline : Outline * 0.72f };
+        var material = new Material { Outline = inBattle ? Outline : Outline * 0.8f };
         return new Figure(root, animator, root.Add(new MeshRenderer { Material = material }), ability, Height, Radius);
     }
 }

@@ -35,9 +35,9 @@ internal static class Archer
         {
             Position = vertex.Position + At(0, -0.08f, 0.42f) * MathF.Pow(MathF.Max(vertex.Position.Z, 0), 8),
         });
-        var feathers = Outfit.Feather(Red, rank.Pick(1, 1.4f, 1.7f)).Turn(z: -22)
+        var feathers = Outfit.Feather(Red, rank.Pick(1, 1.25f, 1.4f)).Turn(z: -22)
             + Outfit.Feather(Gold, 1.15f).Turn(z: -48).Move(0, 0, -0.08f).When(rank.Veteran)
-            + Outfit.Feather(White, 1.3f).Turn(z: 2).Move(0, 0, -0.14f).When(rank.Champion);
+            + Outfit.Feather(White, 1.1f).Turn(z: 2).Move(0, 0, -0.14f).When(rank.Champion);
         return (crown + brim + feathers.Move(0.68f, 0.15f, 0.25f)).Up(0.55f).Turn(x: -14, z: 8);
     }
 

@@ -45,10 +45,10 @@ internal static class Farmer
     }
 
     private static Shape Bird(Color feathers) => (Sphere(0.34f, feathers)
-        + Spike(0.09f, 0.2f, Orange).Turn(x: 90).Move(0, 0.02f, 0.3f)
+        + Spike(0.12f, 0.22f, Orange).Turn(x: 90).Move(0, 0.02f, 0.3f)
         + Spot(0.04f, 0.05f, Ink).Move(0.14f, 0.11f, 0).OnBall(0.35f).Mirror()
-        + Spike(0.1f, 0.26f, Red).Up(0.28f)
-        + Spike(0.14f, 0.26f, feathers).Turn(z: -115).Move(0.26f, 0, 0).Mirror()
+        + Outfit.Feather(Red, 0.3f).Scale(1.5f, 1, 3).Up(0.26f).Turn(z: 14).Mirror()
+        + Outfit.Feather(feathers, 0.4f).Scale(1.6f, 1, 2).Turn(z: -58).Move(0.24f, -0.12f, 0).Mirror()
         + Spike(0.18f, 0.4f, feathers).Turn(x: -55).Move(0, 0, -0.2f)).Up(0.3f);
 
     private static Shape Pitchfork(Rank rank)

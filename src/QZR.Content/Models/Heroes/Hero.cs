@@ -17,7 +17,7 @@ internal sealed record Hero(Biped Biped, Clip Attack, Clip Ultimate)
 
     public FigureDesign Design(Rank rank)
     {
-        var scale = rank.Pick(0.96f, 1.03f, 1.1f);
+        var scale = rank.Pick(0.88f, 0.93f, 0.98f);
         var clips = new Repertoire(Flapping(BipedClips.Idle), Flapping(BipedClips.Walk), Attack, Topple)
         {
             Ultimate = Flapping(Ultimate),
@@ -25,7 +25,9 @@ internal sealed record Hero(Biped Biped, Clip Attack, Clip Ultimate)
             Dance = Flapping(BipedClips.Dance),
         };
         var body = new Part("Lean", At(0, 0.1f, 0), Shape.None, (Biped with { ChinUp = 3, HeadLean = 11 }).Parts) { Lean = 13 };
-        return new FigureDesign(body, clips.States) { Scale = scale, Height = 4.2f * scale, Radius = scale };
+
+        // Leaning makes it look taller from above than it is.
+        return new FigureDesign(body, clips.States) { Scale = scale, Height = 4.4f * scale, Radius = scale };
     }
 
     private Clip Flapping(Clip clip) => HasWings ? clip.With(WingBeat) : clip;

@@ -10,7 +10,7 @@ internal static class Succubus
 
     public static Hero Look(Rank rank)
     {
-        var dress = rank.Pick(Purple, Crimson, Night.Lighter(0.1f));
+        var dress = rank.Veteran ? Crimson : Purple;
         var heart = Extrude(0.16f, Red, Outfit.HeartMark);
         var tail = Tube(0.09f, 0.05f, Purple, At(0, 0.1f, -0.5f), At(0.45f, -0.1f, -1.05f), At(0.95f, 0.2f, -1.1f))
             + heart.Turn(z: 130).Move(1.05f, 0.3f, -1.1f);
@@ -26,7 +26,7 @@ internal static class Succubus
             Leg = Biped.Boot(Pale, dress),
             Weapon = (Weapons.Pole(rank.Pick(Purple, Gold, Gold), -0.4f, top - 0.2f)
                 + (heart.Scale(1.1f) + prongs.When(rank.Champion)).Turn(x: -10).Up(top)).Turn(z: 16),
-            Back = Outfit.Wings(Outfit.BatWing(rank.Pick(Violet, Violet, Crimson), Night), rank.Pick(0.82f, 1.05f, 1.25f)),
+            Back = Outfit.Wings(Outfit.BatWing(rank.Champion ? Magenta : Violet, Night), rank.Pick(0.82f, 1.05f, 1.25f)),
         };
         return new Hero(biped, BipedAttacks.Spell("ProjectileAttack"), HeroUltimates.Twirl("UltimateSuccubus")) { HasWings = true };
     }
