@@ -1,0 +1,108 @@
+using QZR.Gamelogic;
+using static QZR.Gamelogic.QZRScoreType;
+
+namespace QZR.Game.Tests.Progression;
+
+public sealed class ChestTests : RewardTest
+{
+    private static QZRIdleChestManager Idle => Hub.IdleChestManager;
+
+    [Fact]
+    public void TheIdleChestPaysWholeUnitsAtTheRateOfTheHighestLevelAndKeepsTheFractions()
+    {
+        UseIdleChest(capacity: 100);
+        Start();
+        Hub.SpawnManager.SetMaxLevel(11);
+        Assert.Equal(1.5f * 3600, Idle.GetCoinsPerHour(), 0.01f);
+        var progress = Hear(QZREventNames.OnAddTaskProgress);
+
+        Idle.TryClaimIdleChest();
+        Assert.Empty(progress);
+
+        Tick(7);
+        Idle.TryClaimIdleChest();
+        Assert.Equal((10, 1, 0), (Balance(Coin), Balance(Gem), Idle.GetIdleChestSeconds()));
+        Assert.Equal((QZRTaskType.ClaimDailyChest, 1), progress[0]);
+
+        Tick(1);
+        Assert.Equal((2, 1), (Idle.GetIdleCoins(), Idle.GetIdleGems()));
+    }
+
+    [Fact]
+    public void TimeAwayFillsTheIdleChestUpToItsCapacityAndALoweredCapacityTakesNothingOut()
+    {
+        UseIdleChest(capacity: 8 * 3600);
+        Start();
+        Tick(1);
+        Game.Minimise(TimeSpan.FromHours(6));
+        Assert.InRange(Idle.GetIdleChestSeconds(), 6 * 3600, 6 * 3600 + 5);
+
+        Start(TimeSpan.FromHours(5));
+        Tick(3);
+        Assert.Equal((8 * 3600, 4 * 3600), (Idle.GetIdleChestSeconds(), Idle.GetIdleCoins()));
+
+        UseIdleChest(capacity: 3600);
+        Start(Day);
+        Assert.Equal(4 * 3600, Idle.GetIdleCoins());
+    }
+
+    [Fact]
+    public void LevelChestsOpenWithTheirLevelAndPayOnceInAnyOrder()
+    {
+        Use(QZRConfigType.LevelChest, new QZRLevelChestConfig
+        {
+            LevelChestConfigs =
+            [
+                new() { Level = 3, ScoreRewards = [Pay(3)] },
+                new() { Level = 5, ScoreRewards = [Pay(50)], HeroReward = new() { HeroUniqueId = 1005, Amount = 2 } },
+                new() { Level = 9, ScoreRewards = [Pay(900)] },
+            ],
+        });
+        Start();
+        Assert.Equal((false, -1, 0), Overview());
+
+        Hub.SpawnManager.SetMaxLevel(5);
+        foreach (var level in new[] { 5, 5, 9, 4 })
+            Hub.LevelChestManager.TryClaimChest(level);
+        Assert.Equal((50, 2), (Balance(Gem), Hub.HeroManager.GetHeroAmount(1005)));
+        Assert.Equal((true, 1, 0), Overview());
+        AssertReported("GetLevelChestConfig, LevelChestConfig is Null, level = 4, Fix it!");
+
+        Hub.LevelChestManager.TryClaimChest(3);
+        Start();
+        Assert.Equal((false, 1, 1), Overview());
+
+        static (bool, int, int) Overview() => (
+            Hub.LevelChestManager.GetCanClaimAnyChest(),
+            Hub.LevelChestManager.GetLastClaimableOrClaimedChestIndex(),
+            Hub.LevelChestManager.GetFirstClaimableChestIndex());
+    }
+
+    [Fact]
+    public void StageChestsAreClaimedTogetherUpToTheFirstGapInTheirDocument()
+    {
+        StageChestConfig[] chests = [.. new[] { 1, 2, 3, 5 }.Select(level => new StageChestConfig { Level = level, ScoreRewards = [Pay(level)] })];
+        Use(QZRConfigType.StageChestConfig, new QZRStageChestConfig { StageChestConfigs = chests });
+        Start();
+        Hub.SpawnManager.SetMaxLevel(1);
+        Hub.StageChestManager.TryClaimStageChest();
+        Assert.False(Hub.StageChestManager.GetCanClaimAnyStageChest());
+
+        Hub.SpawnManager.SetMaxLevel(5);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Hub.StageChestManager.TryClaimStageChest();
+            AssertReported("StageChest Config Not Found, Level : 4, Fix Firebase Config");
+            Start();
+            Assert.Equal(1 + 2 + 3, Balance(Gem));
+        }
+
+        Assert.True(Hub.StageChestManager.GetCanClaimAnyStageChest());
+    }
+
+    private void UseIdleChest(int capacity) => Use(QZRConfigType.IdleChestConfig, new QZRIdleChestConfig
+    {
+        MaxIdleChestSeconds = capacity,
+        IdleScoreRewards = [new() { ScoreType = Coin, BasePerSecond = 0.5f, IncreasePerLevel = 0.1f }, new() { ScoreType = Gem, BasePerSecond = 0.25f }],
+    });
+}

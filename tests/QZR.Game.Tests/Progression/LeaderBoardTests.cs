@@ -1,0 +1,148 @@
+using QZR.Gamelogic;
+using QZR.Services;
+using static QZR.Gamelogic.QZRScoreType;
+
+namespace QZR.Game.Tests.Progression;
+
+/// <summary>Starts on a Sunday, two minutes before the week turns.</summary>
+public sealed class LeaderBoardTests : RewardTest
+{
+    public LeaderBoardTests() : base(new() { Now = new DateTime(2026, 3, 8, 23, 58, 0) })
+    {
+        Use(QZRConfigType.LeaderBoardConfig, new QZRLeaderBoardConfig
+        {
+            LeaderBoardRewardConfig = [new() { Min = 1, Max = 1, ScoreRewards = [Pay(100)] }, new() { Min = 2, Max = 2, ScoreRewards = [Pay(20)] }],
+        });
+        Start();
+    }
+
+    private static QZRLeaderBoardManager Board => Hub.LeaderBoardManager;
+
+    private static string OwnRecord => $"leaderboard_users/{UserId}/QZRLeaderBoardData";
+
+    [Fact]
+    public void TheTableKeepsTiesInArrivalOrderAndLeavesOutOtherCheatersAndEmptyRecords()
+    {
+        var (behind, cheater, _) = (AddRival(9), AddRival(50, cheats: true), AddRival(0));
+        string[] tied = [AddRival(12), AddRival(12), AddRival(12), UserId];
+        Hub.SpawnManager.SetMaxLevel(11);
+        Commit();
+        Store(new() { NameData = "Flagged", BestLevelData = 12, IsCheater = true });
+        Reload();
+
+        Assert.Equal([.. tied.Order(StringComparer.Ordinal), behind], Board.AllPlayersData.Keys);
+        Assert.Equal((true, false), (Board.GetIsCheating(cheater), Board.GetIsCheating(behind)));
+
+        Hub.SpawnManager.SetMaxLevel(12);
+        Board.UpdatePlayerLeaderBoard();
+        Commit();
+        Assert.Equal(1, Board.GetPlayerRank());
+        Assert.EndsWith("\"BestLevelData\":13,\"IsCheater\":true}", Stored(OwnRecord));
+    }
+
+    [Theory]
+    [InlineData(0, 100, "")]
+    [InlineData(1, 20, "")]
+    [InlineData(2, 0, "try GetScoreHelpers, QZRScoreHelper[] == null, place = 3, fix config")]
+    public void AWeekPaysOnceForThePlaceHeldOnReturn(int betterPlayers, int gems, string report)
+    {
+        Board.TryClaimRankingReward();
+        for (var i = 0; i < betterPlayers; i++)
+            AddRival(5);
+
+        foreach (var away in new[] { 16 * Day, Day })
+        {
+            Start(away);
+            Board.TryClaimRankingReward();
+        }
+
+        Assert.Equal((gems, new QZRDate(23, 3, 2026)), (Balance(Gem), Board.GetPersonalData().DateData));
+        AssertReported(report == "" ? [] : [report]);
+    }
+
+    [Fact]
+    public void AfterAFailedReadTheWeeklyTurnWaitsForTheNextRefresh()
+    {
+        AddRival(5);
+        Game.FailBackend(BackendOperation.Read, "leaderboard_users");
+        Start(Day);
+        Assert.Equal((1, true), (Board.GetPlayerRank(), Board.GetPersonalData().RewardClaimed));
+
+        Game.BeforeBackendCall = null;
+        Tick(QZRLeaderBoardManager.UPDATE_BOARD_SECONDS + 2);
+        Assert.Equal((2, false), (Board.GetPersonalData().LastWeekPlace, Board.GetPersonalData().RewardClaimed));
+    }
+
+    [Fact]
+    public void AWeeklyTurnDuringAReloadWaitsForTheTable()
+    {
+        AddRival(5);
+        var answer = new TaskCompletionSource();
+        Game.BeforeBackendCall = call => call.Operation == BackendOperation.Read ? answer.Task : null;
+        Board.UpdateLeaderBoard(null);
+        Tick(130);
+        Assert.Equal((QZRLeaderBoardManager.NoPlace, true), (Board.GetPlayerRank(), Board.GetPersonalData().RewardClaimed));
+
+        answer.SetResult();
+        Game.RunUntil(() => !Board.GetPersonalData().RewardClaimed);
+        Assert.Equal(2, Board.GetPersonalData().LastWeekPlace);
+    }
+
+    [Theory]
+    [InlineData(null, "Stored")]
+    [InlineData("Chosen", "Chosen")]
+    public void AFailedReadOfTheOwnRecordNeverReplacesItAndChangesFollowOnceItIsRead(string? rename, string name)
+    {
+        Commit();
+        var stored = Store(new() { NameData = "Stored", IconTypeData = QZRIconType.MageIcon, BestLevelData = 1, IsCheater = true });
+        Game.FailBackend(BackendOperation.Read, "leaderboard_users");
+        Start();
+        Hub.SpawnManager.SetMaxLevel(3);
+        if (rename is not null)
+            Board.SetPlayerName(rename);
+        Commit();
+        Assert.Equal((stored, false), (Stored(OwnRecord), Board.GetPersonalData().UsedFreeChangeName));
+
+        Game.BeforeBackendCall = null;
+        Reload();
+        Commit();
+        Assert.Equal($$"""{"NameData":"{{name}}","IconTypeData":4,"BestLevelData":4,"IsCheater":true}""", Stored(OwnRecord));
+        Assert.Equal(rename is not null, Board.GetPersonalData().UsedFreeChangeName);
+    }
+
+    [Fact]
+    public void TheNameChangesOnceAndTheIconAsOftenAsThePlayerLikes()
+    {
+        Assert.Matches("^User[1-9][0-9]{0,3}$", Board.GetPlayerData().NameData);
+        foreach (var (name, icon) in new[] { (Board.GetPlayerData().NameData, 1), ("Sir \"Q\" \\", 2), ("Too late", 7) })
+        {
+            Board.SetPlayerName(name);
+            Board.SetPlayerIcon((QZRIconType)icon);
+            Start();
+        }
+
+        Assert.Equal(("Sir \"Q\" \\", QZRIconType.SuccubusIcon), (Board.GetPlayerData().NameData, Board.GetPlayerData().IconTypeData));
+    }
+
+    private string AddRival(int level, bool cheats = false) =>
+        AddRival(id => $"leaderboard_users/{id}", new QZRLeaderBoardData { BestLevelData = level, IsCheater = cheats });
+
+    private string Store(QZRLeaderBoardData record)
+    {
+        Game.Platform.Backend.Database.SetAsync(OwnRecord, QZRJson.Write(record)).Wait();
+        return QZRJson.Write(record);
+    }
+
+    private void Commit()
+    {
+        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+        Game.Step(3);
+    }
+
+    private void Reload()
+    {
+        var loaded = false;
+        Board.UpdateLeaderBoard(() => loaded = true);
+        Game.RunUntil(() => loaded);
+    }
+}
