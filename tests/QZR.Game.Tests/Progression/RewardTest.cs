@@ -45,7 +45,7 @@ public abstract class RewardTest : IDisposable
     private protected void Start(TimeSpan away = default)
     {
         Game.Restart(away);
-        Game.App.Stage.Root.Children.Last(child => child.Name == "MainMenu").Destroy();
+        Game.Find("MainMenu").Destroy();
     }
 
     /// <summary>Lets the clock tick that many times.</summary>
