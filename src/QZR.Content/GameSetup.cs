@@ -28,9 +28,12 @@ public static class GameSetup
     public static Resources Resources => SharedResources.Value;
 
     /// <summary>The application, which starts with its first frame. Shut it down before the platform is disposed.</summary>
-    public static App Create(Platform platform, int seed)
+    /// <param name="mainMenu">Stands in for the main menu's scene.</param>
+    public static App Create(Platform platform, int seed, Func<SceneObject>? mainMenu = null)
     {
-        var app = new App(seed, Resources, Scenes);
+        Func<SceneObject>[] scenes = [.. Scenes];
+        scenes[QZRScenes.MainMenu] = mainMenu ?? scenes[QZRScenes.MainMenu];
+        var app = new App(seed, Resources, scenes);
         App.SetSlot(platform);
         app.Faulted += platform.Crashes.RecordUncaught;
         app.Stage.Load(QZRScenes.Bootstrap);

@@ -17,7 +17,8 @@ internal sealed class GiftRules : RewardRules
     {
         var idle = Read<QZRIdleChestConfig>(QZRConfigType.IdleChestConfig);
         var place = In(QZRConfigType.IdleChestConfig);
-        place.Expect(idle.MaxIdleChestSeconds > 0 && idle.IdleScoreRewards.All(rate => rate.BasePerSecond > 0 && rate.IncreasePerLevel >= 0));
+        place.Expect(idle.MaxIdleChestSeconds > 0);
+        place.Expect(idle.IdleScoreRewards.All(rate => rate.BasePerSecond > 0 && rate.IncreasePerLevel >= 0));
         ExpectOneEach(place, [QZRScoreType.Coin, QZRScoreType.Gem], [.. idle.IdleScoreRewards.Select(rate => rate.ScoreType)], "ScoreType");
 
         var stages = Read<QZRStageChestConfig>(QZRConfigType.StageChestConfig).StageChestConfigs;

@@ -31,7 +31,7 @@ internal sealed class GoalRules : RewardRules
     {
         var milestones = group.TaskMilestoneConfigs;
         place.Expect(group.TaskConfigs.Length > 0 && milestones.Length == Milestones);
-        ExpectOneEach(place, Enumerable.Range(1, Milestones), [.. milestones.Select(milestone => milestone.UniqueId)], "milestone UniqueId");
+        ExpectOneEach(place, Enumerable.Range(1, Milestones), [.. milestones.Select(chest => chest.UniqueId)], "milestone UniqueId");
         ExpectRising(place, milestones.Select(milestone => milestone.Progress), "Progress");
 
         // A task without a limit never counts as completed.
@@ -56,16 +56,23 @@ internal sealed class GoalRules : RewardRules
 
     private static void CheckAchievement(Place place, AchievementConfig achievement)
     {
-        place.Expect(achievement.Title != "" && achievement.Achievements.Length is > 0 and <= Stars && achievement.GetAchievementGoal(0) > 0);
+        place.Expect(achievement.Title != "" && achievement.Achievements.Length is > 0 and <= Stars);
+        place.Expect(achievement.GetAchievementGoal(0) > 0);
         place.Expect(
-            achievement.TaskType is not (None or Login or SaveAtLeast50Coins or CollectDailyProgress), "a TaskType that achievements hear of");
+            achievement.TaskType is not (None or Login or SaveAtLeast50Coins or CollectDailyProgress),
+            "a TaskType that achievements hear of");
         ExpectRising(place, achievement.Achievements.Select(tier => (float)tier.Goal), "Goal");
         foreach (var tier in achievement.Achievements)
             ExpectPays(place.At($"goal {tier.Goal}"), tier.ScoreReward);
 
         var heroes = Read<QZRHeroConfig>(QZRConfigType.HeroConfig);
         var ownable = heroes.HeroConfigs.Count(hero => hero.RarityType != QZRRarityType.None);
-        var most = achievement.TaskType switch { CollectHeros => ownable, AscendHero => ownable * (heroes.MaxAscension - 1), _ => int.MaxValue };
+        var most = achievement.TaskType switch
+        {
+            CollectHeros => ownable,
+            AscendHero => ownable * (heroes.MaxAscension - 1),
+            _ => int.MaxValue,
+        };
         place.Expect(achievement.GetLastGoal() <= most, $"a last Goal of at most {most}");
     }
 }

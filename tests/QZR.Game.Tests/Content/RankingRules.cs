@@ -29,7 +29,8 @@ internal sealed class RankingRules : RewardRules
     private static void CheckMainEvent(QZRMainEventConfig document, Place place)
     {
         place.Expect(document.Duration > 0);
-        int[] covered = [.. document.MainEventConfigs.SelectMany(range => StoryLevels().Where(n => range.MinLevel <= n && n <= range.MaxLevel))];
+        int[] covered =
+            [.. document.MainEventConfigs.SelectMany(range => StoryLevels().Where(n => range.MinLevel <= n && n <= range.MaxLevel))];
         ExpectOneEach(place, StoryLevels(group => group.EnableMainEvent), covered, "MinLevel to MaxLevel: event level");
         foreach (var range in document.MainEventConfigs)
         {

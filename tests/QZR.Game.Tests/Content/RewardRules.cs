@@ -8,7 +8,8 @@ internal abstract class RewardRules : ContentRules
     private int[]? _ownableHeroes;
 
     protected static int[] StoryLevels(Func<QZRLevelConfig, bool>? which = null) =>
-        [.. Read<QZRSpawnConfig>(QZRConfigType.SpawnConfig).LevelConfigs.Where(which ?? (_ => true)).SelectMany(group => group.LevelNumbers)];
+        [.. Read<QZRSpawnConfig>(QZRConfigType.SpawnConfig).LevelConfigs
+            .Where(which ?? (_ => true)).SelectMany(group => group.LevelNumbers)];
 
     /// <summary>Each of the <paramref name="wanted"/> keys has exactly one entry.</summary>
     protected static void ExpectOneEach<T>(Place place, IEnumerable<T> wanted, T[] keys, string field)

@@ -12,22 +12,31 @@ public sealed class AchievementTests : RewardTest
     {
         Use(QZRConfigType.AchievementConfig, new QZRAchievementConfig
         {
-            AchievementConfigs = [Tiers(Kills, KillEnemies, 10, 50, 100), Tiers(Rerolls, UseXRerollsSignalSection, 5), Tiers(Damage, DealDamage, int.MaxValue)],
+            AchievementConfigs =
+            [
+                Tiers(Kills, KillEnemies, 10, 50, 100),
+                Tiers(Rerolls, UseXRerollsSignalSection, 5),
+                Tiers(Damage, DealDamage, int.MaxValue),
+            ],
         });
-        Start();
+        Driver.Start();
 
-        static AchievementConfig Tiers(int id, QZRTaskType type, params int[] goals) =>
-            new() { UniqueId = id, TaskType = type, Achievements = [.. goals.Select(goal => new Achievement { Goal = goal, ScoreReward = Pay(goal) })] };
+        static AchievementConfig Tiers(int id, QZRTaskType type, params int[] goals) => new()
+        {
+            UniqueId = id,
+            TaskType = type,
+            Achievements = [.. goals.Select(goal => new Achievement { Goal = goal, ScoreReward = Pay(goal) })],
+        };
     }
 
-    private static QZRAchievementManager Achievements => Hub.AchievementManager;
+    private static QZRAchievementManager Achievements => Game.AchievementManager;
 
     [Fact]
     public void OneClaimPaysEveryTierReachedAndProgressStopsAtTheLastGoal()
     {
         Raise(QZREventNames.OnAddTaskProgress, (KillEnemies, 60));
         Achievements.TryClaimReward(Kills);
-        Start();
+        Driver.Restart();
         Assert.Equal((10 + 50, false), (Balance(Gem), Achievements.GetCanClaimAnyAchievement()));
 
         Achievements.AddProgress(KillEnemies, 500);

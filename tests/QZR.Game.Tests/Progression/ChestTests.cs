@@ -5,14 +5,14 @@ namespace QZR.Game.Tests.Progression;
 
 public sealed class ChestTests : RewardTest
 {
-    private static QZRIdleChestManager Idle => Hub.IdleChestManager;
+    private static QZRIdleChestManager Idle => Game.IdleChestManager;
 
     [Fact]
     public void TheIdleChestPaysWholeUnitsAtTheRateOfTheHighestLevelAndKeepsTheFractions()
     {
         UseIdleChest(capacity: 100);
-        Start();
-        Hub.SpawnManager.SetMaxLevel(11);
+        Driver.Start();
+        Game.SpawnManager.SetMaxLevel(11);
         Assert.Equal(1.5f * 3600, Idle.GetCoinsPerHour(), 0.01f);
         var progress = Hear(QZREventNames.OnAddTaskProgress);
 
@@ -32,17 +32,17 @@ public sealed class ChestTests : RewardTest
     public void TimeAwayFillsTheIdleChestUpToItsCapacityAndALoweredCapacityTakesNothingOut()
     {
         UseIdleChest(capacity: 8 * 3600);
-        Start();
+        Driver.Start();
         Tick(1);
-        Game.Minimise(TimeSpan.FromHours(6));
+        Driver.Minimise(TimeSpan.FromHours(6));
         Assert.InRange(Idle.GetIdleChestSeconds(), 6 * 3600, 6 * 3600 + 5);
 
-        Start(TimeSpan.FromHours(5));
+        Driver.Restart(TimeSpan.FromHours(5));
         Tick(3);
         Assert.Equal((8 * 3600, 4 * 3600), (Idle.GetIdleChestSeconds(), Idle.GetIdleCoins()));
 
         UseIdleChest(capacity: 3600);
-        Start(Day);
+        Driver.Restart(Day);
         Assert.Equal(4 * 3600, Idle.GetIdleCoins());
     }
 
@@ -54,55 +54,60 @@ public sealed class ChestTests : RewardTest
             LevelChestConfigs =
             [
                 new() { Level = 3, ScoreRewards = [Pay(3)] },
-                new() { Level = 5, ScoreRewards = [Pay(50)], HeroReward = new() { HeroUniqueId = 1005, Amount = 2 } },
+                new() { Level = 5, ScoreRewards = [Pay(50)], HeroReward = new() { HeroUniqueId = Ninja, Amount = 2 } },
                 new() { Level = 9, ScoreRewards = [Pay(900)] },
             ],
         });
-        Start();
+        Driver.Start();
         Assert.Equal((false, -1, 0), Overview());
 
-        Hub.SpawnManager.SetMaxLevel(5);
+        Game.SpawnManager.SetMaxLevel(5);
         foreach (var level in new[] { 5, 5, 9, 4 })
-            Hub.LevelChestManager.TryClaimChest(level);
-        Assert.Equal((50, 2), (Balance(Gem), Hub.HeroManager.GetHeroAmount(1005)));
+            Game.LevelChestManager.TryClaimChest(level);
+        Assert.Equal((50, 2), (Balance(Gem), Heroes.GetHeroAmount(Ninja)));
         Assert.Equal((true, 1, 0), Overview());
         AssertReported("GetLevelChestConfig, LevelChestConfig is Null, level = 4, Fix it!");
 
-        Hub.LevelChestManager.TryClaimChest(3);
-        Start();
+        Game.LevelChestManager.TryClaimChest(3);
+        Driver.Restart();
         Assert.Equal((false, 1, 1), Overview());
 
         static (bool, int, int) Overview() => (
-            Hub.LevelChestManager.GetCanClaimAnyChest(),
-            Hub.LevelChestManager.GetLastClaimableOrClaimedChestIndex(),
-            Hub.LevelChestManager.GetFirstClaimableChestIndex());
+            Game.LevelChestManager.GetCanClaimAnyChest(),
+            Game.LevelChestManager.GetLastClaimableOrClaimedChestIndex(),
+            Game.LevelChestManager.GetFirstClaimableChestIndex());
     }
 
     [Fact]
     public void StageChestsAreClaimedTogetherUpToTheFirstGapInTheirDocument()
     {
-        StageChestConfig[] chests = [.. new[] { 1, 2, 3, 5 }.Select(level => new StageChestConfig { Level = level, ScoreRewards = [Pay(level)] })];
+        StageChestConfig[] chests =
+            [.. new[] { 1, 2, 3, 5 }.Select(level => new StageChestConfig { Level = level, ScoreRewards = [Pay(level)] })];
         Use(QZRConfigType.StageChestConfig, new QZRStageChestConfig { StageChestConfigs = chests });
-        Start();
-        Hub.SpawnManager.SetMaxLevel(1);
-        Hub.StageChestManager.TryClaimStageChest();
-        Assert.False(Hub.StageChestManager.GetCanClaimAnyStageChest());
+        Driver.Start();
+        Game.SpawnManager.SetMaxLevel(1);
+        Game.StageChestManager.TryClaimStageChest();
+        Assert.False(Game.StageChestManager.GetCanClaimAnyStageChest());
 
-        Hub.SpawnManager.SetMaxLevel(5);
+        Game.SpawnManager.SetMaxLevel(5);
         for (var visit = 0; visit < 2; visit++)
         {
-            Hub.StageChestManager.TryClaimStageChest();
+            Game.StageChestManager.TryClaimStageChest();
             AssertReported("StageChest Config Not Found, Level : 4, Fix Firebase Config");
-            Start();
+            Driver.Restart();
             Assert.Equal(1 + 2 + 3, Balance(Gem));
         }
 
-        Assert.True(Hub.StageChestManager.GetCanClaimAnyStageChest());
+        Assert.True(Game.StageChestManager.GetCanClaimAnyStageChest());
     }
 
     private void UseIdleChest(int capacity) => Use(QZRConfigType.IdleChestConfig, new QZRIdleChestConfig
     {
         MaxIdleChestSeconds = capacity,
-        IdleScoreRewards = [new() { ScoreType = Coin, BasePerSecond = 0.5f, IncreasePerLevel = 0.1f }, new() { ScoreType = Gem, BasePerSecond = 0.25f }],
+        IdleScoreRewards =
+        [
+            new() { ScoreType = Coin, BasePerSecond = 0.5f, IncreasePerLevel = 0.1f },
+            new() { ScoreType = Gem, BasePerSecond = 0.25f },
+        ],
     });
 }

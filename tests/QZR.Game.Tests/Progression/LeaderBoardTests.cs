@@ -7,16 +7,18 @@ namespace QZR.Game.Tests.Progression;
 /// <summary>Starts on a Sunday, two minutes before the week turns.</summary>
 public sealed class LeaderBoardTests : RewardTest
 {
-    public LeaderBoardTests() : base(new() { Now = new DateTime(2026, 3, 8, 23, 58, 0) })
+    public LeaderBoardTests()
     {
+        Driver.Calendar.Now = new DateTime(2026, 3, 8, 23, 58, 0);
         Use(QZRConfigType.LeaderBoardConfig, new QZRLeaderBoardConfig
         {
-            LeaderBoardRewardConfig = [new() { Min = 1, Max = 1, ScoreRewards = [Pay(100)] }, new() { Min = 2, Max = 2, ScoreRewards = [Pay(20)] }],
+            LeaderBoardRewardConfig =
+                [new() { Min = 1, Max = 1, ScoreRewards = [Pay(100)] }, new() { Min = 2, Max = 2, ScoreRewards = [Pay(20)] }],
         });
-        Start();
+        Driver.Start();
     }
 
-    private static QZRLeaderBoardManager Board => Hub.LeaderBoardManager;
+    private static QZRLeaderBoardManager Board => Game.LeaderBoardManager;
 
     private static string OwnRecord => $"leaderboard_users/{UserId}/QZRLeaderBoardData";
 
@@ -25,7 +27,7 @@ public sealed class LeaderBoardTests : RewardTest
     {
         var (behind, cheater, _) = (AddRival(9), AddRival(50, cheats: true), AddRival(0));
         string[] tied = [AddRival(12), AddRival(12), AddRival(12), UserId];
-        Hub.SpawnManager.SetMaxLevel(11);
+        Game.SpawnManager.SetMaxLevel(11);
         Commit();
         Store(new() { NameData = "Flagged", BestLevelData = 12, IsCheater = true });
         Reload();
@@ -33,7 +35,7 @@ public sealed class LeaderBoardTests : RewardTest
         Assert.Equal([.. tied.Order(StringComparer.Ordinal), behind], Board.AllPlayersData.Keys);
         Assert.Equal((true, false), (Board.GetIsCheating(cheater), Board.GetIsCheating(behind)));
 
-        Hub.SpawnManager.SetMaxLevel(12);
+        Game.SpawnManager.SetMaxLevel(12);
         Board.UpdatePlayerLeaderBoard();
         Commit();
         Assert.Equal(1, Board.GetPlayerRank());
@@ -52,7 +54,7 @@ public sealed class LeaderBoardTests : RewardTest
 
         foreach (var away in new[] { 16 * Day, Day })
         {
-            Start(away);
+            Driver.Restart(away);
             Board.TryClaimRankingReward();
         }
 
@@ -64,11 +66,11 @@ public sealed class LeaderBoardTests : RewardTest
     public void AfterAFailedReadTheWeeklyTurnWaitsForTheNextRefresh()
     {
         AddRival(5);
-        Game.FailBackend(BackendOperation.Read, "leaderboard_users");
-        Start(Day);
+        Driver.FailBackend(BackendOperation.Read, "leaderboard_users");
+        Driver.Restart(Day);
         Assert.Equal((1, true), (Board.GetPlayerRank(), Board.GetPersonalData().RewardClaimed));
 
-        Game.BeforeBackendCall = null;
+        Driver.BeforeBackendCall = null;
         Tick(QZRLeaderBoardManager.UPDATE_BOARD_SECONDS + 2);
         Assert.Equal((2, false), (Board.GetPersonalData().LastWeekPlace, Board.GetPersonalData().RewardClaimed));
     }
@@ -78,13 +80,13 @@ public sealed class LeaderBoardTests : RewardTest
     {
         AddRival(5);
         var answer = new TaskCompletionSource();
-        Game.BeforeBackendCall = call => call.Operation == BackendOperation.Read ? answer.Task : null;
+        Driver.BeforeBackendCall = call => call.Operation == BackendOperation.Read ? answer.Task : null;
         Board.UpdateLeaderBoard(null);
         Tick(130);
         Assert.Equal((QZRLeaderBoardManager.NoPlace, true), (Board.GetPlayerRank(), Board.GetPersonalData().RewardClaimed));
 
         answer.SetResult();
-        Game.RunUntil(() => !Board.GetPersonalData().RewardClaimed);
+        Driver.RunUntil(() => !Board.GetPersonalData().RewardClaimed);
         Assert.Equal(2, Board.GetPersonalData().LastWeekPlace);
     }
 
@@ -95,15 +97,15 @@ public sealed class LeaderBoardTests : RewardTest
     {
         Commit();
         var stored = Store(new() { NameData = "Stored", IconTypeData = QZRIconType.MageIcon, BestLevelData = 1, IsCheater = true });
-        Game.FailBackend(BackendOperation.Read, "leaderboard_users");
-        Start();
-        Hub.SpawnManager.SetMaxLevel(3);
+        Driver.FailBackend(BackendOperation.Read, "leaderboard_users");
+        Driver.Start();
+        Game.SpawnManager.SetMaxLevel(3);
         if (rename is not null)
             Board.SetPlayerName(rename);
         Commit();
+        Driver.BeforeBackendCall = null;
         Assert.Equal((stored, false), (Stored(OwnRecord), Board.GetPersonalData().UsedFreeChangeName));
 
-        Game.BeforeBackendCall = null;
         Reload();
         Commit();
         Assert.Equal($$"""{"NameData":"{{name}}","IconTypeData":4,"BestLevelData":4,"IsCheater":true}""", Stored(OwnRecord));
@@ -118,7 +120,7 @@ public sealed class LeaderBoardTests : RewardTest
         {
             Board.SetPlayerName(name);
             Board.SetPlayerIcon((QZRIconType)icon);
-            Start();
+            Driver.Start();
         }
 
         Assert.Equal(("Sir \"Q\" \\", QZRIconType.SuccubusIcon), (Board.GetPlayerData().NameData, Board.GetPlayerData().IconTypeData));
@@ -129,20 +131,20 @@ public sealed class LeaderBoardTests : RewardTest
 
     private string Store(QZRLeaderBoardData record)
     {
-        Game.Platform.Backend.Database.SetAsync(OwnRecord, QZRJson.Write(record)).Wait();
+        Driver.Platform.Backend.Database.SetAsync(OwnRecord, QZRJson.Write(record)).Wait();
         return QZRJson.Write(record);
     }
 
     private void Commit()
     {
         QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
-        Game.Step(3);
+        Driver.Step(3);
     }
 
     private void Reload()
     {
         var loaded = false;
         Board.UpdateLeaderBoard(() => loaded = true);
-        Game.RunUntil(() => loaded);
+        Driver.RunUntil(() => loaded);
     }
 }

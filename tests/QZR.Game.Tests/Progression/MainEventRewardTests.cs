@@ -5,18 +5,18 @@ namespace QZR.Game.Tests.Progression;
 
 public sealed class MainEventRewardTests : RewardTest
 {
-    private static QZRMainEventManager Event => Hub.MainEventManager;
+    private static QZRMainEventManager Event => Game.MainEventManager;
 
     [Fact]
     public void DamageEarnsTheHighestTierThatItReaches()
     {
-        MainEventRewardConfig[] tiers =
-            [.. new[] { 5000, 100, 1000, 1000 }.Select((damage, i) => new MainEventRewardConfig { DamageRequirement = damage, ScoreRewards = [Pay(i)] })];
+        var tiers = new[] { 5000, 100, 1000, 1000 }
+            .Select((damage, i) => new MainEventRewardConfig { DamageRequirement = damage, ScoreRewards = [Pay(i)] }).ToArray();
         Use(QZRConfigType.MainEventConfig, new QZRMainEventConfig
         {
             MainEventConfigs = [new() { MinLevel = 5, MaxLevel = 10, MainEventRewardConfigs = tiers }],
         });
-        Start();
+        Driver.Start();
 
         (int Level, int Damage)[] fights = [(5, 100), (10, 4999), (10, 5000), (5, 99), (11, 5000)];
         Assert.Equal([1, 2, 0, null, null], fights.Select(fight => Event.GetScoreHelpers(fight.Level, fight.Damage)?[0].ScoreAmount));
@@ -29,9 +29,9 @@ public sealed class MainEventRewardTests : RewardTest
     [Fact]
     public void AResultIsPublishedAtOnceAndRankedAgainstTheStandingsOfStartUp()
     {
-        Start();
+        Driver.Start();
         var rival = AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = 500 });
-        Start();
+        Driver.Restart();
 
         Assert.Equal([rival, UserId], Fight(5, 500));
         Assert.Equal([UserId, rival], Fight(5, 501));
@@ -39,8 +39,8 @@ public sealed class MainEventRewardTests : RewardTest
         Assert.Equal([rival], Event.GetLevelLeaderBoard(5).Keys);
         Assert.Equal("""{"TotalDamage":501}""", Stored($"main_event/level_5/{UserId}/QZRMainEventData"));
 
-        Game.FailBackend(BackendOperation.Read, "main_event");
-        Start();
+        Driver.FailBackend(BackendOperation.Read, "main_event");
+        Driver.Restart();
         Assert.Equal([UserId], Fight(5, 1));
 
         static IEnumerable<string> Fight(int level, int damage) => Event.UpdateMainEventTable(level, new() { TotalDamage = damage }).Keys;

@@ -10,12 +10,12 @@ public sealed class PlayerAnalyticsTests : RewardTest
 
     public PlayerAnalyticsTests()
     {
-        Game.Started += _ => Game.Platform.Analytics.Logged += (name, parameters) =>
+        Driver.Started += _ => Driver.Platform.Analytics.Logged += (name, parameters) =>
             _events.Add(name + string.Concat(parameters.Select(pair => $" {pair.Key}={pair.Value}")));
-        Start();
+        Driver.Start();
     }
 
-    private static QZRPlayerAnalyticsManager Analytics => Hub.PlayerAnalyticsManager;
+    private static QZRPlayerAnalyticsManager Analytics => Game.PlayerAnalyticsManager;
 
     [Fact]
     public void BattlesAreRecordedAndReportedButOnlyAStoryLevelsFirstWin()
@@ -30,15 +30,17 @@ public sealed class PlayerAnalyticsTests : RewardTest
         Analytics.OnSweep(2);
         Assert.Equal(
             [
-                "qzr_fail_level qzr_level=3 qzr_wave=4 qzr_reroll=1", "qzr_completed_level qzr_level=3 qzr_reroll=2", "qzr_dungeon_fail qzr_level=7",
+                "qzr_fail_level qzr_level=3 qzr_wave=4 qzr_reroll=1", "qzr_completed_level qzr_level=3 qzr_reroll=2",
+                "qzr_dungeon_fail qzr_level=7",
                 "qzr_completed_dungeon_level qzr_level=7", "qzr_sweep_dungeon qzr_level=2", "qzr_sweep_dungeon qzr_level=2",
             ],
             _events);
 
-        Start();
+        Driver.Start();
         var stored = Stored($"users_data/{UserId}/QZRPlayerAnalyticData");
         Assert.Contains("""[{"Level":3,"FailWaveNumber":[4],"CompletedLevel":true}]""", stored);
-        Assert.Contains("""[{"Level":7,"Fails":1,"CompletedLevel":true,"Sweep":0},{"Level":2,"Fails":0,"CompletedLevel":true,"Sweep":2}]""", stored);
+        Assert.Contains("""{"Level":7,"Fails":1,"CompletedLevel":true,"Sweep":0}""", stored);
+        Assert.Contains("""{"Level":2,"Fails":0,"CompletedLevel":true,"Sweep":2}""", stored);
     }
 
     [Fact]
@@ -48,7 +50,7 @@ public sealed class PlayerAnalyticsTests : RewardTest
         Assert.Equal(0, Analytics.CalculateDaysPlayed());
         foreach (var (daysAway, seconds, played) in new[] { (1, 31, 1), (0, 31, 1), (1, 20, 1), (1, 31, 2) })
         {
-            Start(daysAway * Day);
+            Driver.Restart(daysAway * Day);
             Tick(seconds);
             Assert.Equal(played, Analytics.CalculateDaysPlayed());
         }

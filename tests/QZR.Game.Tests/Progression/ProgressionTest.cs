@@ -12,7 +12,7 @@ public abstract class ProgressionTest : IDisposable
     private protected const int Ninja = 1005;
     private protected const int Paladin = 1009;
 
-    private protected Driver Driver { get; } = new();
+    private protected Driver Driver { get; } = new() { EmptyMenu = true };
 
     private protected static QZRGameLogic Game => QZRGameLogic.Instance;
 
@@ -34,7 +34,8 @@ public abstract class ProgressionTest : IDisposable
         return payloads;
     }
 
-    private protected static void Raise(QZREventNames eventName) => QZRManager.Instance.EventsManager.InvokeEvent(eventName);
+    private protected static void Raise(QZREventNames eventName, object? payload = null) =>
+        QZRManager.Instance.EventsManager.InvokeEvent(eventName, payload);
 
     /// <summary>Replaces top-level fields of a shipped document with the JSON given for them.</summary>
     private protected void Configure(QZRConfigType type, params (string Field, string Json)[] fields)

@@ -8,34 +8,35 @@ public sealed class ReedemTests : RewardTest
     [Fact]
     public void ACodePaysOnceAndOnlyWhenTypedExactly()
     {
-        QZRHeroHelper[] heroes = [new() { HeroUniqueId = 1005, Amount = 2 }, new() { HeroUniqueId = 1006, Amount = 3 }];
+        QZRHeroHelper[] heroes = [new() { HeroUniqueId = Ninja, Amount = 2 }, new() { HeroUniqueId = Paladin, Amount = 3 }];
+        QZRStoreHelper[] products = [new() { StoreID = 1, Sku = "gem_pile" }];
         Use(QZRConfigType.ReedemConfig, new QZRReedemConfig
         {
-            ReedemConfigs = [new() { ReedemKey = "Gift", ScoreRewards = [Pay(5)], HeroRewards = heroes, StoreRewards = [new() { StoreID = 1, Sku = "gem_pile" }] }],
+            ReedemConfigs = [new() { ReedemKey = "Gift", ScoreRewards = [Pay(5)], HeroRewards = heroes, StoreRewards = products }],
         });
-        Start();
+        Driver.Start();
         var announced = Hear(QZREventNames.OnAddHero);
 
-        Assert.Equal([false, false, false, true], new[] { "", "gift", "Gift ", "Gift" }.Select(Hub.ReedemManager.TryReedemReward));
-        Assert.Equal(1005, Assert.IsType<QZRHeroHelper>(Assert.Single(announced)).HeroUniqueId);
-        Start();
-        Assert.False(Hub.ReedemManager.TryReedemReward("Gift"));
-        Assert.Equal((5, 2, 3), (Balance(Gem), Hub.HeroManager.GetHeroAmount(1005), Hub.HeroManager.GetHeroAmount(1006)));
+        Assert.Equal([false, false, false, true], new[] { "", "gift", "Gift ", "Gift" }.Select(Game.ReedemManager.TryReedemReward));
+        Assert.Equal(Ninja, Assert.IsType<QZRHeroHelper>(Assert.Single(announced)).HeroUniqueId);
+        Driver.Restart();
+        Assert.False(Game.ReedemManager.TryReedemReward("Gift"));
+        Assert.Equal((5, 2, 3), (Balance(Gem), Heroes.GetHeroAmount(Ninja), Heroes.GetHeroAmount(Paladin)));
     }
 
     [Fact]
     public void TheDeveloperCodeIsTheOneOfTheSettings()
     {
-        Directory.CreateDirectory(Game.DataFolder);
-        var settings = Path.Combine(Game.DataFolder, "settings.json");
+        Directory.CreateDirectory(Driver.DataFolder);
+        var settings = Path.Combine(Driver.DataFolder, "settings.json");
         string[] typed = [ReedemConfig.DeveloperCodeKey, "CrewLotus_918275", "Another"];
         File.WriteAllText(settings, """{ "DEVELOPER_CODE": "Another" }""");
-        Start();
-        Assert.Equal(["Another"], typed.Where(Hub.ReedemManager.TryReedemReward).ToArray());
+        Driver.Start();
+        Assert.Equal(["Another"], typed.Where(Game.ReedemManager.TryReedemReward).ToArray());
 
         File.Delete(settings);
-        Start();
-        Assert.Equal(["CrewLotus_918275"], typed.Where(Hub.ReedemManager.TryReedemReward).ToArray());
+        Driver.Restart();
+        Assert.Equal(["CrewLotus_918275"], typed.Where(Game.ReedemManager.TryReedemReward).ToArray());
     }
 
     [Fact]
@@ -43,11 +44,12 @@ public sealed class ReedemTests : RewardTest
     {
         QZRStoreProduct[] products = [new() { ProductID = 7, SKU = "bag", SellingPriceFloat = 12.5f, ScoreRewards = [Pay(10)] }];
         Use(QZRConfigType.StoreConfig, new QZRStoresConfig { StoreConfigs = [new() { StoreId = 1, StoreProducts = products }] });
-        Start();
+        Driver.Start();
         var store = OpenStore();
         Assert.Equal(QZRSpenderType.None, store.GetUserSpenderType());
 
-        store.RedeemStoreRewards([new() { StoreID = 2, Sku = "bag" }, new() { StoreID = 1, Sku = "box" }, new() { StoreID = 1, Sku = "bag" }]);
+        store.RedeemStoreRewards(
+            [new() { StoreID = 2, Sku = "bag" }, new() { StoreID = 1, Sku = "box" }, new() { StoreID = 1, Sku = "bag" }]);
         AssertReported("Store with ID '2' not found, fix it!", "Store with ID '1' found, But  product with SKU 'box' not found, fix it!");
         store = OpenStore();
         Assert.Equal(QZRSpenderType.LowSpender, store.GetUserSpenderType());
@@ -60,7 +62,7 @@ public sealed class ReedemTests : RewardTest
     {
         var loaded = false;
         var store = new QZRStoreManager(() => loaded = true);
-        Game.RunUntil(() => loaded);
+        Driver.RunUntil(() => loaded);
         return store;
     }
 }

@@ -20,7 +20,7 @@ public sealed class TaskTests : RewardTest
                 Group(Weekly, [0.5f], Task(FullDays, CollectDailyProgress, 1), Task(Bosses, BeatBoss, int.MaxValue, limit: 3)),
             ],
         });
-        Start();
+        Driver.Start();
 
         static TaskConfig Task(int id, QZRTaskType type, int goal, int limit = 1) =>
             new() { UniqueId = id, TaskType = type, Goal = goal, CompletionLimit = limit, ScoreReward = Pay(1) };
@@ -29,11 +29,12 @@ public sealed class TaskTests : RewardTest
         {
             TasksType = type,
             TaskConfigs = tasks,
-            TaskMilestoneConfigs = [.. milestones.Select((at, i) => new TaskMilestoneConfig { UniqueId = i + 1, Progress = at, ScoreReward = Pay(100) })],
+            TaskMilestoneConfigs =
+                [.. milestones.Select((at, i) => new TaskMilestoneConfig { UniqueId = i + 1, Progress = at, ScoreReward = Pay(100) })],
         };
     }
 
-    private static QZRTaskManager Tasks => Hub.TaskManager;
+    private static QZRTaskManager Tasks => Game.TaskManager;
 
     [Fact]
     public void OnlyTheFirstReportIsUncappedAndAClaimedTaskIsFrozen()
@@ -95,7 +96,7 @@ public sealed class TaskTests : RewardTest
         Tasks.TryClaimTaskProgress(Daily, 2);
         Tasks.TryClaimReward(Weekly, FullDays);
         Tasks.TryClaimTaskProgress(Weekly, 1);
-        Start();
+        Driver.Restart();
         Assert.Equal((303, 0, (0, 2)), (Balance(Gem), Progress(FullDays), Tasks.GetTaskCompletedNumber(Weekly)));
         Assert.False(Tasks.GetIsClaimedTaskProgress(Weekly, Tasks.GetTaskMilestoneConfig(Weekly, 1)!));
         Assert.True(Tasks.GetIsClaimedTaskProgress(Daily, Tasks.GetTaskMilestoneConfig(Daily, 2)!));
@@ -108,9 +109,9 @@ public sealed class TaskTests : RewardTest
         Tasks.TryClaimTaskProgress(Daily, 1);
         Report(BeatBoss, 7);
 
-        Start(8 * Day);
+        Driver.Restart(8 * Day);
         Assert.Equal((0, 2, 7), (Progress(Kills), Progress(Logins), Progress(Bosses)));
-        Start();
+        Driver.Restart();
         Assert.Equal(3, Progress(Logins));
         Complete(Kills);
         Assert.True(Tasks.GetCanClaimTaskProgress(Daily, Tasks.GetTaskMilestoneConfig(Daily, 1)!));

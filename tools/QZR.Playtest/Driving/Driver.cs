@@ -45,6 +45,9 @@ internal sealed partial class Driver : IDisposable
     /// <summary>Runs before each backend call: a faulted or cancelled task ends the call so, and a pending one holds it back.</summary>
     public Func<BackendCall, Task?>? BeforeBackendCall { get; set; }
 
+    /// <summary>Starts end in an empty scene, where no screen touches the managers and level 1 does not begin by itself.</summary>
+    public bool EmptyMenu { get; set; }
+
     /// <summary>A new driver whose game has just reached the main menu.</summary>
     public static Driver Boot(DriverOptions? options = null) => new Driver(options).Start();
 
@@ -72,7 +75,7 @@ internal sealed partial class Driver : IDisposable
         };
         if (_options.TermsAccepted)
             Platform.Preferences.SetInt(QZRAcceptTermsComponent.ACCEPT_TERMS, 1);
-        App = GameSetup.Create(Platform, _options.Seed);
+        App = GameSetup.Create(Platform, _options.Seed, EmptyMenu ? () => new SceneObject("Empty menu") : null);
         IsRunning = true;
         Started?.Invoke(App);
         return this;

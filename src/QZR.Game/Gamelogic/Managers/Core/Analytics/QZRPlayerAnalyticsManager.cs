@@ -93,7 +93,8 @@ internal sealed class QZRPlayerAnalyticsManager : QZRLogicManager
     }
 
     private static void ReportEvent(QZREventType eventType, params (QZRDataKeys Key, int Value)[] parameters) =>
-        Analytics.ReportEvent(eventType, parameters.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(CultureInfo.InvariantCulture)));
+        Analytics.ReportEvent(
+            eventType, parameters.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(CultureInfo.InvariantCulture)));
 
     private void SaveAndReport(QZREventType eventType, params (QZRDataKeys Key, int Value)[] parameters)
     {
