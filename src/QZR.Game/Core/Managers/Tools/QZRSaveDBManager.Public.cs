@@ -17,7 +17,13 @@ internal sealed partial class QZRSaveDBManager
 
     /// <summary>The leaderboard's records by user id; null when the read fails.</summary>
     public void LoadAllUserData<T>(Action<Dictionary<string, T>?> onComplete) where T : class, IQZRSavePublicDBData =>
-        ReadTable(LEADER_BOARD_USERS, RecordsByPlayer<T>, onComplete);
+        LoadAllUserData<T, Dictionary<string, T>>(records => records, onComplete);
+
+    /// <summary>The same, with <paramref name="arrange"/> run on the backend's thread: it must touch nothing of the game.</summary>
+    public void LoadAllUserData<T, TResult>(Func<Dictionary<string, T>, TResult> arrange, Action<TResult?> onComplete)
+        where T : class, IQZRSavePublicDBData
+        where TResult : class =>
+        ReadTable(LEADER_BOARD_USERS, table => arrange(RecordsByPlayer<T>(table)), onComplete);
 
     /// <summary>The main event's records by level key and user id; null when the read fails.</summary>
     public void LoadAllMainEventUserData<T>(Action<Dictionary<string, Dictionary<string, T>>?> onComplete)

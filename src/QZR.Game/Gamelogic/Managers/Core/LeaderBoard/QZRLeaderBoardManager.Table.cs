@@ -18,11 +18,10 @@ internal sealed partial class QZRLeaderBoardManager
     {
         AllPlayersData = [];
         _isTableLoaded = false;
-        QZRManager.Instance.SaveDBManager.LoadAllUserData<QZRLeaderBoardData>(records =>
+        var ownId = UserId;
+        QZRManager.Instance.SaveDBManager.LoadAllUserData<QZRLeaderBoardData, Table>(records => Arrange(records, ownId), table =>
         {
-            if (records is not null)
-                AdoptStoredPlayerData(records.GetValueOrDefault(UserId));
-            SetTable(records);
+            SetTable(table);
             CheckWeeklyTurn();
             onComplete?.Invoke();
         });
@@ -42,20 +41,21 @@ internal sealed partial class QZRLeaderBoardManager
     private static OrderedDictionary<string, QZRLeaderBoardData> Ranked(IEnumerable<KeyValuePair<string, QZRLeaderBoardData>> entries) =>
         new(entries.OrderByDescending(entry => entry.Value.BestLevelData).ToArray());
 
-    private void SetTable(IReadOnlyDictionary<string, QZRLeaderBoardData>? records)
-    {
-        var ownId = UserId;
-        List<KeyValuePair<string, QZRLeaderBoardData>> entries = [];
-        if (records is not null)
-        {
-            entries.AddRange(records.Where(entry => (!entry.Value.IsCheater || entry.Key == ownId) && entry.Value.BestLevelData > 0));
-            _cheaters = [.. records.Where(entry => entry.Value.IsCheater).Select(entry => entry.Key)];
-        }
+    /// <summary>Runs off the main thread, so that a large table costs no frame.</summary>
+    private static Table Arrange(Dictionary<string, QZRLeaderBoardData> records, string ownId) => new(
+        Ranked(records.Where(entry => (!entry.Value.IsCheater || entry.Key == ownId) && entry.Value.BestLevelData > 0)),
+        [.. records.Where(entry => entry.Value.IsCheater).Select(entry => entry.Key)],
+        records.GetValueOrDefault(ownId));
 
-        if (!entries.Exists(entry => entry.Key == ownId))
-            entries.Add(new(ownId, _playerData));
-        AllPlayersData = Ranked(entries);
-        _isTableLoaded = records is not null;
+    private void SetTable(Table? table)
+    {
+        _isTableLoaded = table is not null;
+        AllPlayersData = table?.Ranking ?? [];
+        _cheaters = table?.Cheaters ?? _cheaters;
+        if (table is not null)
+            AdoptStoredPlayerData(table.OwnRecord);
+        if (!AllPlayersData.ContainsKey(UserId))
+            UpdatePlayerLeaderBoard();
     }
 
     private IEnumerable<Wait> RefreshRegularly()
@@ -66,4 +66,7 @@ internal sealed partial class QZRLeaderBoardManager
             UpdateLeaderBoard(null);
         }
     }
+
+    private sealed record Table(
+        OrderedDictionary<string, QZRLeaderBoardData> Ranking, HashSet<string> Cheaters, QZRLeaderBoardData? OwnRecord);
 }
