@@ -31,7 +31,10 @@ public sealed class ConfigTests
     [Fact]
     public void AFoundDocumentComesAFrameLaterAndAnyOtherAtOnce()
     {
-        using var game = new Driver().SetDocument("good", """{ "Size": 2, /* hand-edited */ "Other": 1, }""").SetDocument("bad", "{}").Start();
+        using var game = new Driver()
+            .SetDocument("good", """{ "Size": 2, /* hand-edited */ "Other": 1, }""")
+            .SetDocument("bad", "{}")
+            .Start();
         var sizes = new List<int?>();
         Hub.ConfigManager.GetConfigAsync<Checked>("good", document => sizes.Add(document?.Size));
         Hub.ConfigManager.GetConfigAsync<Checked>("bad", document => sizes.Add(document?.Size));

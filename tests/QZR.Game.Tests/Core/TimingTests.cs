@@ -45,7 +45,8 @@ public sealed class TimingTests
         Step(5);
 
         // The successor that an instant tween starts must be the one that the handle stops.
-        _host.ChangeValueOverTime(ref _handle, 0, 1, 0, _ => { }, () => _host.StopAndStartWaitForFrame(ref _handle, () => _log.Add("lost")));
+        _host.ChangeValueOverTime(ref _handle, 0, 1, 0, _ => { },
+            () => _host.StopAndStartWaitForFrame(ref _handle, () => _log.Add("lost")));
         _host.StopWithNullifyCoroutine(ref _handle);
         Step(5);
         Assert.Equal(["latest"], _log);

@@ -22,7 +22,8 @@ public sealed class WebServiceTests
         game.Platform.Analytics.Logged += (name, parameters) => logged.Add(name + QZRJson.Write(parameters));
 
         Hub.AnalyticsManager.ReportEvent(QZREventType.qzr_completed_daily_tasks);
-        Hub.AnalyticsManager.ReportEvent(QZREventType.qzr_fail_level, new() { [QZRDataKeys.qzr_level] = "12", [QZRDataKeys.qzr_reroll] = "" });
+        Hub.AnalyticsManager.ReportEvent(
+            QZREventType.qzr_fail_level, new() { [QZRDataKeys.qzr_level] = "12", [QZRDataKeys.qzr_reroll] = "" });
         Assert.Equal(["qzr_completed_daily_tasks{}", """qzr_fail_level{"qzr_level":"12"}"""], logged);
         Assert.Equal(
             enabled ? [$$"""uid={{UserId}}&event_name=qzr_fail_level&event_data={"qzr_level":"12","qzr_reroll":""}"""] : [],
@@ -38,7 +39,11 @@ public sealed class WebServiceTests
     public void TheCountryLookup(string? address, string answer, string country, string paths)
     {
         using var server = new LoopbackServer(path => path == "/ip" ? address : answer);
-        var settings = new Dictionary<string, string> { ["QZR_IP_SERVICE_URL"] = server.Url + "/ip", ["QZR_COUNTRY_SERVICE_URL"] = server.Url };
+        var settings = new Dictionary<string, string>
+        {
+            ["QZR_IP_SERVICE_URL"] = server.Url + "/ip",
+            ["QZR_COUNTRY_SERVICE_URL"] = server.Url,
+        };
         using var game = Driver.Boot(new() { Platform = options => options with { Environment = settings.GetValueOrDefault } });
         server.Requests.Clear();
         Assert.Equal(country, game.Answer<string>(done => QZRZirnManagerObject.Instance.StartRoutine(QZRIpApiData.SetCountry(done))));

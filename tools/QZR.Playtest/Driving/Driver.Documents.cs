@@ -7,7 +7,8 @@ namespace QZR.Playtest;
 // Changes go to the driver's own copy of the configuration folder, and count from the next start.
 internal sealed partial class Driver
 {
-    private static readonly JsonDocumentOptions HandEdited = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions HandEdited =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private string? _editedConfig;
 

@@ -37,6 +37,9 @@ internal sealed partial class Driver
         return ancestors.IsEmpty;
     }
 
-    private DriverException NotShown(string what) =>
-        Problem($"No {what} is shown. The buttons are: {string.Join(", ", FindAll<Button>().Select(button => button.Owner.Name).Distinct())}.");
+    private DriverException NotShown(string what)
+    {
+        var buttons = FindAll<Button>().Select(button => button.Owner.Name).Distinct();
+        return Problem($"No {what} is shown. The buttons are: {string.Join(", ", buttons)}.");
+    }
 }

@@ -4,7 +4,8 @@ namespace QZR.Playtest;
 internal sealed partial class Driver
 {
     // Where a finger tries a widget, as shares of its size from its centre: a backdrop, for one, is free only near its edges.
-    private static readonly Vector2[] Spots = [new(0, 0), new(0, 0.3f), new(0, -0.3f), new(0.3f, 0), new(-0.3f, 0), new(0, 0.48f), new(0, -0.48f)];
+    private static readonly Vector2[] Spots =
+        [new(0, 0), new(0, 0.3f), new(0, -0.3f), new(0.3f, 0), new(-0.3f, 0), new(0, 0.48f), new(0, -0.48f)];
 
     /// <summary>Taps the named widget; of several with that name, the first that a finger can reach.</summary>
     public void Tap(string path) => Tap(FindAll(path).FirstOrDefault(node => ReachablePoint(node) != null) ?? Find(path));

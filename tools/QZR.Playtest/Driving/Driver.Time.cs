@@ -41,7 +41,7 @@ internal sealed partial class Driver
         Step();
     }
 
-    /// <summary>One frame of any length. Game time advances by a tenth of a second at most, real time and the calendar by all of it.</summary>
+    /// <summary>One frame of any length. Real time and the calendar take all of it, game time a tenth of a second at most.</summary>
     public void StepBy(double realSeconds)
     {
         if (!IsRunning)

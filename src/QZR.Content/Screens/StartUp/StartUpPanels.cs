@@ -57,9 +57,10 @@ internal static class StartUpPanels
         return quit;
     }
 
-    private static SceneObject Notice(string name, string title, string picture, Label message, Button button) => new Popup(title, 900, 1000,
-        Glow(Color.White.WithAlpha(0.25f), 520).At(Anchor.Top, 0, -200),
-        Icon(picture, 340).At(Anchor.Top, 0, -200),
-        message.Docked(Anchor.Top, 0, 400),
-        button.Docked(Anchor.Bottom, 0, 60)).Root.Named(name).Hidden();
+    private static SceneObject Notice(string name, string title, string picture, Label message, Button button) =>
+        new Popup(title, 900, 1000,
+            Glow(Color.White.WithAlpha(0.25f), 520).At(Anchor.Top, 0, -200),
+            Icon(picture, 340).At(Anchor.Top, 0, -200),
+            message.Docked(Anchor.Top, 0, 400),
+            button.Docked(Anchor.Bottom, 0, 60)).Root.Named(name).Hidden();
 }

@@ -14,7 +14,8 @@ internal static partial class QZRExtension
                 return i;
         }
 
-        QZRManager.Instance.CrashManager.LogExceptionHandling("GetIndexByProbability, No index could be selected. Check the probabilities.");
+        QZRManager.Instance.CrashManager.LogExceptionHandling(
+            "GetIndexByProbability, No index could be selected. Check the probabilities.");
         return -1;
     }
 

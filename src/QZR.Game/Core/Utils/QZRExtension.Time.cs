@@ -7,7 +7,8 @@ internal static partial class QZRExtension
     private const int Day = 86400;
 
     /// <summary>Such as "1d 0h 5m 3s", from the first part that is not zero.</summary>
-    public static string ConvertSecondsToClockText(this int seconds) => $"{ConvertSecondsToClockMinText(seconds)} {seconds % Minute}s".Trim();
+    public static string ConvertSecondsToClockText(this int seconds) =>
+        $"{ConvertSecondsToClockMinText(seconds)} {seconds % Minute}s".Trim();
 
     /// <summary>Such as "1d 0h 5m"; empty below a minute.</summary>
     public static string ConvertSecondsToClockMinText(this int seconds) => seconds switch
@@ -18,7 +19,8 @@ internal static partial class QZRExtension
         _ => "",
     };
 
-    public static string ConvertSecondsToClockTimeDay(this int seconds) => $"{seconds / Day}d {ConvertSecondsToClockTimeHour(seconds % Day)}";
+    public static string ConvertSecondsToClockTimeDay(this int seconds) =>
+        $"{seconds / Day}d {ConvertSecondsToClockTimeHour(seconds % Day)}";
 
     public static string ConvertSecondsToClockTimeHour(this int seconds) =>
         $"{seconds / Hour:00}:{ConvertSecondsToClockTimeMinute(seconds % Hour)}";

@@ -34,7 +34,8 @@ internal sealed class LoopbackServer : IDisposable
                 var request = Read(new StreamReader(stream));
                 Requests.Enqueue(request);
                 var (status, body) = answer(request.Path) is { } text ? (200, text) : (500, "");
-                stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}"));
+                stream.Write(Encoding.ASCII.GetBytes(
+                    $"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}"));
             }
         }
         catch (Exception error) when (error is SocketException or InvalidOperationException)

@@ -3,12 +3,15 @@ using QZR.Services;
 
 namespace QZR.Core;
 
-/// <summary>Signs the player in without a screen: the first start creates an account whose generated credentials the device keeps.</summary>
+/// <summary>Signs the player in without a screen: the first start creates an account whose credentials the device keeps.</summary>
 internal sealed partial class QZRAuthManager
 {
     private const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
     private const string EmailDomain = "qzr.invalid";
     private const string GameServicesPage = "https://play.google.com/store/apps/details?id=com.google.android.play.games";
+
+    /// <summary>For a sign-in with Apple, which this platform never starts.</summary>
+    internal Routine? _appleAuthCoroutine = null;
 
     private readonly IAccounts _firebaseAuth = QZRManager.Platform.Backend.Accounts;
 

@@ -3,7 +3,7 @@ using QZR.Services;
 
 namespace QZR.Core;
 
-/// <summary>The player's progress: read from the database once after sign-in, then queued by the managers and committed in batches.</summary>
+/// <summary>The player's progress: read once after sign-in, then queued by the managers and committed in batches.</summary>
 internal sealed partial class QZRSaveDBManager
 {
     public const string USERS_DATA = "users_data";

@@ -2,7 +2,7 @@ using QZR.Services;
 
 namespace QZR.Core;
 
-/// <summary>Records that wait to be written to one table. Only a type's latest text is kept, so a failing backend cannot make it grow.</summary>
+/// <summary>Records on their way to one table. Only a type's latest text is kept, so a failing backend cannot make it grow.</summary>
 internal sealed class QZRSaveQueue(string table)
 {
     private readonly Dictionary<string, string> _pending = [];

@@ -59,7 +59,8 @@ internal sealed partial class QZRTimeManager
     {
         if (QZRManager.Platform.Device.IsNetworkReachable)
         {
-            Crashes.LogExceptionHandling("web request failed! But user has internet connection. Changing: attempt = 0, timeoutDuration = 10");
+            Crashes.LogExceptionHandling(
+                "web request failed! But user has internet connection. Changing: attempt = 0, timeoutDuration = 10");
             return false;
         }
 
