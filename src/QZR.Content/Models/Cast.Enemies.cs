@@ -15,7 +15,7 @@ internal static partial class Cast
         (QZRPoolName.CactusBossPrefab, Cactus.Design),
         (QZRPoolName.DragonBossPrefab, Dragon.Design),
         (QZRPoolName.SnakeBabyPrefab, Serpents.Baby),
-        (QZRPoolName.SnakeBossPrefab, Serpents.King),
+        (QZRPoolName.SnakeBossPrefab, Serpents.Queen),
         (QZRPoolName.DungeonBossPrefab, Minotaur.Design),
         (QZRPoolName.MainEventBossPrefab, Mimic.Design),
     ];

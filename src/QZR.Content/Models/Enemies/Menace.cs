@@ -3,7 +3,7 @@ using static QZR.Content.Models.Shapes;
 
 namespace QZR.Content.Models;
 
-/// <summary>What marks a creature as a foe: slanted, glowing eyes, fangs and horns. Faces lie in the xy plane until put on a ball.</summary>
+/// <summary>What marks a foe: slanted, glowing eyes, fangs and horns. Faces lie in the xy plane until they are put on a ball.</summary>
 internal static class Menace
 {
     public static readonly Color Ember = Color.Hex(0xFFE14A);
@@ -38,7 +38,8 @@ internal static class Menace
     public static Shape Flame(Color core, Color tip) =>
         (Tongue(core) + Tongue(core).Scale(0.68f).Turn(z: -32).Move(0.14f, 0, 0).Mirror()).Fade(tip, 0.15f, 0.85f);
 
-    private static Shape Tongue(Color color) => Tube(color, (default, 0.2f), (At(0, 0.28f, 0), 0.3f), (At(0.06f, 0.62f, 0), 0.16f), (At(-0.05f, 1, 0), 0));
+    private static Shape Tongue(Color color) =>
+        Tube(color, (default, 0.2f), (At(0, 0.28f, 0), 0.3f), (At(0.06f, 0.62f, 0), 0.16f), (At(-0.05f, 1, 0), 0));
 
     private static Shape Scowling(Shape eye, float lid) => eye.Map(vertex => vertex with
     {

@@ -29,8 +29,10 @@ internal static class Desert
         land.Put(Palm, 11.8f, -14.5f, yaw: 170);
         land.Put(Ribs, -9.4f, -7, yaw: 20);
         land.Put(Ruin, 9.5f, -9);
-        land.Put(Saguaro, 9.6f, -1.5f);
-        land.Strew(70, Field.InWilds, Mesa, Saguaro, Mesa, Scenery.Rocks(Rock), Mesa, Saguaro, Ruin);
+        land.Put(Saguaro, 9.8f, -1.5f);
+        land.Put(Saguaro, -9.8f, 4);
+        land.Flank(BarrelCactus, 9, 9.5f);
+        land.Strew(60, Field.InWilds, Mesa, Saguaro, Scenery.Rocks(Rock), Saguaro, Mesa, Ruin, Palm);
         land.Strew(34, Field.OnShoulder, BarrelCactus, Scenery.Pebbles(Rock), Scenery.Rocks(Rock), Scenery.Pebbles(Sandstone));
         land.Strew(60, Field.OnVerge, Scenery.Tuft(Wood), Scenery.Tuft(Color.Hex(0x9BA545)));
         return land;
@@ -43,7 +45,7 @@ internal static class Desert
         land.Paint(Island.Path(Dune, rim: 0.3f), Island.Path(Trail));
         Island.Pond(land, Color.Hex(0x9CCB5A), Water);
         Island.Crown(land, Pyramid);
-        land.Put(Mesa, -7.2f, -2.6f);
+        land.Put(Mesa, -6.9f, -2.4f, yaw: -30);
         land.Put(Palm, 7.6f, 0, scale: 1.25f);
         land.Put(Palm, 6.6f, -3.5f, scale: 1.5f, yaw: -30);
         land.Put(Saguaro, -7.4f, 3, scale: 1.1f);

@@ -8,8 +8,8 @@ internal static class DungeonHall
 {
     private const float Flagstone = 2.4f;
 
-    private static readonly Color Paving = Color.Hex(0x7A83B3);
-    private static readonly Color Mortar = Color.Hex(0x454878);
+    private static readonly Color Paving = Color.Hex(0x8A90BE);
+    private static readonly Color Mortar = Color.Hex(0x666A9C);
     private static readonly Prop Fire = Masonry.Brazier(Slate, Orange);
     private static readonly Prop Gems = Scenery.Crystals(Cyan.Darker(0.1f));
 
@@ -23,11 +23,10 @@ internal static class DungeonHall
         land.Paint([.. Seal.Select(ring => ring.Move(0, 0, -9))]);
         land.Paint(Ground.Slab(60, 4.6f, Night).Move(0, 0, Field.RiverZ), Ground.Slab(60, 3.2f, Teal).Move(0, 0, Field.RiverZ + 0.4f));
         land.Speckle(20, (_, z) => MathF.Abs(z - Field.RiverZ - 0.3f) < 1, Ground.Ripple(1.5f, Cyan));
-        land.Wash(Ground.Road(Ink.WithAlpha(0.28f), -60, 40, _ => 10, wander: 0).Move(18.3f, 0, 0).Mirror());
+        land.Wash(Ground.Road(Ink.WithAlpha(0.34f), -60, 40, _ => 10, wander: 0).Move(18.3f, 0, 0).Mirror());
         land.Put(Masonry.Bridge(Paving, Slate), 0, Field.RiverZ);
         land.Put(Gate, 0, Field.LandmarkZ + 1);
-        land.Flank(Rampart, 10.6f, Field.LandmarkZ + 0.6f);
-        land.Flank(Rampart, 21, Field.LandmarkZ + 0.6f);
+        land.Put(BackWall, 0, Field.LandmarkZ - 0.5f);
         land.Flank(Fire, 4, -24.5f);
         for (var z = -15; z < 26; z += 10)
         {
@@ -36,15 +35,14 @@ internal static class DungeonHall
         }
 
         land.Strew(60, IsAisle, Barrel, Treasure, Crate, Gems, Scenery.Rocks(Wall), Barrel, Scenery.Pebbles(Wall));
-        land.Paint(Ground.Slab(120, 60, Ink).Move(0, 0, Field.LandmarkZ - 30));
         return land;
     }
 
     public static Landscape Diorama()
     {
-        var land = Island.Blank(Mortar, Wall);
-        Pave(land, (x, z) => x * x + z * z < 74);
-        Carpet(land, Island.LandmarkZ, 9.4f);
+        var land = Island.Blank(Mortar.Lighter(0.1f), Wall.Lighter(0.2f));
+        Pave(land, (x, z) => x * x + z * z < 100);
+        Carpet(land, Island.LandmarkZ, 10);
         Island.Crown(land, Gate);
         land.Flank(Pillar, 7, -2.6f, scale: 1.15f);
         land.Flank(Fire, 3.8f, 6.4f);
@@ -57,7 +55,8 @@ internal static class DungeonHall
     private static Shape[] Seal =>
     [
         Ground.Disc(5.2f, Mortar), Ground.Disc(4.9f, Amber), Ground.Disc(4.6f, Paving.Lighter(0.1f)),
-        Shapes.Decal(Paving.Darker(0.12f), Shapes.StarOutline(8, 4.4f, 2.2f)).Turn(x: -90), Ground.Disc(1.4f, Paving.Lighter(0.1f)),
+        Shapes.Decal(Paving.Darker(0.12f), Shapes.StarOutline(8, 4.4f, 2.2f)).Turn(x: -90),
+        Ground.Disc(1.4f, Paving.Lighter(0.1f)),
     ];
 
     private static bool IsAisle(float x, float z) =>
@@ -71,6 +70,10 @@ internal static class DungeonHall
         select Ground.Slab(Flagstone - 0.16f, Flagstone - 0.18f, Paving.Darker(land.Between(0, 0.13f)))
             .Turn(y: land.Between(-1.5f, 1.5f)).Move(x, 0, row * Flagstone)));
 
-    private static void Carpet(Landscape land, float from, float to) => land.Paint(
-        [.. new[] { (4.4f, Crimson), (3.9f, Gold), (3.5f, Crimson) }.Select(band => Ground.Slab(band.Item1, to - from, band.Item2).Move(0, 0, (from + to) / 2))]);
+    private static void Carpet(Landscape land, float from, float to)
+    {
+        land.Paint(Runner(4.4f, Crimson), Runner(3.9f, Gold), Runner(3.5f, Crimson));
+
+        Shape Runner(float width, Color color) => Ground.Slab(width, to - from, color).Move(0, 0, (from + to) / 2);
+    }
 }

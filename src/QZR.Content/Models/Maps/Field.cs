@@ -1,6 +1,6 @@
 namespace QZR.Content.Models;
 
-/// <summary>The plan that the battle maps share: an arena for the board and the enemy, a river behind it and a landmark beyond.</summary>
+/// <summary>The plan that the battle maps share: an arena for the fight, a river behind it and a landmark beyond.</summary>
 internal static class Field
 {
     public const float RiverZ = -20.5f;
@@ -11,7 +11,7 @@ internal static class Field
 
     public static Landscape Blank(Color color)
     {
-        var land = new Landscape(new Vector2(-21, -50), new Vector2(21, 28));
+        var land = new Landscape(new Vector2(-21, -48), new Vector2(21, 28));
         land.Paint(Ground.Slab(120, 200, color));
         return land;
     }
@@ -48,13 +48,16 @@ internal static class Field
     public static bool OnShoulder(float x, float z) => OnVerge(x, z) && (z < RiverZ || MathF.Abs(x) > Walked + 0.9f);
 
     /// <summary>Far enough out for a tree.</summary>
-    public static bool InWilds(float x, float z) => IsLand(x, z) && MathF.Abs(x) > (z < RiverZ ? 4.5f : Walked + 2.4f) && z - RiverZ is < 0 or > 8;
+    public static bool InWilds(float x, float z) =>
+        IsLand(x, z) && MathF.Abs(x) > (z < RiverZ ? 4.5f : Walked + 2.4f) && z - RiverZ is < 0 or > 8;
 
     private static bool IsLand(float x, float z) => InView(x, z) && FromRiver(x, z) > 2.9f;
 
     private static float FromRiver(float x, float z) => MathF.Abs(z - RiverZ - Ground.Meander(x));
 
-    private static float HalfWidth(float z) => 2.2f + 4.6f * Ramp(z, -19, -13.5f) + 0.9f * Ramp(z, -6, 2) - 5 * Ramp(z, 16.5f, 22);
+    private static float HalfWidth(float z) =>
+        2.2f + 5.1f * Ramp(z, -19.5f, -14.5f) + 0.4f * Ramp(z, -6, 2) - 5 * Ramp(z, 16.5f, 22);
 
-    private static float Ramp(float at, float from, float to) => 0.5f - 0.5f * float.CosPi(Math.Clamp((at - from) / (to - from), 0, 1));
+    private static float Ramp(float at, float from, float to) =>
+        0.5f - 0.5f * float.CosPi(Math.Clamp((at - from) / (to - from), 0, 1));
 }

@@ -5,7 +5,8 @@ namespace QZR.Content.Models;
 /// <summary>Flat shapes to paint the ground with. They lie at y = 0, facing up.</summary>
 internal static class Ground
 {
-    public static Shape Slab(float width, float depth, Color color) => Strip(color, 1, t => (At(0, 0, (t - 0.5f) * depth), At(width / 2, 0, 0)));
+    public static Shape Slab(float width, float depth, Color color) =>
+        Strip(color, 1, t => (At(0, 0, (t - 0.5f) * depth), At(width / 2, 0, 0)));
 
     /// <summary>A road along z. Its half-width is given for each z, and its edges wander by that much.</summary>
     public static Shape Road(Color color, float from, float to, Func<float, float> halfWidth, float wander = 0.3f) => Strip(color, 120, t =>
@@ -24,15 +25,18 @@ internal static class Ground
     /// <summary>How far a river has bent towards +z at that x.</summary>
     public static float Meander(float x) => 1.1f - 1.1f * MathF.Cos(x * 0.27f);
 
-    /// <summary>An uneven oval; each seed gives another.</summary>
-    public static Shape Patch(float x, float z, Color color, float seed = 0) => Fan(color, color, 22, angle =>
-        At(x * MathF.Cos(angle), 0, z * MathF.Sin(angle)) * (1 + 0.09f * MathF.Sin(3 * angle + seed) + 0.06f * MathF.Sin(5 * angle + seed * 3)));
+    /// <summary>An uneven oval.</summary>
+    public static Shape Patch(float x, float z, Color color) =>
+        Fan(color, color, angle => 1 + 0.09f * MathF.Sin(3 * angle) + 0.06f * MathF.Sin(5 * angle)).Scale(x, 1, z);
 
-    public static Shape Disc(float radius, Color color) => Fan(color, color, 20, angle => At(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius);
+    public static Shape Disc(float radius, Color color) => Fan(color, color, _ => radius);
 
     /// <summary>A disc that fades to nothing at its rim.</summary>
-    public static Shape Halo(float radius, Color color) =>
-        Fan(color, color.WithAlpha(0), 20, angle => At(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius);
+    public static Shape Halo(float radius, Color color) => Fan(color, color.WithAlpha(0), _ => radius);
+
+    /// <summary>Five petals.</summary>
+    public static Shape Rosette(float radius, Color color) =>
+        Fan(color, color, angle => radius * (0.4f + 0.6f * MathF.Abs(MathF.Sin(2.5f * angle))));
 
     /// <summary>A zigzag, pointed at both ends.</summary>
     public static Shape Crack(float length, Color color) =>
@@ -57,12 +61,13 @@ internal static class Ground
         return mesh.ToGrid(2);
     });
 
-    private static Shape Fan(Color middle, Color edge, int sides, Func<float, Vector3> rim) => new(_ =>
+    private static Shape Fan(Color middle, Color edge, Func<float, float> radius) => new(_ =>
     {
+        const int sides = 25;
         var mesh = new MeshBuilder();
         mesh.Add(default, Vector3.UnitY, middle);
-        for (var i = 0; i < sides; i++)
-            mesh.Add(rim(MathF.Tau * i / sides), Vector3.UnitY, edge);
+        foreach (var angle in Enumerable.Range(0, sides).Select(i => MathF.Tau * i / sides))
+            mesh.Add(At(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius(angle), Vector3.UnitY, edge);
         for (var i = 0; i < sides; i++)
             mesh.Triangle(0, i + 1, (i + 1) % sides + 1);
         return mesh.ToMesh();

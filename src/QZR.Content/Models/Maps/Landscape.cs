@@ -3,7 +3,7 @@ namespace QZR.Content.Models;
 /// <summary>Says whether a point of the ground belongs to it.</summary>
 internal delegate bool Region(float x, float z);
 
-/// <summary>Gathers painted ground, props and their shadows into three meshes. The same calls always give the same landscape.</summary>
+/// <summary>Gathers painted ground, props and their shadows into three meshes. The same calls give the same landscape.</summary>
 /// <param name="corner">The least x and z that anything is strewn at; the far corner is the greatest.</param>
 internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
 {
@@ -19,17 +19,20 @@ internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
     private readonly RandomSource _random = new(7);
     private float _level;
 
+    /// <summary>Paint and light end this far from the origin.</summary>
+    public float Edge { get; init; } = float.MaxValue;
+
     public float Between(float least, float most) => _random.Range(least, most);
 
     /// <summary>Each shape covers those painted before it.</summary>
     public void Paint(params Shape[] coats)
     {
         foreach (var coat in coats)
-            _ground.Add(coat.Up(_level += Coat));
+            _ground.Add(Trimmed(coat).Up(_level += Coat));
     }
 
     /// <summary>Translucent light or shade over all paint.</summary>
-    public void Wash(Shape shape) => _washes.Add(shape);
+    public void Wash(Shape shape) => _washes.Add(Trimmed(shape));
 
     /// <summary>Paints copies of a mark, in varying sizes, all over a region.</summary>
     public void Speckle(int count, Region region, Shape mark, float turn = 0)
@@ -47,7 +50,7 @@ internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
             return;
         _taken.Add((point, radius));
         if (prop.Light is { } light)
-            Wash(Ground.Halo(radius * 3.6f, light.WithAlpha(0.5f)).Move(x, 0, z));
+            Wash(Ground.Halo(radius * 3.2f, light.WithAlpha(0.5f)).Move(x, 0, z));
         else if (prop.IsOutlined)
             Wash(Ground.Disc(radius * 1.1f, Shade).Move(x + radius * 0.3f, 0, z + radius * 0.1f));
     }
@@ -82,15 +85,19 @@ internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
     {
         var (ground, props) = (Shape.Group(_ground).ToMesh(), Shape.Group(_props).ToMesh());
         var washes = Shape.Group(_washes).Up(_level + Coat).ToMesh();
-        return () => new SceneObject("Landscape", Layer("Ground", ground, Unlit), Layer("Props", props, Inked), Layer("Washes", washes, Unlit));
+        return () => new SceneObject("Landscape",
+            Layer("Ground", ground, Unlit), Layer("Props", props, Inked), Layer("Washes", washes, Unlit));
     }
+
+    private Shape Trimmed(Shape flat) => flat.Map(vertex =>
+        vertex.Position.Length() > Edge ? vertex with { Position = Vector3.Normalize(vertex.Position) * Edge } : vertex);
 
     private IEnumerable<Vector2> Points(int tries, Region region) => Enumerable.Range(0, tries)
         .Select(_ => new Vector2(Between(corner.X, farCorner.X), Between(corner.Y, farCorner.Y)))
         .Where(point => region(point.X, point.Y));
 
-    private static Matrix4x4 Placing(Vector2 point, float scale, float yaw) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(point.X, 0, point.Y);
+    private static Matrix4x4 Placing(Vector2 point, float scale, float yaw) => Matrix4x4.CreateScale(scale)
+        * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(point.X, 0, point.Y);
 
     private static SceneObject Layer(string name, Mesh mesh, Material material) =>
         new SceneObject(name).With(new MeshRenderer { Mesh = mesh, Material = material });

@@ -7,11 +7,12 @@ internal static class Maps
     public const float XScale = 0.99f * 0.45f * Canvas.Height / Canvas.Width;
 
     /// <summary>The main event is fought in a golden dusk.</summary>
-    public static readonly PostProcessProfile MainEventProfile = new(Tint: Color.Hex(0xFFDDD0), Vignette: Color.Hex(0x4A1470).WithAlpha(0.7f));
+    public static readonly PostProcessProfile MainEventProfile =
+        new(Tint: Color.Hex(0xFFDDD0), Vignette: Color.Hex(0x4A1470).WithAlpha(0.7f));
 
     private const float ChooserDepthScale = 5;
 
-    private static readonly Viewpoint Overlook = new(new Vector3(0, 27, 54), new Vector3(0, 0.8f, 0), FieldOfView: 22);
+    private static readonly Viewpoint Overlook = new(new Vector3(0, 27, 54), new Vector3(0, 0.9f, 0), FieldOfView: 23);
 
     private static readonly Map[] StoryMaps =
     [
@@ -44,7 +45,8 @@ internal static class Maps
         public SceneObject Backdrop()
         {
             var unstretched = new SceneObject("Unstretched") { LocalScale = new Vector3(1, 1, 1 / ChooserDepthScale) };
-            return new SceneObject("Map " + name, unstretched.With(new BuiltWhenShown(() => _battlefield.Value()))).With(new Backdrop()).Hidden();
+            unstretched.Add(new BuiltWhenShown(() => _battlefield.Value()));
+            return new SceneObject("Map " + name, unstretched).With(new Backdrop()).Hidden();
         }
 
         public SceneObject Diorama()

@@ -11,7 +11,8 @@ internal static class Meadow
     private static readonly Color Water = Color.Hex(0x4DBDF2);
     private static readonly Color Granite = Color.Hex(0xA5ABC4);
     private static readonly Prop Keep = Masonry.Castle(Color.Hex(0xE3E1F0), Red);
-    private static readonly Prop[] Undergrowth = [Flowers(White), Scenery.Tuft(Green), Flowers(Pink), Scenery.Tuft(Green.Darker(0.1f))];
+    private static readonly Prop[] Undergrowth =
+        [Flowers(White), Scenery.Tuft(Green), Flowers(Pink), Scenery.Tuft(Green.Darker(0.1f))];
 
     public static Landscape Battlefield()
     {
@@ -24,13 +25,15 @@ internal static class Meadow
         Field.Flood(land, Color.Hex(0xC9A466), Water, White);
         land.Put(Masonry.Bridge(Color.Hex(0xD29A5B), Wood), 0, Field.RiverZ);
         Field.Crown(land, Keep);
-        land.Put(Fence, -9, -9.5f, yaw: 82);
+        land.Put(Fence, -9.3f, -6.5f, yaw: 82);
         land.Put(Fence, 9.1f, -3, yaw: -84);
         land.Put(Cherry, -11, -12);
         land.Put(Maple, 11.2f, -8);
-        land.Strew(95, Field.InWilds, Pine, Oak, Pine, Pine, Oak, Cherry, Pine, Maple);
+        land.Put(Toadstools, -9.2f, 3.5f, scale: 1.2f);
+        land.Put(Scenery.Rocks(Granite), 9.6f, 11);
+        land.Strew(72, Field.InWilds, Pine, Oak, Pine, Pine, Oak, Cherry, Pine, Maple);
         land.Strew(34, Field.OnShoulder, Bush, Toadstools, Scenery.Rocks(Granite), Bush, Scenery.Pebbles(Granite), Stump);
-        land.Strew(130, Field.OnVerge, Undergrowth);
+        land.Strew(110, Field.OnVerge, Undergrowth);
         return land;
     }
 
@@ -43,8 +46,8 @@ internal static class Meadow
         Island.Crown(land, Keep);
         land.Flank(Pine, 6.2f, -5.8f, scale: 1.25f);
         land.Put(Cherry, -7.4f, -0.8f, scale: 1.1f);
-        land.Put(Oak, 7.8f, -1.6f);
-        land.Put(Fence, -4.6f, 7.2f, yaw: -25);
+        land.Put(Maple, 7.8f, -1.2f);
+        land.Put(Fence, -5.2f, 7.2f, yaw: -35);
         land.Strew(7, Island.OffPath, Bush, Toadstools, Scenery.Pebbles(Granite));
         land.Strew(22, Island.OffPath, Undergrowth);
         return land;

@@ -5,7 +5,7 @@ using static QZR.Content.Models.Shapes;
 
 namespace QZR.Content.Models;
 
-/// <summary>The main event's boss: a crowned treasure chest with teeth, so full of gold that every hit spills some. It never attacks.</summary>
+/// <summary>The main event's boss: a crowned chest with teeth, so full of gold that every hit spills some. It never attacks.</summary>
 internal static class Mimic
 {
     private const string Lid = Bone.Head;
@@ -43,21 +43,26 @@ internal static class Mimic
         Turn(Lid, (0.3f, 25, 0, 0), (0.55f, -110, 0, 0, Ease.Out), (0.8f, -90, 0, 0), (1, -105, 0, 0)));
 
     private static Part Parts => new(Bone.Whole, default, Box + Hoard + Teeth.Up(1.3f),
-        new Part(Lid, At(0, 1.3f, -Depth / 2), (Vault + Teeth.Scale(1, -1, 1) + Eye.Mirror() + Crown).Move(0, 0, Depth / 2)) { Rest = At(-44, 0, 0) },
-        new Part(Bone.Weapon, At(0.3f, 1.45f, 0.4f), Tube(0.2f, 0.17f, Pink, default, At(0, 0.1f, 0.55f), At(0, -0.25f, 0.85f), At(0, -0.7f, 0.9f)).Scale(2, 1, 1)));
+        new Part(Lid, At(0, 1.3f, -Depth / 2), (Vault + Teeth.Scale(1, -1, 1) + Eye.Mirror() + Crown).Move(0, 0, Depth / 2))
+        { Rest = At(-44, 0, 0) },
+        new Part(Bone.Weapon, At(0.55f, 1.5f, 0.4f), Tongue) { Rest = At(0, 14, 0) });
+
+    private static Shape Tongue =>
+        Tube(0.19f, 0.14f, Pink, default, At(0, 0.1f, 0.55f), At(0, -0.2f, 0.85f), At(0, -0.55f, 0.9f)).Scale(1.9f, 1, 1);
 
     private static Shape Box => Shape.Group(
         RoundedBox(Width, 1.2f, Depth, Planks).Up(0.7f),
         RoundedBox(Width + 0.14f, 0.22f, Depth + 0.14f, Gold).Up(1.2f),
         RoundedBox(0.34f, 1.2f, Depth + 0.12f, Gold).Move(1.25f, 0.6f, 0).Mirror(),
-        Spot(0.2f, 0.2f, Cyan).Move(-0.55f, 0.6f, Depth / 2 + 0.02f));
+        (RoundedBox(0.7f, 0.75f, 0.2f, Gold) + Scenery.Boulder(0.24f, Cyan).Move(0, 0, 0.1f)).Move(0, 0.65f, Depth / 2));
 
-    private static Shape Hoard => Ellipsoid(1.3f, 0.42f, 0.78f, Amber).Detail(0.4f).Up(1.25f) + Shape.Group(Enumerable.Range(0, 16).Select(i =>
-        Cylinder(0.19f, 0.06f, Gold.Lighter(0.2f)).Detail(0.7f).Turn(x: 28, y: i * 50).Move(0, 1.72f - i * 0.018f, 0.18f * MathF.Sqrt(i)).Turn(y: i * 137.5f)
-            .Scale(1.4f, 1, 1)));
+    private static Shape Hoard =>
+        Ellipsoid(1.3f, 0.42f, 0.78f, Amber).Detail(0.4f).Up(1.25f) + Shape.Group(Enumerable.Range(0, 16).Select(Coin));
 
-    private static Shape Teeth => Shape.Group(((float[])[0.25f, 0.75f, 1.25f]).Select(x => Spike(0.17f, 0.26f + x * 0.2f, White).Move(x, 0, 0.85f)))
-        .Mirror() + (Spike(0.15f, 0.35f, White).Move(1.32f, 0, 0.35f) + Spike(0.15f, 0.3f, White).Move(1.32f, 0, -0.15f)).Mirror();
+    private static Shape Teeth => Shape.Group(
+        Shape.Group(((float[])[0.25f, 0.75f, 1.25f]).Select(x => Spike(0.17f, 0.26f + x * 0.2f, White).Move(x, 0, 0.85f))),
+        Spike(0.15f, 0.35f, White).Move(1.32f, 0, 0.35f),
+        Spike(0.15f, 0.3f, White).Move(1.32f, 0, -0.15f)).Mirror();
 
     private static Shape Vault => Shape.Group(
         Arch(Width, Planks),
@@ -67,8 +72,13 @@ internal static class Mimic
 
     private static Shape Eye => (Sphere(0.44f, Planks) + LeftEye(0.26f, Ember).OnBall(0.44f)).Move(0.55f, 0.5f, 0.7f);
 
-    private static Shape Crown => (Lathe(Gold, (0.42f, 0), (0.5f, 0.25f), (0, 0.2f)) + Spike(0.18f, 0.42f, Gold).Move(0, 0.2f, 0.38f).Around(5))
-        .Turn(x: 25).Move(0, 0.8f, 0.35f);
+    private static Shape Crown =>
+        (Lathe(Gold, (0.42f, 0), (0.5f, 0.25f), (0, 0.2f)) + Spike(0.18f, 0.42f, Gold).Move(0, 0.2f, 0.38f).Around(5))
+            .Turn(x: 25).Move(0, 0.8f, 0.35f);
+
+    /// <summary>The coins spiral out from the top of the heap, like the seeds of a sunflower.</summary>
+    private static Shape Coin(int index) => Cylinder(0.19f, 0.06f, Gold.Lighter(0.2f)).Detail(0.7f).Turn(x: 28, y: index * 50)
+        .Move(0, 1.72f - index * 0.018f, 0.18f * MathF.Sqrt(index)).Turn(y: index * 137.5f).Scale(1.4f, 1, 1);
 
     private static Shape Arch(float width, Color color) =>
         Extrude(width, color, Symmetric((0, 0.85f), (0.4f, 0.78f), (0.72f, 0.56f), (0.9f, 0.28f), (0.95f, 0.05f))).Turn(y: 90);

@@ -11,7 +11,7 @@ internal static class Minotaur
     private static readonly Color Muzzle = Color.Hex(0xEDB08C);
     private static readonly Color Bronze = Color.Hex(0xE8A23C);
 
-    public static FigureDesign Design() => new(Parts, Clips.States) { Scale = 2.2f, Height = 8.4f, Radius = 2.7f, Outline = 0.1f };
+    public static FigureDesign Design() => new(Parts, Clips.States) { Scale = 2.35f, Height = 8.8f, Radius = 2.7f, Outline = 0.1f };
 
     private static Repertoire Clips => new(BruteClips.Breathe, BruteClips.Stomp, BipedAttacks.Smash("MeleeAttack"), BruteClips.Topple)
     {
@@ -25,7 +25,7 @@ internal static class Minotaur
             new Part(Bone.Head, At(0, 1.85f, 0.25f), Head) { Rest = At(-24, 0, 0) },
             new Part(Bone.LeftArm, At(0.95f, 1.25f, 0), Arm),
             new Part(Bone.RightArm, At(-0.95f, 1.25f, 0), Arm.Flip(),
-                new Part(Bone.Weapon, Fist with { X = -Fist.X }, Axe.Turn(x: 5, z: 16)))),
+                new Part(Bone.Weapon, Fist with { X = -Fist.X }, Axe.Turn(x: -4, z: 24)))),
         new Part(Bone.LeftLeg, At(0.45f, 0.7f, 0), Leg),
         new Part(Bone.RightLeg, At(-0.45f, 0.7f, 0), Leg.Flip()));
 
@@ -47,14 +47,16 @@ internal static class Minotaur
     private static Shape Arm => Shape.Group(
         Tube(0.32f, 0.26f, Pelt, default, At(0.4f, -0.4f, 0), Fist),
         Sphere(0.34f, Pelt.Darker(0.2f)).Move(Fist),
-        (Dome(0.5f, Bronze) + Torus(0.48f, 0.07f, Night) + Spike(0.15f, 0.45f, Silver).Up(0.42f)).Turn(z: -30).Move(0.1f, 0, 0)).Detail(0.65f);
+        (Dome(0.5f, Bronze) + Torus(0.48f, 0.07f, Night) + Spike(0.15f, 0.45f, Silver).Up(0.42f))
+            .Turn(z: -30).Move(0.1f, 0, 0)).Detail(0.65f);
 
-    private static Shape Leg => Lathe(Pelt, (0.25f, -0.45f), (0.36f, 0.05f)) + Frustum(0.36f, 0.27f, 0.28f, Night).Move(0, -0.7f, 0.08f);
+    private static Shape Leg =>
+        Lathe(Pelt, (0.25f, -0.45f), (0.36f, 0.05f)) + Frustum(0.36f, 0.27f, 0.28f, Night).Move(0, -0.7f, 0.08f);
 
     private static Shape Axe => Shape.Group(
         Cylinder(0.08f, 2.7f, Bark).Up(-0.6f),
-        Extrude(0.12f, Steel, (0.05f, -0.15f), (0.35f, -0.25f), (0.55f, -0.6f), (0.8f, -0.25f), (0.8f, 0.25f), (0.55f, 0.6f), (0.35f, 0.25f), (0.05f, 0.15f))
-            .Mirror().Up(1.65f),
+        Extrude(0.12f, Silver, Symmetric((0, 0.8f), (0.25f, 0.8f), (0.6f, 0.55f), (0.25f, 0.35f), (0.15f, 0.05f)))
+            .Turn(z: 90).Mirror().Up(1.65f),
         RoundedBox(0.3f, 0.5f, 0.26f, Bronze).Up(1.65f),
         Spike(0.12f, 0.35f, Bronze).Up(2.05f));
 }

@@ -5,7 +5,7 @@ using static QZR.Content.Models.Shapes;
 
 namespace QZR.Content.Models;
 
-/// <summary>The king cobra and its young: a coil on the ground, a raised neck and a rattling tail.</summary>
+/// <summary>The queen cobra and her young: a coil on the ground, a raised neck and a rattling tail.</summary>
 internal static class Serpents
 {
     private static readonly Color Scales = Color.Hex(0x8C45D9);
@@ -18,11 +18,11 @@ internal static class Serpents
         Radius = 1,
     };
 
-    public static FigureDesign King() => new(Parts(Scales, Hood, Crown), (Clips with { Ultimate = Summon }).States)
+    public static FigureDesign Queen() => new(Parts(Scales, Hood, Crown), (Clips with { Ultimate = Summon }).States)
     {
-        Scale = 2.3f,
-        Height = 8,
-        Radius = 2.7f,
+        Scale = 2.5f,
+        Height = 8.2f,
+        Radius = 3.3f,
         Outline = 0.1f,
     };
 
@@ -30,13 +30,15 @@ internal static class Serpents
         + (Spot(0.17f, 0.26f, Palette.Ink) + Spot(0.09f, 0.15f, Palette.Cyan).Move(0, 0, 0.01f)).Move(0.7f, -0.1f, 0.15f).Mirror())
         .Turn(x: -18).Move(0, 1.75f, -0.3f);
 
-    private static Shape Crown => (Lathe(Palette.Gold, (0.28f, 0), (0.34f, 0.16f), (0, 0.1f)) + Spike(0.12f, 0.34f, Palette.Gold).Move(0, 0.1f, 0.26f).Around(5))
-        .Turn(x: -22).Move(0, 0.58f, -0.2f);
+    private static Shape Crown =>
+        (Lathe(Palette.Gold, (0.28f, 0), (0.34f, 0.16f), (0, 0.1f)) + Spike(0.12f, 0.34f, Palette.Gold).Move(0, 0.1f, 0.26f).Around(5))
+            .Turn(x: -22).Move(0, 0.58f, -0.2f);
 
     private static Repertoire Clips => new(
         Loop(1.6f, Sway(Body, At(0, 0, 7), At(0, 0, -7)), Sway(Head, At(0, 0, -9), At(0, 0, 9)), Rattle(8),
             Scale(Weapon, (0, 0.3f), (0.5f, 0.3f), (0.58f, 1.1f), (0.66f, 0.7f), (0.74f, 1.1f), (0.85f, 0.3f), (1, 0.3f))),
-        Loop(0.7f, Sway(Whole, At(0, 16, 0), At(0, -16, 0)), Sway(Body, At(10, -16, 10), At(10, 16, -10)), Sway(Head, At(-8, 0, -10), At(-8, 0, 10)),
+        Loop(0.7f, Sway(Whole, At(0, 16, 0), At(0, -16, 0)), Sway(Body, At(10, -16, 10), At(10, 16, -10)),
+            Sway(Head, At(-8, 0, -10), At(-8, 0, 10)),
             Swing(Whole, Channel.Scale, At(0.92f, 1, 1.12f), At(1.05f, 1, 0.94f), times: 2), Rattle(2)),
         new Clip(0.7f,
             Turn(Body, (0.35f, -24, 0, 0), (0.5f, 46, 0, 0, Ease.In), (0.62f, 42, 0, 0)),
@@ -58,17 +60,25 @@ internal static class Serpents
     private static Part Parts(Color skin, Shape hood, Shape crown) => new(Whole, default, Coil(skin),
         new Part(Body, At(0, 0.45f, 0.25f), Neck(skin) + Neck(Belly).Scale(0.72f, 1, 1).Move(0, -0.02f, 0.1f) + hood,
             new Part(Head, At(0, 2.05f, 0.05f), Face(skin) + crown,
-                new Part(Weapon, At(0, -0.2f, 0.85f), Tongue)) { Rest = At(-20, 0, 0) }),
+                new Part(Weapon, At(0, -0.2f, 0.85f), Tongue))
+            { Rest = At(-20, 0, 0) }),
         new Part(Back, At(1.05f, 0.25f, -0.75f), Tube(0.24f, 0.12f, skin, default, At(0.45f, 0.2f, -0.1f), At(0.55f, 0.7f, -0.1f))
             + Lathe(Belly, (0.1f, 0), (0.21f, 0.1f), (0.11f, 0.22f), (0.17f, 0.32f), (0, 0.55f)).Move(0.55f, 0.68f, -0.1f)));
 
-    /// <summary>One and a half banded turns, from the tail inwards to the neck.</summary>
-    private static Shape Coil(Color skin) => Tube(skin, [.. Enumerable.Range(0, 16).Select(i => i / 15f).Select(t => (
-        Vector3.Transform(At(0, 0.27f + 0.4f * t * t, 1.3f - 0.95f * t), Quaternion.CreateFromYawPitchRoll(2.2f - 9.5f * t, 0, 0)),
-        0.25f + 0.14f * t))]).Detail(0.6f)
-        .Map(vertex => vertex.Normal.Y < 0.05f ? vertex with { Color = Belly } : vertex);
+    /// <summary>Nearly two turns with diamonds on their back, from the tail inwards and up to the neck.</summary>
+    private static Shape Coil(Color skin) => Shape.Group(
+        Tube(skin, [.. Enumerable.Range(0, 23).Select(i => Spine(i / 22f))]).Detail(0.6f).Fade(skin.Darker(0.25f), 0.5f, 0),
+        Shape.Group(Enumerable.Range(1, 15).Select(i => i / 22f).Select(t => Decal(Belly, StarOutline(2, 0.2f, 0.12f))
+            .Turn(x: -90, y: CoilYaw(t)).Move(Spine(t).Point).Up(Spine(t).Radius + 0.01f))));
 
-    private static Shape Neck(Color color) => Tube(0.4f, 0.32f, color, default, At(0, 0.6f, 0.2f), At(0, 1.3f, -0.05f), At(0, 2, -0.15f));
+    private static float CoilYaw(float along) => 126 - 660 * along;
+
+    private static (Vector3 Point, float Radius) Spine(float along) => (
+        Vector3.Transform(At(0, 0.27f + 0.45f * along * along, 1.35f - along), Rotations.FromEuler(At(0, CoilYaw(along), 0))),
+        0.26f + 0.1f * along);
+
+    private static Shape Neck(Color color) =>
+        Tube(0.4f, 0.32f, color, default, At(0, 0.6f, 0.2f), At(0, 1.3f, -0.05f), At(0, 2, -0.15f));
 
     private static Shape Face(Color skin) => Shape.Group(
         (Sphere(0.62f, skin) + Glare(0.32f, 0.19f, Ember).OnBall(0.62f).Turn(x: -20)).Scale(1.12f, 0.92f, 1).Up(0.1f),

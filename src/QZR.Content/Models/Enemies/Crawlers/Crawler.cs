@@ -63,10 +63,13 @@ internal sealed record Crawler
         new Part(LeftLeg, default, SteppingTogether),
         new Part(RightLeg, default, SteppingTogether.Flip()));
 
-    private Shape SteppingTogether => Shape.Group(LegAngles.Select((yaw, i) => i % 2 == 0 ? Leg.Turn(y: yaw) : Leg.Turn(y: yaw).Flip()));
+    private Shape SteppingTogether =>
+        Shape.Group(LegAngles.Select((yaw, i) => i % 2 == 0 ? Leg.Turn(y: yaw) : Leg.Turn(y: yaw).Flip()));
 
     /// <summary>A leg that rises to its knee and comes down to a point that far out.</summary>
-    public static Shape JointedLeg(float reach, float knee, Color thigh, Color tip) =>
-        Tube(thigh, (At(0.3f, 0.7f, 0), 0.13f), (At(reach * 0.65f, knee, 0), 0.17f), (At(reach * 0.9f, knee * 0.6f, 0), 0.13f), (At(reach, 0, 0), 0.04f))
-            .Fade(tip, knee * 0.7f, 0.1f);
+    public static Shape JointedLeg(float reach, float knee, Color thigh, Color tip) => Tube(thigh,
+        (At(0.3f, 0.7f, 0), 0.13f),
+        (At(reach * 0.65f, knee, 0), 0.17f),
+        (At(reach * 0.9f, knee * 0.6f, 0), 0.13f),
+        (At(reach, 0, 0), 0.04f)).Fade(tip, knee * 0.7f, 0.1f);
 }

@@ -7,7 +7,7 @@ namespace QZR.Content.Models;
 /// <summary>A faceless knight in black plate, with bull's horns and an axe.</summary>
 internal static class BlackKnight
 {
-    private static readonly Color Plate = Color.Hex(0x565A80);
+    private static readonly Color Plate = Color.Hex(0x62678F);
 
     public static FigureDesign Design() => new(Body.Parts, BipedClips.Fighting(BipedAttacks.Smash("MeleeAttack")).States)
     {
@@ -21,9 +21,9 @@ internal static class BlackKnight
         Body = Biped.Torso(Night).Scale(1.15f, 1, 1.1f) + Biped.Belt(Crimson).Scale(1.15f, 1, 1.1f),
         Arm = Biped.Sleeve(Night, Iron) + (Dome(0.36f, Plate) + Spike(0.13f, 0.45f, Silver).Up(0.25f)).Turn(z: -45).Move(0.16f, -0.02f, 0),
         Leg = Biped.Boot(Night, Plate),
-        Weapon = Cylinder(0.08f, 2.1f, Bark).Up(-0.35f)
-            + Extrude(0.14f, Steel, (0.3f, 1.4f), (-0.25f, 1.55f), (-0.6f, 1.95f), (-0.88f, 1.4f), (-0.68f, 0.8f), (-0.25f, 1.2f)),
-        OffHand = (Shield(Steel) + Shield(Crimson).Scale(0.76f, 0.78f, 1.5f) + Spike(0.16f, 0.45f, Silver).Turn(x: 90)).Turn(x: -28, y: 20).Move(0.12f, 0, 0.3f),
+        Weapon = Axe.Turn(x: -18),
+        OffHand = (Shield(Steel) + Shield(Crimson).Scale(0.76f, 0.78f, 1.5f) + Spike(0.16f, 0.45f, Silver).Turn(x: 90))
+            .Turn(x: -28, y: 20).Move(0.12f, 0, 0.3f),
         Back = Shell(Crimson, 130, (0.95f, -1.15f), (0.5f, 0)) + Shell(Crimson, 130, (0.93f, -1.15f), (0.48f, 0)).InsideOut(),
         ChinUp = 26,
     };
@@ -34,6 +34,9 @@ internal static class BlackKnight
         Glare(0.36f, 0.22f, Blood, pupils: false).Up(0.04f).OnBall(0.9f),
         Extrude(0.2f, Steel, Symmetric((0, -0.8f), (0.12f, -0.5f), (0.07f, 0.2f), (0.2f, 0.45f), (0, 0.85f))).Move(0, 0, 0.86f),
         Horn(0.95f, 0.25f, Red).Move(0.7f, 0.3f, 0).Mirror());
+
+    private static Shape Axe => Cylinder(0.08f, 2.1f, Wood).Up(-0.35f)
+        + Extrude(0.14f, Silver, (0.3f, 1.4f), (-0.25f, 1.55f), (-0.6f, 2), (-0.92f, 1.4f), (-0.7f, 0.75f), (-0.25f, 1.2f));
 
     private static Shape Shield(Color color) => Extrude(0.12f, color, Symmetric((0, -0.75f), (0.48f, -0.1f), (0.55f, 0.6f), (0, 0.45f)));
 }

@@ -28,10 +28,15 @@ internal static class Goblin
         Body = Biped.Torso(Leather) + Biped.Belt(Ink),
         Arm = Biped.Sleeve(Hide, Hide),
         Leg = Biped.Boot(Hide, Bark),
-        Weapon = Tube(Bark, (At(0.2f, -1, 0), 0.05f), (At(-0.3f, -0.55f, 0), 0.12f), (At(-0.1f, 0, 0), 0.11f), (At(-0.3f, 0.55f, 0), 0.12f), (At(0.2f, 1, 0), 0.05f))
-            .Move(-0.1f, 0.2f, 0.1f) + Tube(0.02f, 0.02f, Ivory, At(0.1f, -0.8f, 0.1f), At(0.1f, 1.2f, 0.1f)),
+        Weapon = Bow.Turn(x: -25).Move(-0.1f, 0.25f, 0.15f),
         ChinUp = 26,
     };
+
+    private static Shape Bow => Shape.Group(
+        Tube(Amber, (At(-0.25f, 0, 0), 0.14f), (At(-0.3f, 0.5f, 0), 0.14f), (At(0.2f, 1, 0), 0.09f), (At(0.1f, 1.3f, 0), 0))
+            .Turn(z: 90).Mirror().Turn(z: -90),
+        Cylinder(0.17f, 0.36f, Bark).Move(-0.25f, -0.18f, 0),
+        Decal(Ivory, (0.17f, -1), (0.23f, -1), (0.23f, 1), (0.17f, 1)));
 
     private static Shape Ear(Color color) => Extrude(0.14f, color, (0, -0.3f), (0.55f, -0.2f), (1.1f, 0.6f), (0, 0.35f));
 }

@@ -8,14 +8,12 @@ namespace QZR.Content.Models;
 internal static class Skeletons
 {
     private static readonly Color Rust = Color.Hex(0xB5643A);
-    private static readonly Color Shroud = Color.Hex(0x1F6F74);
+    private static readonly Color Shroud = Color.Hex(0x1F8088);
 
     public static FigureDesign Raider() => Design(BipedAttacks.Slash("MeleeAttack"), Frame(Blood) with
     {
-        Head = Skull(Blood) + (Dome(0.92f, Rust, latitude: 28) + Torus(0.8f, 0.1f, Iron).Up(0.45f) + Spike(0.2f, 0.6f, Steel).Up(0.85f)).Turn(x: -20, z: 14),
-        Weapon = Cylinder(0.09f, 0.6f, Bark).Up(-0.2f)
-            + Extrude(0.14f, Steel, (0.12f, 0.3f), (0.16f, 1.5f), (-0.55f, 1.9f), (-0.55f, 1.2f), (-0.3f, 1.05f), (-0.5f, 0.9f), (-0.36f, 0.3f))
-                .Fade(Rust, 1.1f, 0.1f),
+        Head = Skull(Blood) + Helmet.Turn(x: -14, z: 14),
+        Weapon = (Cylinder(0.09f, 0.6f, Bark).Up(-0.2f) + Cleaver.Fade(Rust, 1, 0.1f)).Turn(x: -22),
         OffHand = (Frustum(0.56f, 0.5f, 0.14f, Wood) + Spike(0.2f, 0.4f, Steel).Up(0.1f)).Turn(x: 60, y: 20).Move(0.1f, 0, 0.15f),
     });
 
@@ -23,10 +21,11 @@ internal static class Skeletons
     {
         Head = Skull(Lime) + Zone(1.03f, -45, 50, Shroud, arc: 220) + Dome(1.04f, Shroud, latitude: 44).Turn(x: -8)
             + Tube(0.5f, 0, Shroud, At(0, 0.7f, -0.3f), At(0.1f, 1.2f, -0.6f), At(0.6f, 1.3f, -0.9f)),
-        Body = Biped.Robe(Shroud) + Biped.Belt(Palette.Bone),
+        Body = Biped.Robe(Shroud) + Biped.Belt(Palette.Bone).Scale(1.1f, 1, 1.1f),
         Arm = Biped.Sleeve(Shroud, Palette.Bone),
         Leg = Shape.None,
-        Weapon = Tube(0.08f, 0.1f, Palette.Bone, At(0, -0.6f, 0), At(-0.15f, 1.4f, 0)) + Flame(Green, Lime.Lighter(0.5f)).Scale(1.15f).Move(-0.15f, 1.4f, 0),
+        Weapon = (Tube(0.09f, 0.11f, Wood, At(0, -0.6f, 0), At(0, 1.6f, 0)) + Flame(Lime, Ember.Lighter(0.4f)).Scale(1.2f).Up(1.6f))
+            .Turn(x: -22, z: 6),
     });
 
     private static FigureDesign Design(Clip attack, Biped body) =>
@@ -35,11 +34,18 @@ internal static class Skeletons
     private static Biped Frame(Color glow) => new()
     {
         Head = Skull(glow),
-        Body = Lathe(Night, (0.3f, 0), (0.4f, 0.6f), (0.25f, 1)) + Rib(0.5f).Up(0.68f) + Rib(0.42f).Up(0.4f) + Lathe(Crimson, (0.56f, -0.15f), (0.36f, 0.2f)),
+        Body = Lathe(Night, (0.3f, 0), (0.4f, 0.6f), (0.25f, 1)) + Rib(0.5f).Up(0.68f) + Rib(0.42f).Up(0.4f)
+            + Lathe(Crimson, (0.56f, -0.15f), (0.36f, 0.2f)),
         Arm = Tube(0.11f, 0.1f, Palette.Bone, default, Biped.Hand) + Sphere(0.2f, Palette.Bone).Move(Biped.Hand),
         Leg = Biped.Boot(Palette.Bone, Palette.Bone).Scale(0.75f, 1, 0.9f),
         ChinUp = 26,
     };
+
+    private static Shape Helmet =>
+        Dome(0.92f, Rust, latitude: 28) + Torus(0.8f, 0.1f, Iron).Up(0.45f) + Spike(0.2f, 0.6f, Steel).Up(0.85f);
+
+    private static Shape Cleaver =>
+        Extrude(0.14f, Steel, (0.12f, 0.3f), (0.16f, 1.5f), (-0.55f, 1.9f), (-0.55f, 1.2f), (-0.3f, 1.05f), (-0.5f, 0.9f), (-0.36f, 0.3f));
 
     private static Shape Rib(float radius) => Lathe(Palette.Bone, (radius, 0), (radius - 0.04f, 0.16f));
 

@@ -11,7 +11,8 @@ internal static class Masonry
         Shape.Group(Enumerable.Range(-3, 7).Select(i =>
             RoundedBox(4.8f, 0.3f, 0.84f, deck.Darker(i % 2 == 0 ? 0 : 0.08f)).Turn(x: i * 5).Move(0, 0.55f - 0.04f * i * i, i * 0.88f))),
         Tube(0.16f, 0.16f, rail, At(2.3f, 1.1f, -2.7f), At(2.3f, 1.6f, -1), At(2.3f, 1.6f, 1), At(2.3f, 1.1f, 2.7f)).Mirror(),
-        Shape.Group(((float[])[-2.7f, 0, 2.7f]).Select(z => RoundedBox(0.5f, 1.6f, 0.5f, rail).Move(2.3f, z == 0 ? 1.1f : 0.7f, z))).Mirror());
+        Shape.Group(Enumerable.Range(-1, 3).Select(i => RoundedBox(0.5f, 1.6f, 0.5f, rail).Move(2.3f, 1.1f - 0.4f * i * i, 2.7f * i)))
+            .Mirror());
 
     public static Prop Castle(Color wall, Color roof) => new(0,
         RoundedBox(7, 4, 2, wall).Up(2),
@@ -40,5 +41,6 @@ internal static class Masonry
         Lathe(roof, (0, 0), (1.8f, 0), (0.8f, 1.2f), (0, 2.8f)).Fade(roof.Lighter(0.25f), 0, 2.5f).Up(height),
         Spot(0.24f, 0.45f, Ink).Move(0, height * 0.62f, 1.3f));
 
-    private static Shape Arch(Color color) => Extrude(0.3f, color, Symmetric((0, 3.1f), (0.7f, 2.9f), (1.2f, 2.45f), (1.4f, 1.8f), (1.4f, 0)));
+    private static Shape Arch(Color color) =>
+        Extrude(0.3f, color, Symmetric((0, 3.1f), (0.7f, 2.9f), (1.2f, 2.45f), (1.4f, 1.8f), (1.4f, 0)));
 }

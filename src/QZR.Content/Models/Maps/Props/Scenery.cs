@@ -41,13 +41,15 @@ internal static class Scenery
         var (smooth, cut) = (shape.ToMesh(detail), new MeshBuilder());
         for (var i = 0; i < smooth.Indices.Length; i += 3)
         {
-            Vertex[] corners = [smooth.Vertices[smooth.Indices[i]], smooth.Vertices[smooth.Indices[i + 1]], smooth.Vertices[smooth.Indices[i + 2]]];
-            var normal = Vector3.Normalize(Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position));
-            foreach (var corner in corners)
+            var (a, b, c) = (Corner(i), Corner(i + 1), Corner(i + 2));
+            var normal = Vector3.Normalize(Vector3.Cross(b.Position - a.Position, c.Position - a.Position));
+            foreach (var corner in (ReadOnlySpan<Vertex>)[a, b, c])
                 cut.Add(corner.Position, normal, corner.Color.Lighter(0.16f * Math.Max(normal.Y, 0) * normal.Y));
             cut.Triangle(i, i + 1, i + 2);
         }
 
         return cut.ToMesh();
+
+        Vertex Corner(int index) => smooth.Vertices[smooth.Indices[index]];
     });
 }

@@ -6,9 +6,10 @@ namespace QZR.Content.Models;
 /// <summary>What stands in the dungeon.</summary>
 internal static class Vault
 {
-    public static readonly Color Wall = Color.Hex(0x66709F);
+    public static readonly Color Wall = Color.Hex(0x737DB0);
 
-    public static readonly Prop Pillar = new(1.2f, Masonry.Column(4.6f, Wall), RoundedBox(1.8f, 0.6f, 1.8f, Wall.Lighter(0.12f), bevel: 0.14f).Up(4.7f));
+    public static readonly Prop Pillar = new(1.2f,
+        Masonry.Column(4.6f, Wall), RoundedBox(1.8f, 0.6f, 1.8f, Wall.Lighter(0.12f), bevel: 0.14f).Up(4.7f));
 
     public static readonly Prop Barrel = new(0.8f,
         Lathe(Wood, (0.6f, 0), (0.76f, 0.75f), (0.6f, 1.5f)), Cylinder(0.6f, 0.04f, Leather).Up(1.4f),
@@ -28,10 +29,13 @@ internal static class Vault
         Masonry.Doorway(Wall.Lighter(0.25f), Cyan).Fade(Purple, 0, 6).Scale(1.3f).Move(0, 0, 0.9f),
         Shape.Group(((float[])[0, 0.6f, 1.2f]).Select(x => Cylinder(0.1f, 2.2f - x * 0.5f, Night).Move(x, 1.7f, 1.25f))).Mirror(),
         Menace.Horn(1.5f, 0.35f, Ivory).Move(0.5f, 5.2f, 1.1f).Mirror(),
-        (Sphere(0.85f, Ivory) + Menace.Glare(0.36f, 0.24f, Menace.Blood, pupils: false).OnBall(0.85f).Turn(x: -20)).Move(0, 5, 1.1f),
+        (Sphere(0.85f, Ivory) + Menace.Glare(0.36f, 0.24f, Red, pupils: false).OnBall(0.85f).Turn(x: -20)).Move(0, 5, 1.1f),
         Banner.Move(4.1f, 2.9f, 0.95f).Mirror());
 
-    public static readonly Prop Rampart = new(0, Bricks(6, 4));
+    /// <summary>Closes the hall, rising into darkness beyond the top of the picture.</summary>
+    public static readonly Prop BackWall = new(0,
+        Bricks(22, 13).Fade(Ink, 2, 17),
+        (Banner.Scale(1.3f).Move(8.2f, 4.6f, 0.95f) + Masonry.Doorway(Wall.Lighter(0.15f), Night).Move(12.4f, 0, 0.8f)).Mirror());
 
     private static Shape Banner => Extrude(0.12f, Crimson, Symmetric((0, -1.2f), (0.7f, -1.8f), (0.7f, 1.6f)))
         + Decal(Gold, StarOutline(4, 0.55f, 0.22f)).Move(0, 0.3f, 0.08f);
