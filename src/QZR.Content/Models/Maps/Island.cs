@@ -27,7 +27,7 @@ internal static class Island
     {
         land.Paint(Pool(bank, rim: 0.35f), Pool(water, rim: 0));
         land.Paint(Ground.Ripple(1.6f, water.Lighter(0.6f)).Move(0.7f, 0, 7.2f).Turn(y: SpillYaw));
-        var strand = Tube(0.42f, 0.5f, water, At(0, -0.35f, 9.6f), At(0, -0.4f, 10.2f), At(0, -1.4f, 10.7f), At(0, -4.6f, 10.8f));
+        var strand = Tube(0.42f, 0.5f, water, At(0, -0.4f, 9.2f), At(0, -0.25f, 10.2f), At(0, -1.4f, 10.7f), At(0, -4.6f, 10.8f));
         var fall = (strand.Fade(water.Lighter(0.6f), -0.5f, -4) + strand.Move(0.72f, 0, -0.1f).Mirror()).Fade(Palette.White, -2, -8);
         land.Put(new Prop(0, fall), 0, 0, yaw: SpillYaw);
         land.Put(new Prop(0, Cloud.Scale(1.25f).Move(6.4f, -4.8f, 9.6f)), 0, 0);
@@ -64,7 +64,7 @@ internal static class Island
         Shape.Group(Enumerable.Range(0, 12).Select(i => Stalactite(2.9f, 5 + i * 5 % 3, color, i).Move(0, 0, 6.7f).Turn(y: i * 30 + 12))),
         Shape.Group(Enumerable.Range(0, 5).Select(i => Stalactite(3.6f, 10.5f - i % 3, color, i).Move(0, 0, 3.4f).Turn(y: i * 72))),
         Scenery.Boulder(0.7f, color, seed: 1).Move(-6.5f, -8, 4),
-        Scenery.Boulder(0.45f, color, seed: 3).Move(4, -9.6f, 4)).Fade(Color.Lerp(color, Palette.Ink, 0.4f), -2, -11);
+        Scenery.Boulder(0.45f, color, seed: 3).Move(-4.4f, -9.8f, 4)).Fade(Color.Lerp(color, Palette.Ink, 0.4f), -2, -11);
 
     private static Shape Stalactite(float radius, float length, Color color, int seed) =>
         Lathe(color, (0, -length), (0.6f * radius, -0.68f * length), (radius, -0.3f * length), (radius, -0.7f))

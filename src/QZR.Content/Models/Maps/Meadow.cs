@@ -48,6 +48,7 @@ internal static class Meadow
         land.Put(Cherry, -7.4f, -0.8f, scale: 1.1f);
         land.Put(Maple, 7.8f, -1.2f);
         land.Put(Fence, -5.2f, 7.2f, yaw: -35);
+        land.Reserve(-5.2f, 7.2f, 2.8f);
         land.Strew(7, Island.OffPath, Bush, Toadstools, Scenery.Pebbles(Granite));
         land.Strew(22, Island.OffPath, Undergrowth);
         return land;
