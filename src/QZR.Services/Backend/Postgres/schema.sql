@@ -34,7 +34,9 @@ CREATE TABLE IF NOT EXISTS qzr_private.files (name text PRIMARY KEY, content byt
 CREATE OR REPLACE PROCEDURE qzr_private.publish_document(name text, content bytea)
 LANGUAGE plpgsql AS $$
 BEGIN
-    INSERT INTO documents VALUES (name, convert_from(content, 'UTF8')::json::text);
+    -- Documents may carry // comments. They are dropped here; strings are matched first, so that an address in one survives.
+    INSERT INTO documents
+    VALUES (name, regexp_replace(convert_from(content, 'UTF8'), '("(?:[^"\\]|\\.)*")|//[^\n]*', '\1', 'g')::json::text);
 EXCEPTION WHEN data_exception THEN
     RAISE EXCEPTION 'The document % is not valid JSON.', name;
 END $$;
