@@ -1,40 +1,17 @@
 namespace QZR.Gamelogic;
 
 /// <summary>A calendar of 30 days that starts again on the day after its last reward has been claimed.</summary>
-internal sealed class QZRLoginEventManager : QZRLogicManager
+internal sealed class QZRLoginEventManager(Action onComplete)
+    : QZRCalendarManager<QZRLoginEventsConfig, QZRLoginEventData>(QZRConfigType.LoginConfig, onComplete)
 {
     public const int Days = 30;
 
-    private QZRLoginEventsConfig _config = new();
-    private QZRLoginEventData _data = new();
-
-    public QZRLoginEventManager(Action onComplete) =>
-        Load<QZRLoginEventsConfig, QZRLoginEventData>(QZRConfigType.LoginConfig, (config, data) =>
-        {
-            _config = config;
-            // A new record has no date, so the check counts today as its first day.
-            _data = data ?? _data;
-            CheckIsConnectedToday();
-            Listen(QZREventNames.OnRefreshDay, OnRefreshDay);
-            onComplete();
-        });
-
-    public void OnRefreshDay(object? payload) => CheckIsConnectedToday();
-
-    public void CheckIsConnectedToday()
-    {
-        if (!_data.TryCountDay(Now))
-            return;
-        if (GetClaimedAllRewards())
-            ResetData();
-        else
-            _data.SaveDBData();
-    }
+    protected override bool IsComplete => GetClaimedAllRewards();
 
     public void ResetData()
     {
-        _data = new QZRLoginEventData { ConnectedAmount = 1, DateData = new QZRDate(Now) };
-        _data.SaveDBData();
+        Data = new QZRLoginEventData { ConnectedAmount = 1, DateData = new QZRDate(Now) };
+        Data.SaveDBData();
     }
 
     /// <summary>Leaves it to the screen to offer only days that are open.</summary>
@@ -42,7 +19,7 @@ internal sealed class QZRLoginEventManager : QZRLogicManager
     {
         if (GetLoginEventConfig(day) is not { } reward || GetIsClaimedReward(day))
             return;
-        _data.ClaimDays.Add(day);
+        Data.ClaimDays.Add(day);
         if (reward.ScoreReward.ScoreType != QZRScoreType.None)
         {
             Game.ScoreManager.ChangeScoreByAmount(reward.ScoreReward);
@@ -54,18 +31,18 @@ internal sealed class QZRLoginEventManager : QZRLogicManager
         }
 
         Raise(QZREventNames.OnClaimLoginReward);
-        _data.SaveDBData();
+        Data.SaveDBData();
     }
 
     public LoginEventConfig? GetLoginEventConfig(int day) =>
-        Array.Find(_config.LoginEventConfigs, entry => entry.Day == day)
+        Array.Find(Config.LoginEventConfigs, entry => entry.Day == day)
         ?? QZRLookup.Missing<LoginEventConfig>($"GetLoginEventConfig, loginEventConfig is Null, day = {day} , Fix it!");
 
-    public bool GetIsClaimedReward(int day) => _data.ClaimDays.Contains(day);
+    public bool GetClaimedAllRewards() => Data.ClaimDays.Count == Days;
 
-    public bool GetCanClaimReward(int day) => _data.CanClaim(day);
-
-    public bool GetCanClaimOneReward() => !GetClaimedAllRewards() && _data.CanClaimAny();
-
-    public bool GetClaimedAllRewards() => _data.ClaimDays.Count == Days;
+    protected override void OnDayCounted()
+    {
+        if (IsComplete)
+            ResetData();
+    }
 }
