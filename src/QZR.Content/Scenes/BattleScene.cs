@@ -1,7 +1,29 @@
+using QZR.Content.Screens.Battle;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
+using static QZR.Content.Kit.Widgets;
+
 namespace QZR.Content.Scenes;
 
-/// <summary>Scene 3: the battle, for the main story and the dungeon alike.</summary>
+/// <summary>Scene 3: the battle, for the main story and the dungeon alike. The strip and its ghosts take the canvas orders 0 to 2.</summary>
 internal static class BattleScene
 {
-    public static SceneObject Build() => new("Battle");
+    public static SceneObject Build()
+    {
+        var board = new Board();
+        var strip = new ShopStrip(board);
+        var heroStatPanel = new SceneObject("Hero stats");
+
+        // The music's component sets the time scale, so it precedes the flow; the fade is last, so that the scene opens from black.
+        return new SceneObject("Battle",
+            new SceneObject("Music").With(new QZRGameHelperComponent { _musicType = QZRMusicType.Battle }),
+            Battlefield.Camera(),
+            Battlefield.Ground(),
+            Battlefield.MapChooser(),
+            board.Root,
+            strip.Root,
+            BattleFlow.Build(strip, heroStatPanel),
+            heroStatPanel,
+            FadeScreen(0.5f));
+    }
 }

@@ -6,9 +6,9 @@ internal partial class QZRHeroPrefabComponent
     public const float DragHeight = 0.2f;
 
     /// <summary>The footprint; the first cell is the one that snaps to the board.</summary>
-    internal required QZRHeroContainer[] _heroContainers;
-    internal required SceneObject CanMergeIndicator;
-    internal required SceneObject _canMergeParticle;
+    internal QZRHeroContainer[] _heroContainers = null!;
+    internal SceneObject CanMergeIndicator = null!;
+    internal SceneObject _canMergeParticle = null!;
 
     private readonly List<QZRBaseContainer> _draggingHitContainers = [];
     private Vector3 _dragOffset;

@@ -6,14 +6,15 @@ internal partial class QZRHeroPrefabComponent : QZRPoolable, IQZRUnit
     private const float BuildPhaseHeight = 0.25f;
     private const float TurnDuration = 0.1f;
 
+    // Not "required", since one template fills these for either hero class.
     /// <summary>Carries the visible model, which stands on its footprint during the build phase.</summary>
-    internal required SceneObject Holder;
-    internal required CrowdAgent AgentAuthoring;
-    internal required QZRHeroMovementComponent HeroMovement;
-    internal required QZRHeroAnimatorComponent HeroAnimator;
-    internal required QZRHeroHealthComponent HeroHealth;
-    internal required Collider Collider;
-    internal required Image _mergeLevelImage;
+    internal SceneObject Holder = null!;
+    internal CrowdAgent AgentAuthoring = null!;
+    internal QZRHeroMovementComponent HeroMovement = null!;
+    internal QZRHeroAnimatorComponent HeroAnimator = null!;
+    internal QZRHeroHealthComponent HeroHealth = null!;
+    internal Collider Collider = null!;
+    internal Image _mergeLevelImage = null!;
     internal SceneObject? _levelFourEffect = null;
 
     private Routine? _rotateCoroutine;

@@ -1,0 +1,37 @@
+using QZR.Content.Kit;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.Battle;
+
+/// <summary>The battle's manager, with the two widgets that it shows in every phase: the coins and the speed button.</summary>
+internal static class BattleFlow
+{
+    public static QZRGameManagerComponent Build(ShopStrip strip, SceneObject heroStatPanel)
+    {
+        var pill = Pill(QZRScoreType.Coin, out var coins, 200).Named("Coins").Docked(Anchor.BottomLeft, 44, 420);
+        var shower = Shower(QZRScoreType.Coin, pill, count: 10).At(0, -120);
+        var fast = Surface(Skin.Frame()).Tinted(Theme.Gold.Top).Named("Fast").Filling(-10).Blinking();
+        var speedText = Text("X1", 52, 100);
+        var speed = GlossyButton("Speed", Theme.Violet, speedText).Sized(116, 116).Docked(Anchor.TopRight, 28, 28).Holding(fast);
+        var winPoint = Battlefield.WinPoint();
+        return new SceneObject("Battle flow", winPoint, Screen("Battle controls", order: 1, pill, speed, shower)).Add(new QZRGameManagerComponent
+        {
+            _heroStatPanel = heroStatPanel,
+            WinTransform = winPoint,
+            _bottomPanel = strip.Buttons,
+            _gameSpeedShader = fast,
+            _gameSpeedButton = speed,
+            _gameSpeedText = speedText,
+            _offBattleColor = Theme.Muted,
+            _battleButton = strip.Battle,
+            _rerollButton = strip.Reroll,
+            _rerollOff = strip.RerollOff,
+            _rerollHighlight = strip.RerollHighlight,
+            _rerollCostTexts = strip.RerollCosts,
+            _coinsText = coins,
+            _coinsParticle = shower,
+        });
+    }
+}

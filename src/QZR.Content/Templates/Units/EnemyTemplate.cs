@@ -1,0 +1,58 @@
+using QZR.Content.Kit;
+using QZR.Content.Models;
+using QZR.Gamelogic.Gameplay;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Templates;
+
+/// <summary>An enemy of the battle: its figure with its health and, unless it is a boss, its bar and its category's badge.</summary>
+/// <param name="StoppingDistance">It attacks from half a unit farther away than this.</param>
+internal sealed record EnemyTemplate(float StoppingDistance)
+{
+    /// <summary>Makes the health component, given the point of the floating numbers.</summary>
+    public Func<SceneObject, QZREnemyHealthComponent> Health { get; init; } = point => new QZREnemyHealthComponent { DamageTextPos = point };
+
+    public Func<Figure, QZREnemyAnimatorComponent> Animator { get; init; } =
+        figure => new QZREnemyAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition };
+
+    public float Speed { get; init; } = 5;
+
+    public bool IsBoss { get; init; }
+
+    /// <summary>How far the figure stands behind its own position, where it is too deep for heroes to reach its centre.</summary>
+    public float SetBack { get; init; }
+
+    /// <summary>Plays whenever the enemy appears.</summary>
+    public Piece? Entrance { get; init; }
+
+    public QZREnemyPrefabComponent Build(QZRPoolName name)
+    {
+        var figure = Cast.Build(name);
+        var ground = new SceneObject("Ground", figure.Root) { LocalPosition = new Vector3(0, -QZREnemyPrefabComponent.Y_POS, -SetBack) };
+        if (Entrance != null)
+            ground.Adopt(Entrance.Build());
+        var textPoint = UnitBars.TextPoint(figure.Height);
+        var root = new SceneObject(name.ToString(), ground, textPoint);
+        var health = root.Add(Health(textPoint));
+        return root.Add(new QZREnemyPrefabComponent
+        {
+            AgentAuthoring = root.Add(UnitBody.Agent(figure, Speed, StoppingDistance)),
+            Collider = root.Add(UnitBody.Collider(figure, UnitLayers.Enemy)),
+            EnemyAnimator = figure.Root.Add(Animator(figure)),
+            EnemyHealth = health,
+            SkinnedMeshRenderer = figure.Renderer,
+            _categoryImage = IsBoss ? null : AddBar(root, health, figure.Height),
+        });
+    }
+
+    private static Image AddBar(SceneObject root, QZREnemyHealthComponent health, float height)
+    {
+        // The game sizes and places the badge in small steps; this scale turns them into a badge at the end of the bar.
+        const float BadgeScale = 92;
+
+        var badge = Icon((Sprite?)null, 112);
+        health._healthCanvas = UnitBars.Health(Theme.Red, out health._whiteSlider, out health._redSlider).Hidden();
+        root.Adopt(UnitBars.Floating("Bars", height + 1, health._healthCanvas, Group("Category", badge).Sized(0, 0).Scaled(BadgeScale)));
+        return badge;
+    }
+}

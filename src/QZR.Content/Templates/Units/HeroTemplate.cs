@@ -1,0 +1,69 @@
+using QZR.Content.Kit;
+using QZR.Content.Models;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Templates;
+
+/// <summary>A hero of the battle: its figure on its footprint, with its bars and badges.</summary>
+/// <param name="StoppingDistance">It attacks from half a unit farther away than this.</param>
+internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float StoppingDistance)
+{
+    public const float Melee = 2.8f;
+
+    private const float Speed = 6;
+
+    public bool IsNinja { get; init; }
+
+    /// <summary>Plays whenever the hero appears.</summary>
+    public Piece? Entrance { get; init; }
+
+    public QZRHeroPrefabComponent Build(QZRPoolName name)
+    {
+        var figure = Cast.Build(name);
+        var (aura, hint) = (UnitEffects.Aura.Build().Hidden(), UnitEffects.MergeHint.Build().Hidden());
+        var holder = new SceneObject("Holder", figure.Root, aura, hint);
+        var cells = Footprints.Build(Footprint);
+        var root = new SceneObject(name.ToString(), holder).Adopt(cells.Select(cell => cell.Owner));
+        if (Entrance != null)
+            root.Adopt(Entrance.Build());
+
+        // The badges hang on the footprint, so that they leave with it when the fight starts.
+        var level = Icon((Sprite?)null, 58).At(46, -26);
+        var canMerge = Icon("Icons/Ui/Up", 58).At(-46, -22).Pulsing().Hidden();
+        var badges = UnitBars.Floating("Badges", 0, level, canMerge);
+        badges.LocalPosition = -cells[0].Owner.LocalPosition;
+        cells[0].Owner.Adopt(badges);
+
+        var agent = root.Add(UnitBody.Agent(figure, Speed, StoppingDistance));
+        var collider = root.Add(UnitBody.Collider(figure, UnitLayers.Hero));
+        var animator = figure.Root.Add(new QZRHeroAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition });
+        var (movement, health) = AddBars(root, figure.Height);
+        var hero = root.Add(IsNinja ? new QZRNinjaHeroPrefabComponent() : new QZRHeroPrefabComponent());
+        (hero.Holder, hero.AgentAuthoring, hero.Collider) = (holder, agent, collider);
+        (hero.HeroMovement, hero.HeroAnimator, hero.HeroHealth) = (movement, animator, health);
+        (hero._heroContainers, hero._mergeLevelImage, hero._levelFourEffect) = (cells, level, aura);
+        (hero.CanMergeIndicator, hero._canMergeParticle) = (canMerge, hint);
+        return hero;
+    }
+
+    private static (QZRHeroMovementComponent, QZRHeroHealthComponent) AddBars(SceneObject root, float height)
+    {
+        var shield = UnitBars.ShieldFill();
+        var staminaBar = UnitBars.Stamina(out var stamina);
+        var bars = UnitBars.Floating("Bars", height + 1.1f, staminaBar, UnitBars.Health(Theme.Green, out var white, out var red).Holding(shield));
+        var textPoint = UnitBars.TextPoint(height);
+        root.Adopt(bars.Hidden(), textPoint);
+        return (
+            root.Add(new QZRHeroMovementComponent { _ultimateStaminaBar = staminaBar, _ultimateStaminaSlider = stamina }),
+            root.Add(new QZRHeroHealthComponent
+            {
+                _healthCanvas = bars,
+                _whiteSlider = white,
+                _redSlider = red,
+                _shieldSlider = shield,
+                DamageTextPos = textPoint,
+            }));
+    }
+}
