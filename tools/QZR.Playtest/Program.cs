@@ -3,6 +3,7 @@ using QZR.Playtest.Commands;
 
 return new RootCommand("Plays, photographs and measures QZR.")
 {
+    BattleCommand.Create(),
     LoadCommand.Create(),
     SheetCommand.Create(),
     TourCommand.Create(),

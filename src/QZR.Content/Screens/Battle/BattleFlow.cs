@@ -1,4 +1,5 @@
 using QZR.Content.Kit;
+using QZR.Content.Screens.Menu;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 using static QZR.Content.Kit.Widgets;
@@ -14,9 +15,11 @@ internal static class BattleFlow
         var shower = Shower(QZRScoreType.Coin, pill, count: 10).At(0, -120);
         var fast = Surface(Skin.Frame()).Tinted(Theme.Gold.Top).Named("Fast").Filling(-10).Blinking();
         var speedText = Text("X1", 52, 100);
-        var speed = GlossyButton("Speed", Theme.Violet, speedText).Sized(116, 116).Docked(Anchor.TopRight, 28, 28).Holding(fast);
+        var speed = GlossyButton("Speed", Theme.Violet, speedText).Sized(116, 116).Docked(Anchor.TopRight, 28, 28)
+            .Holding(fast, LockCover(QZRLockType.GameSpeed, 60));
         var winPoint = Battlefield.WinPoint();
-        return new SceneObject("Battle flow", winPoint, Screen("Battle controls", order: 1, pill, speed, shower)).Add(new QZRGameManagerComponent
+        var controls = Screen("Battle controls", order: 1, pill, speed, shower, MenuNotices.LockToast());
+        return new SceneObject("Battle flow", winPoint, controls).Add(new QZRGameManagerComponent
         {
             _heroStatPanel = heroStatPanel,
             WinTransform = winPoint,

@@ -26,7 +26,7 @@ internal sealed class ShopStrip
         var cards = Row(30).Named("Cards").At(Anchor.Top, 0, -26 - HeroCardFace.Height / 2);
         var (heroBlock, ghostBlock) = (Group("Hero block").Blocking(), Group("Ghost block").Blocking());
         var plate = Surface(Skin.Wash(new Tone(Theme.Panel.Bottom, Theme.Dark.Bottom))).Named("Strip").Sized(Canvas.Width, Height)
-            .Docked(Anchor.Bottom).Blocking().Holding(
+            .Docked(Anchor.Bottom).Blocking().Running(new Transition { Slide = new Vector2(0, -Height), Fades = false }).Holding(
                 Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Top),
                 Solid(Theme.Raised.Top).Sized(Canvas.Width, 6).At(Anchor.Top, 0, -7),
                 Buttons,

@@ -1,0 +1,88 @@
+using QZR.Gamelogic.Gameplay;
+
+namespace QZR.Playtest.Bots;
+
+/// <summary>Works out where heroes can stand on the open cells. A set of cells is a bit mask.</summary>
+internal sealed class BoardPlan
+{
+    // A search that has not found a packing by then has usually none to find.
+    private const int MostTries = 3000;
+
+    private readonly Vector3[] _cells =
+    [
+        .. QZRHeroShopManagerComponent.Instance._fightContainers.GetInTree<QZRBaseContainer>()
+            .Where(cell => cell.Owner.IsShown)
+            .Select(cell => cell.Owner.Position),
+    ];
+
+    private int _tries;
+
+    /// <summary>The strongest heroes for their size that fit together, melee heroes as far forward and the others as far back as can be.</summary>
+    public List<(Piece Piece, Vector3 Place)> Pack(IEnumerable<Piece> pieces)
+    {
+        List<Candidate> kept = [];
+        List<(Piece, Vector3)> plan = [];
+        foreach (var piece in pieces.OrderByDescending(piece => piece.Strength / MathF.Sqrt(piece.Footprint.Length)))
+        {
+            var forward = piece.IsMelee ? 1 : -1;
+            var places = Places(piece).OrderBy(spot => spot.Place.Z * forward).ThenBy(spot => MathF.Abs(spot.Place.X));
+            var tried = kept.Append(new Candidate(piece, [.. places]))
+                .OrderByDescending(each => each.Piece.Footprint.Length)
+                .ThenBy(each => (each.Piece.Config.UniqueId, each.Piece.MergeLevel))
+                .ToList();
+            var chosen = new Vector3[tried.Count];
+            _tries = 0;
+            if (tried.Sum(each => each.Piece.Footprint.Length) <= _cells.Length && Search(tried, 0, 0, chosen))
+                (kept, plan) = (tried, [.. tried.Select(each => each.Piece).Zip(chosen)]);
+        }
+
+        return plan;
+    }
+
+    /// <summary>Any place for the piece that disturbs nobody.</summary>
+    public Vector3? FreePlace(Piece piece, IEnumerable<Piece> standing)
+    {
+        var taken = standing.Aggregate(0, (mask, hero) => mask | (MaskAt(hero, hero.Object.Position) ?? 0));
+        return Places(piece).Where(spot => (spot.Mask & taken) == 0).Select(spot => (Vector3?)spot.Place).FirstOrDefault();
+    }
+
+    /// <summary>The cells under the piece; null when part of it is off the board.</summary>
+    public int? MaskAt(Piece piece, Vector3 place)
+    {
+        var mask = 0;
+        foreach (var offset in piece.Footprint)
+        {
+            var index = Array.FindIndex(_cells, cell => Vector3.Distance(cell, place + offset) < 0.1f);
+            if (index < 0)
+                return null;
+            mask |= 1 << index;
+        }
+
+        return mask;
+    }
+
+    private IEnumerable<(Vector3 Place, int Mask)> Places(Piece piece) =>
+        from cell in _cells
+        let place = cell - piece.Footprint[0]
+        let mask = MaskAt(piece, place)
+        where mask != null
+        select (place, mask.Value);
+
+    private bool Search(List<Candidate> candidates, int next, int taken, Vector3[] chosen)
+    {
+        if (next == candidates.Count)
+            return true;
+        foreach (var (place, mask) in candidates[next].Places)
+        {
+            if ((mask & taken) != 0 || ++_tries > MostTries)
+                continue;
+            chosen[next] = place;
+            if (Search(candidates, next + 1, taken | mask, chosen))
+                return true;
+        }
+
+        return false;
+    }
+
+    private sealed record Candidate(Piece Piece, (Vector3 Place, int Mask)[] Places);
+}

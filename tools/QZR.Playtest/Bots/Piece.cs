@@ -1,0 +1,34 @@
+using QZR.Content.Templates;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
+
+namespace QZR.Playtest.Bots;
+
+/// <summary>A hero as the build phase shows it: on the board, or as a card of the strip.</summary>
+internal sealed record Piece(SceneObject Object, HeroConfig Config, int MergeLevel, int AscensionLevel)
+{
+    public bool IsCard => Object.Rect != null;
+
+    public bool IsMelee => Stat(QZRStatType.AttackRange) < 6;
+
+    /// <summary>Its cells, from its feet.</summary>
+    public Vector3[] Footprint { get; } = [.. Footprints.Offsets(Config.HeroContainerType)];
+
+    /// <summary>Grows with both its damage and its health.</summary>
+    public float Strength => MathF.Sqrt(Stat(QZRStatType.AttackDamage) * Stat(QZRStatType.AttackSpeed) * Stat(QZRStatType.Health));
+
+    public bool IsTwinOf(Piece other) => other.Object != Object && other.Config == Config && other.MergeLevel == MergeLevel;
+
+    /// <summary>The heroes of the board, then the cards of the strip.</summary>
+    public static List<Piece> All() =>
+    [
+        .. QZRGameManagerComponent.Instance.ActiveHeros.Values
+            .Select(hero => new Piece(hero.Owner, hero.HeroConfig, hero.MergeLevel, hero.AscensionLevel)),
+        .. Cards<QZRShopHeroPrefabComponent>().Select(card => new Piece(card.Owner, card.HeroConfig, card.MergeLevel, card.AscensionLevel)),
+    ];
+
+    public static List<T> Cards<T>() where T : QZRShopCardComponent =>
+        [.. QZRHeroShopManagerComponent.Instance._contentHolder.Children.ToArray().Where(slot => slot.IsShown).Select(slot => slot.Get<T>()).OfType<T>()];
+
+    private float Stat(QZRStatType statType) => QZRFinalStats.GetFinalHeroStat(statType, Config, MergeLevel, AscensionLevel);
+}
