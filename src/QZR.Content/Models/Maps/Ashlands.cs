@@ -32,6 +32,7 @@ internal static class Ashlands
         land.Put(Amethysts, -10, -7);
         land.Put(Amethysts, 10.3f, -2);
         land.Put(Ribs, 10.4f, -10, yaw: -20);
+        land.Strew(30, Field.OnRim, Scenery.Pebbles(Basalt));
         land.Strew(95, Field.InWilds, BasaltColumns, DeadTree, Scenery.Rocks(Basalt), BasaltColumns, Amethysts, BasaltColumns);
         return land;
     }

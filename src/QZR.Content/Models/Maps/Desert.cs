@@ -10,6 +10,7 @@ internal static class Desert
     private static readonly Color Trail = Color.Hex(0xFBDFA4);
     private static readonly Color Dune = Color.Hex(0xE39A52);
     private static readonly Color Water = Color.Hex(0x2FCFCB);
+    private static readonly Color Scrub = Color.Hex(0x8FAE45);
     private static readonly Color Rock = Color.Hex(0xC9744A);
 
     public static Landscape Battlefield()
@@ -28,13 +29,14 @@ internal static class Desert
         land.Put(Palm, -11.5f, -15);
         land.Put(Palm, 11.8f, -14.5f, yaw: 170);
         land.Put(Ribs, -9.4f, -7, yaw: 20);
-        land.Put(Ruin, 9.5f, -9);
+        land.Put(Obelisk, 9.5f, -9);
         land.Put(Saguaro, 9.8f, -1.5f);
         land.Put(Saguaro, -9.8f, 4);
         land.Flank(BarrelCactus, 9, 9.5f);
-        land.Strew(60, Field.InWilds, Mesa, Saguaro, Scenery.Rocks(Rock), Saguaro, Mesa, Ruin, Palm);
+        land.Strew(60, Field.InWilds, Mesa, Saguaro, Scenery.Rocks(Rock), Saguaro, Mesa, Obelisk, Palm);
         land.Strew(34, Field.OnShoulder, BarrelCactus, Scenery.Pebbles(Rock), Scenery.Rocks(Rock), Scenery.Pebbles(Sandstone));
-        land.Strew(60, Field.OnVerge, Scenery.Tuft(Wood), Scenery.Tuft(Color.Hex(0x9BA545)));
+        land.Strew(60, Field.OnVerge, Scenery.Tuft(Wood), Scenery.Tuft(Scrub));
+        land.Strew(44, Field.OnRim, Scenery.Pebbles(Rock), Scenery.Tuft(Scrub), Scenery.Tuft(Scrub), Scenery.Pebbles(Sandstone));
         return land;
     }
 

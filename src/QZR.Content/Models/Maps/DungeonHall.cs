@@ -23,17 +23,18 @@ internal static class DungeonHall
         land.Paint([.. Seal.Select(ring => ring.Move(0, 0, -9))]);
         land.Paint(Ground.Slab(60, 4.6f, Night).Move(0, 0, Field.RiverZ), Ground.Slab(60, 3.2f, Teal).Move(0, 0, Field.RiverZ + 0.4f));
         land.Speckle(20, (_, z) => MathF.Abs(z - Field.RiverZ - 0.3f) < 1, Ground.Ripple(1.5f, Cyan));
-        land.Wash(Ground.Road(Ink.WithAlpha(0.34f), -60, 40, _ => 10, wander: 0).Move(18.3f, 0, 0).Mirror());
+        land.Wash(Ground.Road(Ink.WithAlpha(0.34f), -60, 40, _ => 10, wander: 0).Move(17.8f, 0, 0).Mirror());
         land.Put(Masonry.Bridge(Paving, Slate), 0, Field.RiverZ);
         land.Put(Gate, 0, Field.LandmarkZ + 1);
         land.Put(BackWall, 0, Field.LandmarkZ - 0.5f);
         land.Flank(Fire, 4, -24.5f);
         for (var z = -15; z < 26; z += 10)
         {
-            land.Flank(Fire, 9.2f, z);
+            land.Flank(Fire, 8.7f, z);
             land.Flank(Pillar, 10.4f, z + 5.5f);
         }
 
+        land.Strew(26, Field.OnRim, Scenery.Pebbles(Wall));
         land.Strew(60, IsAisle, Barrel, Treasure, Crate, Gems, Scenery.Rocks(Wall), Barrel, Scenery.Pebbles(Wall));
         return land;
     }

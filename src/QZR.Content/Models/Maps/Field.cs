@@ -41,6 +41,9 @@ internal static class Field
 
     private static bool OnRiver(float x, float z) => FromRiver(x, z) < 0.8f && MathF.Abs(x) > 3.5f;
 
+    /// <summary>Astride the arena's edge: only for what can be trodden on.</summary>
+    public static bool OnRim(float x, float z) => IsLand(x, z) && MathF.Abs(x) - HalfWidth(z) is > -0.6f and < 0.7f;
+
     /// <summary>Just off the arena: for low things.</summary>
     public static bool OnVerge(float x, float z) => IsLand(x, z) && MathF.Abs(x) - HalfWidth(z) is > 0.7f and < 4.5f;
 

@@ -6,9 +6,9 @@ internal static class Maps
     /// <summary>With this, the map chooser leaves a map as wide as it is on a canvas of our shape.</summary>
     public const float XScale = 0.99f * 0.45f * Canvas.Height / Canvas.Width;
 
-    /// <summary>The main event is fought in a golden dusk.</summary>
+    /// <summary>The main event is fought in a warm light that falls off to violet.</summary>
     public static readonly PostProcessProfile MainEventProfile =
-        new(Tint: Color.Hex(0xFFDDD0), Vignette: Color.Hex(0x4A1470).WithAlpha(0.7f));
+        new(Tint: Color.Hex(0xFFE9E0), Vignette: Color.Hex(0x5A12A0).WithAlpha(0.75f));
 
     private const float ChooserDepthScale = 5;
 

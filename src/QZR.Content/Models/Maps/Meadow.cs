@@ -25,8 +25,7 @@ internal static class Meadow
         Field.Flood(land, Color.Hex(0xC9A466), Water, White);
         land.Put(Masonry.Bridge(Color.Hex(0xD29A5B), Wood), 0, Field.RiverZ);
         Field.Crown(land, Keep);
-        land.Put(Fence, -9.3f, -6.5f, yaw: 82);
-        land.Put(Fence, 9.1f, -3, yaw: -84);
+        land.Flank(Fence, 4.9f, -23.2f, yaw: -8);
         land.Put(Cherry, -11, -12);
         land.Put(Maple, 11.2f, -8);
         land.Put(Toadstools, -9.2f, 3.5f, scale: 1.2f);
@@ -34,6 +33,7 @@ internal static class Meadow
         land.Strew(72, Field.InWilds, Pine, Oak, Pine, Pine, Oak, Cherry, Pine, Maple);
         land.Strew(34, Field.OnShoulder, Bush, Toadstools, Scenery.Rocks(Granite), Bush, Scenery.Pebbles(Granite), Stump);
         land.Strew(110, Field.OnVerge, Undergrowth);
+        land.Strew(70, Field.OnRim, [.. Undergrowth, Scenery.Pebbles(Granite), Scenery.Tuft(Green)]);
         return land;
     }
 

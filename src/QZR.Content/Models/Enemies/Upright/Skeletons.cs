@@ -4,7 +4,7 @@ using static QZR.Content.Models.Shapes;
 
 namespace QZR.Content.Models;
 
-/// <summary>The walking dead: a raider with a cleaver, and a hooded warlock who throws green fire.</summary>
+/// <summary>The walking dead: a horned raider with a cleaver, and a hooded warlock who throws green fire.</summary>
 internal static class Skeletons
 {
     private static readonly Color Rust = Color.Hex(0xB5643A);
@@ -12,7 +12,7 @@ internal static class Skeletons
 
     public static FigureDesign Raider() => Design(BipedAttacks.Slash("MeleeAttack"), Frame(Blood) with
     {
-        Head = Skull(Blood) + Helmet.Turn(x: -14, z: 14),
+        Head = Skull(Blood) + Helmet.Turn(x: -8, z: 10),
         Weapon = (Cylinder(0.09f, 0.6f, Bark).Up(-0.2f) + Cleaver.Fade(Rust, 1, 0.1f)).Turn(x: -22),
         OffHand = (Frustum(0.56f, 0.5f, 0.14f, Wood) + Spike(0.2f, 0.4f, Steel).Up(0.1f)).Turn(x: 60, y: 20).Move(0.1f, 0, 0.15f),
     });
@@ -41,8 +41,11 @@ internal static class Skeletons
         ChinUp = 26,
     };
 
-    private static Shape Helmet =>
-        Dome(0.92f, Rust, latitude: 28) + Torus(0.8f, 0.1f, Iron).Up(0.45f) + Spike(0.2f, 0.6f, Steel).Up(0.85f);
+    // Red, like the black knight's horns, so that he is never taken for the heroes' undead king.
+    private static Shape Helmet => Shape.Group(
+        Dome(0.96f, Red, latitude: 22),
+        Torus(0.88f, 0.1f, Slate).Up(0.38f),
+        Horn(0.7f, 0.2f, Amber).Move(0.62f, 0.58f, 0).Mirror());
 
     private static Shape Cleaver =>
         Extrude(0.14f, Steel, (0.12f, 0.3f), (0.16f, 1.5f), (-0.55f, 1.9f), (-0.55f, 1.2f), (-0.3f, 1.05f), (-0.5f, 0.9f), (-0.36f, 0.3f));

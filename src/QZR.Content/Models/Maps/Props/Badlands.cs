@@ -32,13 +32,14 @@ internal static class Badlands
             Menace.Horn(1.2f, 0.15f, Ivory).Scale(1 - 0.13f * i).Mirror().Move(0, 0.1f, 0.9f - i * 0.65f))),
         Tube(0.2f, 0.1f, Ivory, At(0, 0.1f, 1.3f), At(0, 0.1f, -1.7f)));
 
-    public static readonly Prop Ruin = new(1.1f,
-        Masonry.Column(2.4f, Sandstone), RoundedBox(1.7f, 0.45f, 1.7f, Sandstone).Up(2.5f), Cylinder(0.7f, 0.25f, Teal).Up(1.6f),
-        Scenery.Boulder(0.5f, Sandstone).Move(0.4f, 0.2f, 1.4f));
+    public static readonly Prop Obelisk = new(1.1f,
+        RoundedBox(1.7f, 0.5f, 1.7f, Teal).Up(0.25f),
+        Square(Lathe(Sandstone, (0.9f, 0), (0.62f, 3.6f))).Fade(Tan, 3, 0),
+        Square(Spike(0.66f, 0.9f, Gold)).Up(3.6f));
 
     public static readonly Prop Pyramid = new(0,
         Shape.Group(Enumerable.Range(0, 5).Select(Terrace)).Move(0, 0, -1.5f),
-        Spike(1.7f, 2, Gold).Detail(0.05f).Turn(y: 45).Fade(Amber, 2, 0).Chiselled().Move(0, 6.5f, -1.5f),
+        Square(Spike(1.7f, 2, Gold)).Fade(Amber, 2, 0).Move(0, 6.5f, -1.5f),
         RoundedBox(4.2f, 3.6f, 2.4f, Sandstone).Move(0, 1.8f, 1.9f).Fade(Tan, 3, 0),
         RoundedBox(4.8f, 0.5f, 2.8f, Clay).Move(0, 3.7f, 1.9f),
         Masonry.Doorway(Teal, Ink).Scale(0.9f).Move(0, 0, 3.1f));
@@ -65,6 +66,9 @@ internal static class Badlands
     private static Shape Butte => Shape.Group(
         Stratum(2.1f, 1.3f, Clay.Darker(0.14f)), Stratum(1.89f, 0.45f, Tan).Up(1.3f), Stratum(1.7f, 1.5f, Clay).Up(1.75f),
         Stratum(1.75f, 0.45f, Clay.Lighter(0.22f)).Turn(y: 8).Up(3.25f));
+
+    /// <summary>A round shape cut down to four flat sides.</summary>
+    private static Shape Square(Shape round) => round.Detail(0.05f).Turn(y: 45).Chiselled();
 
     private static Shape Terrace(int level) =>
         RoundedBox(10.5f - 1.8f * level, 1.3f, 8.5f - 1.45f * level, level == 3 ? Teal : Sandstone, bevel: 0.16f)
