@@ -34,7 +34,6 @@ internal static class DungeonHall
             land.Flank(Pillar, 10.4f, z + 5.5f);
         }
 
-        land.Strew(26, Field.OnRim, Scenery.Pebbles(Wall));
         land.Strew(60, IsAisle, Barrel, Treasure, Crate, Gems, Scenery.Rocks(Wall), Barrel, Scenery.Pebbles(Wall));
         return land;
     }

@@ -20,7 +20,7 @@ internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
     private float _level;
 
     /// <summary>Paint and light end this far from the origin.</summary>
-    public float Edge { get; init; } = float.MaxValue;
+    public float? Edge { get; init; }
 
     public float Between(float least, float most) => _random.Range(least, most);
 
@@ -45,7 +45,8 @@ internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
     public void Put(Prop prop, float x, float z, float scale = 1, float yaw = 0)
     {
         var (point, radius) = (new Vector2(x, z), prop.Radius * scale);
-        (prop.IsOutlined ? _props : _ground).Add(prop.Shape.Transform(Placing(point, scale, yaw)).Up(_level));
+        (prop.IsOutlined ? _props : _ground)
+            .Add(prop.Shape.Transform(Placing(point, scale, yaw) * Matrix4x4.CreateTranslation(0, _level, 0)));
         if (radius == 0)
             return;
         _taken.Add((point, radius));
@@ -89,8 +90,8 @@ internal sealed class Landscape(Vector2 corner, Vector2 farCorner)
             Layer("Ground", ground, Unlit), Layer("Props", props, Inked), Layer("Washes", washes, Unlit));
     }
 
-    private Shape Trimmed(Shape flat) => flat.Map(vertex =>
-        vertex.Position.Length() > Edge ? vertex with { Position = Vector3.Normalize(vertex.Position) * Edge } : vertex);
+    private Shape Trimmed(Shape flat) => Edge is not { } edge ? flat : flat.Map(vertex =>
+        vertex.Position.Length() > edge ? vertex with { Position = Vector3.Normalize(vertex.Position) * edge } : vertex);
 
     private IEnumerable<Vector2> Points(int tries, Region region) => Enumerable.Range(0, tries)
         .Select(_ => new Vector2(Between(corner.X, farCorner.X), Between(corner.Y, farCorner.Y)))

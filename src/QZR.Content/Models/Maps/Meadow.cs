@@ -32,7 +32,7 @@ internal static class Meadow
         land.Put(Scenery.Rocks(Granite), 9.6f, 11);
         land.Strew(72, Field.InWilds, Pine, Oak, Pine, Pine, Oak, Cherry, Pine, Maple);
         land.Strew(34, Field.OnShoulder, Bush, Toadstools, Scenery.Rocks(Granite), Bush, Scenery.Pebbles(Granite), Stump);
-        land.Strew(110, Field.OnVerge, Undergrowth);
+        land.Strew(80, Field.OnVerge, Undergrowth);
         land.Strew(70, Field.OnRim, [.. Undergrowth, Scenery.Pebbles(Granite), Scenery.Tuft(Green)]);
         return land;
     }
