@@ -50,6 +50,7 @@ internal sealed class Launcher(Platform platform)
 
     private int Run(int seed)
     {
+        platform.Crashes.ReportUncaughtExceptionsAsFatal = true;
         AppDomain.CurrentDomain.UnhandledException += (_, fault) => platform.Crashes.RecordUncaught((Exception)fault.ExceptionObject);
         App? app = null;
         var played = Attempt(() =>

@@ -7,22 +7,21 @@ internal sealed class Controls(App app, Window window)
 {
     private static readonly Vector2 Nowhere = new(Canvas.Height);
 
+    private readonly Action _pollWindow = window.Poll;
     private MouseCursor _cursor = MouseCursor.Default;
-    private bool _wasDown;
 
-    /// <summary>Whatever comes and goes between two polls is lost, so poll while waiting too.</summary>
     public void Poll()
     {
-        window.Poll();
+        var (isDown, wasReleased) = LeftButton.Across(_pollWindow);
         if (app.IsPaused)
             return;
 
         // The window holds on to a pressed mouse, so a release outside it arrives like any other.
-        bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var isHere = isDown || _wasDown || Raylib.IsCursorOnScreen();
-        app.Input.FeedPointer(isHere ? Window.ToCanvas(Raylib.GetMousePosition()) : Nowhere, isDown);
+        var pointer = isDown || wasReleased || Raylib.IsCursorOnScreen() ? Window.ToCanvas(Raylib.GetMousePosition()) : Nowhere;
+        if (wasReleased)
+            app.Input.FeedPointer(pointer, down: true);
+        app.Input.FeedPointer(pointer, isDown);
         app.Input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
-        _wasDown = isDown;
         ReadKeys();
         ShapeCursor();
     }
