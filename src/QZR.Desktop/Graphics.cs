@@ -5,8 +5,7 @@ internal sealed class Graphics
 {
     public Graphics(Typeface typeface)
     {
-        var photographer = new Photographer(this);
-        Sprites = new SpriteCache(Atlas, (sprite, size) => photographer.Take(sprite, size));
+        Sprites = new SpriteCache(Atlas, new Photographer(this).Print);
         Glyphs = new GlyphCache(Atlas, typeface);
     }
 

@@ -13,7 +13,8 @@ internal sealed class GameProcess : IDisposable
     public GameProcess(VirtualDisplay? display, params string[] arguments)
     {
         string[] folder = arguments.Contains("--data-dir") ? [] : ["--data-dir", Folder.FullName];
-        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. folder, .. arguments]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. folder, .. arguments]);
+        start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["WAYLAND_DISPLAY"] = null;
         _process = Process.Start(start)!;

@@ -18,7 +18,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(params string[] options)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName, "-noreset", .. options];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName, "-noreset", .. options];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
     }
@@ -39,9 +40,11 @@ internal sealed class VirtualDisplay : IDisposable
         XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var windows, out var count);
         for (var i = 0; i < count; i++)
         {
+            // An XClientMessageEvent, word by word: type, window, message type, bits per datum and the first datum.
             var message = new nint[24];
             (message[0], message[4]) = (ClientMessage, Marshal.ReadIntPtr(windows, i * nint.Size));
-            (message[5], message[6], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), 32, XInternAtom(display, "WM_DELETE_WINDOW", 0));
+            (message[5], message[6]) = (XInternAtom(display, "WM_PROTOCOLS", 0), 32);
+            message[7] = XInternAtom(display, "WM_DELETE_WINDOW", 0);
             XSendEvent(display, message[4], 0, 0, message);
         }
 

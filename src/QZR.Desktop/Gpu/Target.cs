@@ -92,7 +92,7 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
 
     // Raylib-cs declares this one without its parameters.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void Blit(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+    private static extern void Blit(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int buffers);
 
     private static void ClearBound(Color color)
     {

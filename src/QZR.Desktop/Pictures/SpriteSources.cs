@@ -7,7 +7,7 @@ namespace QZR.Desktop;
 /// <summary>Parses each drawing and builds each photograph's model once, on whichever thread asks first.</summary>
 internal static class SpriteSources
 {
-    private static readonly ConditionalWeakTable<SvgSprite, Lazy<SKSvg>> Parsed = [];
+    private static readonly ConditionalWeakTable<SvgSprite, Lazy<SKPicture>> Parsed = [];
     private static readonly ConditionalWeakTable<ModelSprite, SceneObject> Models = [];
 
     /// <summary>Works in the background, so that no page has to wait for its sprites.</summary>
@@ -28,7 +28,9 @@ internal static class SpriteSources
         canvas.DrawPicture(picture);
     }
 
-    private static SKPicture PictureOf(SvgSprite sprite) =>
-        Parsed.GetValue(sprite, key => new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(key.Svg))).Value.Picture
-        ?? throw new FormatException($"The sprite {sprite.Name} is not a drawing.");
+    private static SKPicture PictureOf(SvgSprite sprite) => Parsed.GetValue(sprite, key => new Lazy<SKPicture>(() => Parse(key))).Value;
+
+    // Only the recorded picture is kept; the document that it came from is many times its size.
+    private static SKPicture Parse(SvgSprite sprite) =>
+        SKSvg.CreateFromSvg(sprite.Svg).Picture ?? throw new FormatException($"The sprite {sprite.Name} is not a drawing.");
 }

@@ -1,6 +1,6 @@
 namespace QZR.Desktop;
 
-/// <summary>Sums effects and loops into one channel. The game calls it on the main thread; the speaker's thread asks for the samples.</summary>
+/// <summary>Sums effects and loops into one channel. The main thread starts them; the speaker's thread asks for the samples.</summary>
 internal sealed class Mixer : IAudioOutput
 {
     private const int MostEffects = 32;

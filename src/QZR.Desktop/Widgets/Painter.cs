@@ -13,7 +13,8 @@ internal sealed class Painter(Graphics graphics) : IPainter
     /// <param name="bounds">The part of the canvas that fills the picture.</param>
     public void Begin(Target picture, Box bounds)
     {
-        _plain = new QuadStyle(picture, Matrix4x4.CreateOrthographicOffCenter(bounds.Min.X, bounds.Max.X, bounds.Min.Y, bounds.Max.Y, 0, 1));
+        var (min, max) = bounds;
+        _plain = new QuadStyle(picture, Matrix4x4.CreateOrthographicOffCenter(min.X, max.X, min.Y, max.Y, 0, 1));
         (_bounds, _pixelsPerUnit, _inUse) = (bounds, picture.Size.Height / bounds.Size.Y, null);
     }
 
@@ -52,11 +53,11 @@ internal sealed class Painter(Graphics graphics) : IPainter
         if (!model.IsShown || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
         var size = Pixels.Covering(Vector2.Min(box.Size * PixelScale(brush), new Vector2(Atlas.PageSide)));
-        var print = _photographer.Take(model, viewpoint, size, box.Size.X / box.Size.Y);
+        var picture = _photographer.Take(model, viewpoint, size, box.Size.X / box.Size.Y);
         Apply(brush);
-        Add(brush, print.Whole, box, Ink(brush, Color.White));
+        Add(brush, picture, box, Ink(brush, Color.White));
 
-        // The next model is printed on the same sheet.
+        // The next model takes the same texture.
         _batch.Flush();
     }
 

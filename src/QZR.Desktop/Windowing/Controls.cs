@@ -29,9 +29,8 @@ internal sealed class Controls(App app, Window window)
     private static bool IsEitherDown(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
     // A line break would submit the field, and a backspace edit it.
-    private static unsafe string Clipboard() => string.Concat(Utf8StringUtils.GetUTF8String(Raylib.GetClipboardText())?.Where(IsText) ?? []);
-
-    private static bool IsText(char letter) => !char.IsControl(letter);
+    private static unsafe string Clipboard() =>
+        string.Concat(Utf8StringUtils.GetUTF8String(Raylib.GetClipboardText())?.Where(letter => !char.IsControl(letter)) ?? []);
 
     private void ReadKeys()
     {

@@ -10,7 +10,8 @@ namespace QZR.Desktop;
 /// </summary>
 internal static unsafe class NativeWindow
 {
-    private static readonly string[] NoDisplay = ["Failed to initialize GLFW", "Failed to get primary monitor", "Failed to determine Monitor"];
+    private static readonly string[] NoDisplay =
+        ["Failed to initialize GLFW", "Failed to get primary monitor", "Failed to determine Monitor"];
 
     // The numbers are GLFW's for a missing API, version and pixel format.
     private static readonly string[] NoOpenGL =

@@ -8,7 +8,7 @@ internal static class OutlineHull
     // At a sharp corner the skin moves further to keep its distance from the faces, but no more than this many times.
     private const float LongestPush = 1.6f;
 
-    /// <summary>One vertex for each position, so that the skin does not tear at hard edges; and which one each of the mesh's became.</summary>
+    /// <summary>One vertex for each position, so that hard edges do not tear the skin; and which each of the mesh's became.</summary>
     public static (GpuVertex[] Vertices, int[] Welded) Of(ReadOnlySpan<Vertex> vertices)
     {
         var byPosition = new Dictionary<Vector3, int>(vertices.Length);

@@ -8,18 +8,21 @@ internal sealed class Photographer(Graphics graphics)
     private readonly QuadBatch _batch = new(graphics.Quads);
     private readonly Target _print = new(hasDepth: false);
 
-    public Target Take(ModelSprite sprite, Pixels size) =>
-        Take(SpriteSources.ModelOf(sprite), sprite.Viewpoint, size, sprite.Size.X / sprite.Size.Y);
-
     /// <summary>The result is valid until the next call.</summary>
-    public Target Take(SceneObject model, Viewpoint viewpoint, Pixels size, float aspect)
+    public Target Print(ModelSprite sprite, Pixels size)
     {
-        _list.Begin(viewpoint);
-        _list.Collect(model);
-        var large = _pass.Draw(_list, size * WorldPass.Smooth, aspect, Color.Clear);
+        var large = Take(SpriteSources.ModelOf(sprite), sprite.Viewpoint, size, sprite.Size.X / sprite.Size.Y);
         _print.Resize(size);
         _print.Clear(Color.Clear);
         _batch.Cover(_print, large, Color.White);
         return _print;
+    }
+
+    /// <summary>A picture to be shown at that size, valid until the next call.</summary>
+    public Patch Take(SceneObject model, Viewpoint viewpoint, Pixels size, float aspect)
+    {
+        _list.Begin(viewpoint);
+        _list.Collect(model);
+        return _pass.Draw(_list, size * WorldPass.Smooth, aspect, Color.Clear);
     }
 }

@@ -30,7 +30,8 @@ internal sealed record ContactSheet(string Name, int Columns, Pixels CellSize, I
     {
         foreach (var (index, cell) in Cells.Index())
         {
-            var corner = new Vector2(index % Columns * CellSize.Width, Size.Height - (index / Columns + 1) * (CellSize.Height + CaptionHeight));
+            var (row, column) = Math.DivRem(index, Columns);
+            var corner = new Vector2(column * CellSize.Width, Size.Height - (row + 1) * (CellSize.Height + CaptionHeight));
             var picture = corner + new Vector2(0, CaptionHeight);
             cell.Paint(painter, brush, new Box(picture, picture + CellSize.Vector));
             painter.DrawText(brush, Caption(cell.Caption, corner, font), Color.Black, 0.1f);

@@ -18,8 +18,8 @@ internal static class FigureSheets
     {
         var figures = Cast.Names.Select(name => (Id: name, Name: name.ToString())).Where(entry => wanted(entry.Name))
             .Select(entry => (entry.Name, Figure: Cast.Build(entry.Id))).ToList();
-        var views = figures.Chunk(FiguresPerSheet).Select((page, index) =>
-            new ContactSheet($"figures-{index + 1}", 8, new Pixels(240, 280), [.. page.SelectMany(entry => Views(entry.Name, entry.Figure))]));
+        var views = figures.Chunk(FiguresPerSheet).Select((page, index) => new ContactSheet(
+            $"figures-{index + 1}", 8, new Pixels(240, 280), [.. page.SelectMany(entry => Views(entry.Name, entry.Figure))]));
         var poses = figures.Select(entry =>
             new ContactSheet($"poses-{entry.Name}", PosesPerState, new Pixels(190, 190), [.. Poses(entry.Figure)]));
         return views.Concat(poses).Select(sheet => sheet with { Background = Ground });
@@ -40,7 +40,9 @@ internal static class FigureSheets
 
     private static IEnumerable<Cell> Poses(Figure figure) =>
         from state in figure.Animator.States
-        from clip in state.Blend is { } blend ? [(state.Name, state.Clip), (blend.Parameter, blend.Clip)] : new[] { (state.Name, state.Clip) }
+        from clip in state.Blend is { } blend
+            ? [(state.Name, state.Clip), (blend.Parameter, blend.Clip)]
+            : new[] { (state.Name, state.Clip) }
         from step in Enumerable.Range(0, PosesPerState)
         let progress = (float)step / (clip.Clip.Loops ? PosesPerState : PosesPerState - 1)
         select Cell.Of($"{clip.Name} {progress:0.00}", () => Posed(figure, clip.Clip, progress, 50), Framing(figure, Level, 1.9f));
