@@ -47,4 +47,21 @@ public sealed class CardTests : ProgressionTest
             Assert.Equal(0, Cards.GetFinalStat(QZRStatType.AttackDamage));
         }
     }
+
+    [Fact]
+    public void AnAbandonedBattleLeavesNoBonusForTheMenu()
+    {
+        Game.SpawnManager.SetMaxLevel(2);
+        Game.SpawnManager.SetLevelType(QZRLevelType.MainStory);
+        QZRExtension.LoadScene(QZRScenes.Battle);
+        Driver.Step(3);
+        Cards.AddSelectedCard(IncreaseDamage);
+        Assert.Equal(0.25f, Cards.GetFinalStat(QZRStatType.AttackDamage));
+
+        QZRManager.Instance.PoolManager.DestroyAllPools();
+        QZRExtension.LoadScene(QZRScenes.MainMenu);
+        Driver.Step();
+
+        Assert.Equal(0, Cards.GetFinalStat(QZRStatType.AttackDamage));
+    }
 }
