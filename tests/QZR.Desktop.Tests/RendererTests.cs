@@ -78,8 +78,8 @@ public class RendererTests
         Expect(
             renderer,
             (new(180, 900), Blue),
-            (new(140, 900), Red),
-            (new(140, 700), Green),
+            (new(100, 900), Red),
+            (new(100, 700), Green),
             (new(0, 300), new Color(0.3f, 0.3f, 0.3f)),
             (new(0, -100), Green),
             (new(0, -300), Color.Black),
