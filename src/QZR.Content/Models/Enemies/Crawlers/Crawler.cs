@@ -51,8 +51,9 @@ internal sealed record Crawler
 
     public FigureDesign Design(Clip attack, float height) => new(Parts, new Repertoire(Idle, Scuttle, attack, BellyUp).States)
     {
+        Scale = 0.86f,
         Height = height,
-        Radius = 1.35f,
+        Radius = 1.15f,
     };
 
     private Part Parts => new(Whole, default, Shape.None,

@@ -22,7 +22,7 @@ internal static class Vermin
         Pincer = (At(0.4f, 0.5f, 1.1f), Claw(Amber, 0.2f).Scale(0.95f)),
         Rear = (At(0, 0.65f, 0), (WingCase.Mirror() + Ellipsoid(0.95f, 0.4f, 0.95f, Amber).Detail(0.5f).Up(-0.12f))
             .Scale(1, 1.1f, 1.2f).Move(0, 0, -0.5f)),
-    }.Design(Crawler.Bite, height: 2.5f);
+    }.Design(Crawler.Bite, height: 2.4f);
 
     public static FigureDesign Scorpion() => new Crawler
     {
@@ -37,7 +37,7 @@ internal static class Vermin
             Sphere(0.33f, Chitin).Move(0.3f, 1.25f, -0.5f),
             Sphere(0.3f, Chitin.Darker(0.18f)).Move(0.35f, 1.72f, -0.3f),
             Stinger.Move(0.25f, 1.95f, -0.2f))),
-    }.Design(Crawler.Bite.With(Turn(Bone.Back, (0.32f, -22, 0, 0), (0.48f, 62, 0, 0, Ease.In), (0.65f, 55, 0, 0))), height: 3);
+    }.Design(Crawler.Bite.With(Turn(Bone.Back, (0.32f, -22, 0, 0), (0.48f, 62, 0, 0, Ease.In), (0.65f, 55, 0, 0))), height: 2.9f);
 
     public static FigureDesign Spider() => new Crawler
     {
@@ -47,7 +47,7 @@ internal static class Vermin
         LegAngles = [-50, -18, 16, 50],
         Pincer = (At(0.26f, 0.6f, 1.05f), Claw(Ivory, 0.16f).Scale(0.65f).Turn(x: 25)),
         Rear = (At(0, 1, -0.1f), (Sphere(0.95f, Fur) + Hourglass.OnBall(0.95f).Turn(x: -58)).Move(0, 0.35f, -0.75f)),
-    }.Design(Crawler.Bite, height: 2.6f);
+    }.Design(Crawler.Bite, height: 2.5f);
 
     private static Shape Stinger => Tube(Gold,
         (default, 0.25f), (At(-0.25f, 0.15f, 0.25f), 0.38f), (At(-0.6f, 0.1f, 0.55f), 0.16f), (At(-0.75f, -0.15f, 1), 0));
