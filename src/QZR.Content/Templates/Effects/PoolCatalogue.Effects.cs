@@ -15,7 +15,8 @@ internal sealed partial class PoolCatalogue
         // The game puts the burst one unit above the ground.
         Add(QZRPoolName.MergeVFXPrefab, () => new SceneObject("Merge", UnitEffects.Merge.Up(-1).Build())
             .Add(new QZRMergeVFXPrefabComponent { _animDuration = UnitEffects.MergeSeconds }));
-        Add(QZRPoolName.TauntPrefab, () => UnitEffects.Taunt.Build().Add(new QZRTauntPrefabComponent { _delay = UnitEffects.TauntSeconds }));
+        Add(QZRPoolName.TauntPrefab, () => UnitEffects.Taunt.Build()
+            .Add(new QZRTauntPrefabComponent { _delay = UnitEffects.TauntSeconds }));
         Add(QZRPoolName.TeleportSmokePrefab, () => UnitEffects.TeleportSmoke.Build()
             .Add(new QZRTeleportSmokePrefabComponent { _delay = UnitEffects.SmokeSeconds }));
     }

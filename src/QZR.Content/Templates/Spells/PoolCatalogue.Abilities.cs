@@ -9,8 +9,8 @@ internal sealed partial class PoolCatalogue
     {
         AddLooks([ArcherAbilityPrefab1, ArcherAbilityPrefab2, ArcherAbilityPrefab3], look => HeroShot(Missiles.Arrow(look), speed: 30));
         AddLooks([MageAbilityPrefab1, MageAbilityPrefab2, MageAbilityPrefab3], look => HeroShot(Missiles.ArcaneBolt(look), speed: 24));
-        AddLooks([SuccubusAbilityPrefab1, SuccubusAbilityPrefab2, SuccubusAbilityPrefab3], look => HeroShot(Missiles.Charm(look), speed: 22));
-        AddLooks([PriestAbilityPrefab1, PriestAbilityPrefab2, PriestAbilityPrefab3], look => HealingShot(Missiles.HolyLight(look), speed: 22));
+        AddLooks([SuccubusAbilityPrefab1, SuccubusAbilityPrefab2, SuccubusAbilityPrefab3], look => HeroShot(Missiles.Charm(look), 22));
+        AddLooks([PriestAbilityPrefab1, PriestAbilityPrefab2, PriestAbilityPrefab3], look => HealingShot(Missiles.HolyLight(look), 22));
         Add(SkeletonRangeAbilityPrefab, EnemyShot(Missiles.GraveBolt(), speed: 18));
         Add(ArcherEnemyAbilityPrefab, EnemyShot(Missiles.BarbedArrow(), speed: 24));
 
