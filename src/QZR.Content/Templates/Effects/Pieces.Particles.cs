@@ -6,6 +6,10 @@ internal static partial class Pieces
     public static ParticleStyle Flash(Sprite sprite, float size, Color color, float seconds = 0.2f) =>
         new(sprite) { Burst = 1, Life = seconds, Size = size * 0.55f, Growth = 1.8f, Angle = (0, 360), Colors = [color], FadeOut = 0.3f };
 
+    /// <summary>One picture after another that swells for that many seconds.</summary>
+    public static ParticleStyle Pulse(Sprite sprite, float size, Color color, float seconds) =>
+        new(sprite) { Burst = 1, Rate = 1 / seconds, Life = seconds, Size = size, Growth = 1.4f, Colors = [color] };
+
     /// <summary>Bits that fly apart, slow down and dwindle.</summary>
     public static ParticleStyle Spray(string sprite, int count, float size, float speed, params Color[] colors) => new(Inked(sprite))
     {

@@ -31,7 +31,7 @@ internal sealed partial class PoolCatalogue
             _animDuration = FloatingNumber.Seconds,
             _damageText = number.Label,
             _textTypeColors = [new(QZRDamageType.None, Color.White), new(QZRDamageType.Crit, Theme.GoldText)],
-            _critIcons = number.Mark.With(new Enlarger(number.Content, 1.35f)).Hidden(),
+            _critIcons = number.Mark.With(new Enlarger(number.Content, 1.3f)).Hidden(),
         });
     }
 

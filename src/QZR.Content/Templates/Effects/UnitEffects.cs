@@ -24,8 +24,9 @@ internal static class UnitEffects
     /// <summary>Marks a hero that the dragged one would merge with.</summary>
     public static readonly Piece MergeHint = Group(
         Mark("Zone", 1.8f, Lime, layer: 2).Looping(0.7f, Throb),
-        Veil(Lathe(Lime, (1.5f, 0), (1.7f, 3.5f)).Fade(White.WithAlpha(0), 0, 3.5f), 0.6f).Looping(0.7f, Throb),
-        Overlay(Rising(Kit.Sprites.Get("Icons/Ui/Up"), 5, 1.1f, 1.4f, White) with { Burst = 2, Growth = 0.9f }).Up(1));
+        Overlay(
+            Pulse(Plain("Ring"), 3.6f, Lime, 0.7f),
+            Rising(Kit.Sprites.Get("Icons/Ui/Up"), 5, 1.3f, 1.4f, White) with { Burst = 2, Growth = 0.9f }).Up(2.2f));
 
     public static readonly Piece Merge = Group(
         Shockwave(3.4f, Gold, 0),
@@ -48,7 +49,7 @@ internal static class UnitEffects
             .During(0.4f, TauntSeconds - 0.6f),
         Solid(HeaterShield.Move(0, 1.4f, 2.1f).Around(4))
             .During(0, TauntSeconds, Spin(540), Size((0, 0.2f), (0.05f, 1.15f), (0.1f, 1), (0.93f, 1), (1, 0.2f))),
-        Cutout(Inked("Shout"), 2, Red).Looping(0.4f, Throb).During(0, TauntSeconds, Pop).Up(6.4f));
+        Overlay(Pulse(Inked("Shout"), 2.4f, Red, 0.4f) with { Duration = TauntSeconds - 0.5f, Growth = 1.25f, FadeOut = 0.01f }).Up(7.5f));
 
     public static readonly Piece TeleportSmoke = Group(
         Shockwave(3, Violet, 0),
