@@ -17,6 +17,9 @@ internal sealed class FloatingNumber
     private const float DigitHeight = 42;
     private const float MarkSize = 46;
 
+    // Two numbers any closer would read as one.
+    private const float Gap = 22;
+
     // A number of two or three digits comes out centred, and the mark has a fixed place before it.
     private const float TextStart = -34;
 
@@ -55,7 +58,7 @@ internal sealed class FloatingNumber
         get
         {
             var min = new Vector2(Mark.IsShown ? TextStart - MarkSize : TextStart, -DigitHeight / 2);
-            var max = new Vector2(TextStart + Label.Text.Length * DigitWidth, DigitHeight / 2);
+            var max = new Vector2(TextStart + Label.Text.Length * DigitWidth + Gap, DigitHeight / 2);
             var (offset, scale) = (_body.LocalPosition.AsVector2(), Content.LocalScale.X);
             return new Box(offset + min * scale, offset + max * scale);
         }

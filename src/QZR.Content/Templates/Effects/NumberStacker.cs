@@ -5,7 +5,7 @@ internal sealed class NumberStacker(FloatingNumber number) : Component
 {
     // In the number's own units. Beyond the highest lift it would no longer seem to belong to its unit.
     private const float HighestLift = 230;
-    private const float LiftPerSecond = 600;
+    private const float LiftPerSecond = 900;
 
     private Box? _onScreen;
     private float _lift;
