@@ -33,8 +33,8 @@ internal sealed partial class QZRStaticManagerComponent : QZRLogicZirnBehaviour
 
     public float GetGameSpeed() => _gameSpeed;
 
-    /// <summary>Resumes time at the chosen speed, or one faster during the walk after a wave.</summary>
-    public void SetGameSpeedToDefault() => Time.Scale = CanChangeGameSpeed ? _gameSpeed : _gameSpeed + 1;
+    /// <summary>Resumes time at the chosen speed, or one faster during the walk after a wave, unless a panel holds it.</summary>
+    public void SetGameSpeedToDefault() => Time.Scale = HeldScale() ?? (CanChangeGameSpeed ? _gameSpeed : _gameSpeed + 1);
 
     public void WinWaveGameSpeed()
     {
