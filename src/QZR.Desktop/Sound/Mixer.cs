@@ -16,7 +16,7 @@ internal sealed class Mixer : IAudioOutput
     private readonly Lock _gate = new();
     private readonly List<Voice> _effects = new(MostEffects);
     private readonly List<Voice> _loops = [];
-    private readonly HashSet<AudioClip> _ordered = [];
+    private readonly ClipMaker _clips = new();
     private readonly Limiter _limiter = new();
 
     /// <summary>Fades the loops out and holds them where they are.</summary>
@@ -24,7 +24,7 @@ internal sealed class Mixer : IAudioOutput
 
     public void PlayOnce(AudioClip clip, float volume)
     {
-        Order(clip);
+        _clips.OrderEffect(clip);
         lock (_gate)
         {
             for (var i = 0; i < _effects.Count; i++)
@@ -44,7 +44,7 @@ internal sealed class Mixer : IAudioOutput
 
     public void StartLoop(AudioSource source)
     {
-        Order(source.Loop!);
+        _clips.OrderMusic(source.Loop!);
         lock (_gate)
             _loops.Add(new Voice(source.Loop!) { Source = source });
     }
@@ -81,14 +81,6 @@ internal sealed class Mixer : IAudioOutput
         for (var i = 0; i < block.Length && voice.Position < samples.Length; i++)
             block[i] += samples[voice.Position++] * voice.Gain;
         return voice.Position < samples.Length;
-    }
-
-    private void Order(AudioClip clip)
-    {
-        if (!clip.IsReady && _ordered.Add(clip))
-            Synthesise(clip);
-
-        static void Synthesise(AudioClip clip) => Background.Run(() => _ = clip.Samples);
     }
 
     private void Mix(List<Voice> voices, Span<float> block)
