@@ -57,6 +57,10 @@ internal static partial class Widgets
     public static SceneObject Ribbon(Label heading, float width, Tone tone) =>
         Surface(Skin.Ribbon(tone)).Sized(width, 140).Holding(heading.Filling(76, 8, 76, 26));
 
+    /// <summary>A gold-edged strip across the screen, long enough to be tilted.</summary>
+    public static SceneObject Band(Tone tone, float height) => Solid(Theme.Ink).Named("Band").Sized(Canvas.Width * 1.3f, height)
+        .Holding(Solid(Theme.Gold.Top).Filling(6), Solid(Theme.Ink).Filling(16), Surface(Skin.Wash(tone)).Filling(20));
+
     public static Label ContinueHint() => Text("Click to continue", 48, 700).Tinted(Theme.Muted).Blinking();
 
     /// <summary>The red notification dot, at its parent's upper right corner.</summary>

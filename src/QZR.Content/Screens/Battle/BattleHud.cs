@@ -1,0 +1,65 @@
+using QZR.Content.Kit;
+using QZR.Gamelogic.GamePlay.UI;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.Battle;
+
+/// <summary>What lies along the top of the battle: pause, level and wave, and the boss's bar and banner.</summary>
+internal static class BattleHud
+{
+    public static SceneObject Build()
+    {
+        var pause = IconButton("Pause", "Icons/Ui/Pause", Theme.Violet).Docked(Anchor.TopLeft, 28, 28);
+        var cards = PickedCards.Build(out var showCards);
+        return new SceneObject("Hud",
+            Screen("Top", order: 10, TopBar(), Boss(), pause, showCards.Docked(Anchor.TopLeft, 28, 164)),
+            cards,
+            PausePanel(pause));
+    }
+
+    private static SceneObject TopBar()
+    {
+        var level = Text("", 42, 360).Tinted(Theme.GoldText).Named("Level").At(0, 28);
+        var wave = Text("", Theme.HeadingText, 360).Named("Wave").At(0, -26);
+        return Panel(Theme.Dark, level, wave).Named("Top bar").Sized(420, 144).Docked(Anchor.Top, 0, 24)
+            .Running(new QZRCombatTopPanelUIComponent { _levelText = level, _waveText = wave });
+    }
+
+    private static SceneObject Boss()
+    {
+        var (category, percent) = (Icon((Sprite?)null, 84).At(Anchor.Right, -6), Text("", 40, 200));
+        var bar = Bar(Theme.Red, out var health, percent, Icon("Icons/Ui/Skull", 96).At(Anchor.Left, 6), category)
+            .Named("Boss bar").Sized(620, 60).Docked(Anchor.Top, 0, 186).Running(new Transition { Scale = 0.6f }).Hidden();
+        var banner = Group("Boss banner",
+                Band(new Tone(Theme.Red.Bottom, Theme.Red.Bottom.Darker(0.5f)), 190),
+                Icon("Icons/Ui/Skull", 150).At(-350, 0).Pulsing(),
+                Text("BOSS", 140, 500).PoppingIn(fromScale: 2.5f),
+                Icon("Icons/Ui/Skull", 150).At(350, 0).Pulsing())
+            .Sized(Canvas.Width, 190).At(0, 170).Running(new Transition { Slide = new Vector2(-Canvas.Width, 0), Seconds = 0.3f }).Hidden();
+        return Group("Boss", bar, banner).Running(new QZRBossUIComponent
+        {
+            _bossAppearPanel = banner,
+            _bossHealthBar = bar,
+            _bossHealthSlider = health,
+            _categoryImage = category,
+            _bossHealthText = percent,
+        });
+    }
+
+    private static SceneObject PausePanel(Button pause)
+    {
+        var (leave, resume, black) = (DangerButton("Main menu"), PrimaryButton("Resume"), BlackCover());
+        var popup = new Popup("Paused", 860, 950,
+            SettingSwitches(760).Docked(Anchor.Top),
+            Text("If you leave, this battle earns nothing.", Theme.SmallText, 760).Tinted(Theme.Muted).At(Anchor.Bottom, 0, 244),
+            Row(28, leave.Sized(366, 140), resume.Sized(366, 140)).Docked(Anchor.Bottom, 0, 48)).WithClose(out var close);
+        return Screen("Pausing", order: 40, popup.Root.Hidden(), black).Running(new QZRInGameSettingsPanelUIComponent
+        {
+            _blackImage = black,
+            _mainMenuButton = leave,
+            _pauseButton = pause,
+            _pausePanel = popup,
+            _unPauseButtons = [resume, close],
+        });
+    }
+}
