@@ -12,7 +12,7 @@ internal static class BattleScene
     {
         var board = new Board();
         var strip = new ShopStrip(board);
-        var heroStatPanel = new SceneObject("Hero stats");
+        var heroStatPanel = HeroPopup.Build();
 
         // The music's component sets the time scale, so it precedes the flow; the fade is last, so that the scene opens from black.
         return new SceneObject("Battle",
@@ -24,6 +24,11 @@ internal static class BattleScene
             strip.Root,
             BattleFlow.Build(strip, heroStatPanel),
             heroStatPanel,
+            BattleHud.Build(),
+            UltimateSplash.Build(),
+            CardChoice.Build(),
+            ResultPanels.Victory(),
+            ResultPanels.Defeat(),
             FadeScreen(0.5f));
     }
 }
