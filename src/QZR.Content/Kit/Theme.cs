@@ -1,3 +1,5 @@
+using QZR.Gamelogic;
+
 namespace QZR.Content.Kit;
 
 /// <summary>The colours and type sizes of every screen.</summary>
@@ -35,6 +37,20 @@ internal static class Theme
     public static readonly Tone Violet = new(0x7F8CF0, 0x5058CC);
 
     public static readonly Tone Grey = new(0xA9A6BC, 0x7C7896);
+
+    /// <summary>The colour of a rarity's frame.</summary>
+    public static Color Of(QZRRarityType rarity) => Color.Hex(rarity switch
+    {
+        QZRRarityType.Common => 0x9AA3B8,
+        QZRRarityType.UnCommon => 0x4FCB4A,
+        QZRRarityType.Rare => 0x3E9BF5,
+        QZRRarityType.Epic => 0xA855F0,
+        QZRRarityType.Legendary => 0xFFB52E,
+        QZRRarityType.Mythic => 0xF0483E,
+        QZRRarityType.Exotic => 0x2FD6C8,
+        QZRRarityType.Chaos => 0xF04FB4,
+        _ => 0x3C3378,
+    });
 }
 
 /// <summary>A surface's colour, from its top to its bottom.</summary>

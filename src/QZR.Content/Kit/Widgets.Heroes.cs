@@ -7,6 +7,8 @@ internal static partial class Widgets
 {
     public const int HighestAscension = 5;
 
+    private const float StarStep = 0.76f;
+
     /// <summary>A hidden icon for every footprint, in one place; the game shows one.</summary>
     public static SceneObject FootprintIcons(out QZRHeroContainerHelper[] footprints, float size)
     {
@@ -16,13 +18,18 @@ internal static partial class Widgets
     }
 
     /// <summary>A hidden row of stars for every ascension level from 1 up, in one place; the game shows one.</summary>
-    public static SceneObject StarRows(out SceneObject[] rows, float starSize)
+    /// <param name="leftAligned">Every row starts where the longest one does, as over a row of empty stars.</param>
+    public static SceneObject StarRows(out SceneObject[] rows, float starSize, bool leftAligned = false)
     {
         rows = [.. Enumerable.Range(1, HighestAscension).Select(level => StarRow(level, starSize).Hidden())];
-        return Group("Stars", rows).Sized(starSize * HighestAscension, starSize);
+        foreach (var row in rows)
+            row.Docked(leftAligned ? Anchor.Left : Anchor.Centre);
+        return Group("Stars", rows).Sized(StarRowWidth(HighestAscension, starSize), starSize);
     }
 
-    private static SceneObject StarRow(int count, float size) =>
-        Group($"Stars {count}", Enumerable.Range(0, count)
-            .Select(index => Icon("Icons/Ui/Star", size).At((index - (count - 1) / 2f) * size * 0.76f, 0).Owner));
+    public static SceneObject StarRow(int count, float size, string spritePath = "Icons/Ui/Star") =>
+        Group($"Stars {count}", Enumerable.Range(0, count).Select(index => Icon(spritePath, size).Docked(Anchor.Left, index * size * StarStep).Owner))
+            .Sized(StarRowWidth(count, size), size);
+
+    private static float StarRowWidth(int count, float size) => size + (count - 1) * size * StarStep;
 }

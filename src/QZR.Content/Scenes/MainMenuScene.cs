@@ -14,7 +14,7 @@ internal static class MainMenuScene
         var menu = new MenuFrame();
         var lobby = LobbyPage.Build(menu);
         var talents = MenuFrame.TabPage("Talents");
-        var collection = MenuFrame.TabPage("Collection");
+        var collection = CollectionPage.Build(menu);
         var summon = MenuFrame.TabPage("Summon");
         var (coins, gems) = (Balance(QZRScoreType.Coin), Balance(QZRScoreType.Gem, 240));
 

@@ -14,18 +14,7 @@ internal static class StaticTables
 
     public static QZRStaticManagerComponent Build() => new SceneObject("StaticManager").Add(new QZRStaticManagerComponent
     {
-        _rarityColors =
-        [
-            Rarity(QZRRarityType.None, 0x3C3378),
-            Rarity(QZRRarityType.Common, 0x9AA3B8),
-            Rarity(QZRRarityType.UnCommon, 0x4FCB4A),
-            Rarity(QZRRarityType.Rare, 0x3E9BF5),
-            Rarity(QZRRarityType.Epic, 0xA855F0),
-            Rarity(QZRRarityType.Legendary, 0xFFB52E),
-            Rarity(QZRRarityType.Mythic, 0xF0483E),
-            Rarity(QZRRarityType.Exotic, 0x2FD6C8),
-            Rarity(QZRRarityType.Chaos, 0xF04FB4),
-        ],
+        _rarityColors = Array.ConvertAll(Enum.GetValues<QZRRarityType>(), Rarity),
         _mergeColors = [.. Enumerable.Range(1, HighestMergeLevel).Select(MergeLevel)],
         _categoryTypeHelpers = [Category(QZRCategoryType.Melee), Category(QZRCategoryType.Agility), Category(QZRCategoryType.Magic)],
         _talentBgSprites = [.. QZRExtension.GetAllEnumValuesExcept(QZRTalentBgType.None).Select(TalentBackground)],
@@ -45,7 +34,7 @@ internal static class StaticTables
     });
 
     // Text takes a lighter shade than the frame, to read on the dark panels.
-    private static QZRRarityTypeColor Rarity(QZRRarityType rarity, uint rgb) => new(rarity, Color.Hex(rgb), Color.Hex(rgb).Lighter(0.4f));
+    private static QZRRarityTypeColor Rarity(QZRRarityType rarity) => new(rarity, Theme.Of(rarity), Theme.Of(rarity).Lighter(0.4f));
 
     private static QZRMergeColorHelper MergeLevel(int level)
     {

@@ -6,6 +6,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
     private static readonly (string Name, Action<Tour> Walk)[] Legs =
     [
         ("lobby", tour => tour.Lobby()),
+        ("collection", tour => tour.Collection()),
     ];
 
     private readonly List<string> _problems = [];
