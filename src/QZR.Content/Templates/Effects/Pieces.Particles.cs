@@ -6,6 +6,17 @@ internal static partial class Pieces
     public static ParticleStyle Flash(Sprite sprite, float size, Color color, float seconds = 0.2f) =>
         new(sprite) { Burst = 1, Life = seconds, Size = size * 0.55f, Growth = 1.8f, Angle = (0, 360), Colors = [color], FadeOut = 0.3f };
 
+    /// <summary>Flashes all over an area from its blow on, drawn over the crowd that hides the ground there.</summary>
+    public static Piece Barrage(Area area, float seconds, params Color[] colors) => Overlay(Flash(Inked("Burst"), 2.2f, default, 0.16f) with
+    {
+        Delay = area.Impact,
+        Burst = 2,
+        Rate = 26,
+        Duration = seconds,
+        Area = new Vector3(area.Radius, area.Radius * 0.75f, 0),
+        Colors = colors,
+    }).Up(1);
+
     /// <summary>One picture after another that swells for that many seconds.</summary>
     public static ParticleStyle Pulse(Sprite sprite, float size, Color color, float seconds) =>
         new(sprite) { Burst = 1, Rate = 1 / seconds, Life = seconds, Size = size, Growth = 1.4f, Colors = [color] };

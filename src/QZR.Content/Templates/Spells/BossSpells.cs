@@ -44,6 +44,7 @@ internal static class BossSpells
             Shockwave(area.Radius, White, area.Impact + 0.12f),
             Solid(crystal).During(area.Impact - 0.04f, area.Afterglow - 0.2f, Sprout).At(0, 0, area.Radius * 0.55f).Around(7),
             Solid(crystal.Scale(0.75f)).During(area.Impact + 0.06f, area.Afterglow - 0.1f, Sprout).At(0, 0, area.Radius * 0.85f).Around(12),
+            Barrage(area, 0.2f, Violet, Pink),
             Clouds(12, area.Radius, 2, Stone, area.Impact),
             Debris("Shard", 12, area.Radius * 1.3f, area.Impact, Violet, Stone));
     }

@@ -12,17 +12,12 @@ internal static class HeroSpells
     {
         // They come in from the side: seen along their flight, they would be dots.
         var arrow = Solid(Missiles.ArrowShape(Silver, Ivory).Scale(1.1f, 1.1f, 1.7f).Turn(x: 90));
-        var dust = Cutout(Inked("Burst"), 1.7f, Lime).Up(0.5f);
         return Group(
             Warning(area.Radius, Green, area.Impact),
-            Strewn(18, area.Radius * 0.88f, share =>
-            {
-                var lands = area.Impact - 0.08f + share * 0.4f;
-                return Group(
-                    arrow.During(lands - 0.25f, 0.85f, Travel((0, 0, 17, 0), (0.3f, 0, -0.2f, 0, Ease.Linear)), FadeFrom(0.85f))
-                        .Turned(x: -18, z: 20),
-                    dust.During(lands, 0.18f, Pop));
-            }),
+            Strewn(18, area.Radius * 0.88f, share => arrow
+                .During(area.Impact - 0.33f + share * 0.4f, 0.85f, Travel((0, 0, 17, 0), (0.3f, 0, Ease.Linear)), FadeFrom(0.85f))
+                .Turned(x: -18, z: 20)),
+            Barrage(area, 0.35f, Lime, Ivory),
             Shockwave(area.Radius, Lime, area.Impact),
             Debris("Leaf", 8, area.Radius, area.Impact, Green, Lime));
     }
@@ -45,6 +40,7 @@ internal static class HeroSpells
             Boundary(reach, Gold, area.Impact + 0.5f),
             Group(Solid(fork.Turn(x: 90)), Veil(wake.Turn(y: 105), 0.8f)).Up(1.3f).Turned(y: -140)
                 .During(0, area.Impact + 0.45f, Pop, Spin(640)),
+            Barrage(area, 0.25f, Gold, Ivory),
             Clouds(10, reach * 0.9f, 1.6f, Ivory, area.Impact),
             Debris("Leaf", 14, reach * 1.3f, area.Impact, Straw, Gold, Amber));
     }
@@ -93,8 +89,10 @@ internal static class HeroSpells
     public static Piece Blast(Area area) => Group(
         Cracks(area.Radius, area.Impact, area.Afterglow),
         Shockwave(area.Radius, Gold, area.Impact),
-        Clouds(10, area.Radius * 0.85f, 2.3f, Orange, area.Impact),
+        Clouds(9, area.Radius * 0.9f, 2.2f, Orange, area.Impact),
         Overlay(
+            Spray("Puff", 7, 2.8f, 17, Orange, Gold) with { Delay = area.Impact, Life = (0.45f, 0.6f) },
+            Spray("Flame", 8, 1.8f, 26, White) with { Delay = area.Impact, Life = (0.45f, 0.65f), Spin = 0 },
             Flash(Inked("Burst"), area.Radius * 2.1f, Orange, 0.24f) with { Delay = area.Impact },
             Flash(Inked("Burst"), area.Radius * 1.3f, Straw, 0.2f) with { Delay = area.Impact }).Up(1),
         Group(Rising(Inked("Puff"), 0, 2.2f, 1.6f, Slate, Iron) with { Burst = 5, Delay = area.Impact + 0.12f }).Up(1.5f),
