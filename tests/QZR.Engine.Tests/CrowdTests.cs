@@ -39,6 +39,22 @@ public class CrowdTests : EngineTest
         Assert.All(wall, agent => Assert.InRange(agent.Owner.Position.Z, 7.9f, 8.1f));
     }
 
+    [Fact]
+    public void A_walker_whose_detour_would_leave_its_lane_goes_round_the_other_way()
+    {
+        for (var i = 0; i < 5; i++)
+            Staged(new CrowdAgent(), new Vector3(i * 1.5f, 0, 8));
+        var walker = Staged(new CrowdAgent { StoppingDistance = 0.5f, Lane = 6 }, new Vector3(4.7f, 0, 14));
+        walker.SetDestination(new Vector3(4.7f, 0, 0));
+        for (var moment = 0; moment < 80; moment++)
+        {
+            Run(0.1f);
+            Assert.InRange(walker.Owner.Position.X, -6.001f, 6.001f);
+        }
+
+        Assert.InRange(walker.RemainingDistance, 0, 0.55f);
+    }
+
     private CrowdAgent Walker(float x, float z, Vector3 destination, float stoppingDistance)
     {
         var agent = Staged(new CrowdAgent { StoppingDistance = stoppingDistance }, new Vector3(x, 0, z));

@@ -43,6 +43,11 @@ internal sealed class Crowd
 
         agent.Velocity = new Vector3(velocity.X, 0, velocity.Y);
         var step = velocity * seconds + body.Push;
+
+        // One that was put outside its lane comes back at its own pace.
+        var limit = MathF.Max(agent.Lane, MathF.Abs(body.Place.X) - agent.Speed * seconds);
+        if (MathF.Abs(body.Place.X + step.X) > limit)
+            step.X = MathF.CopySign(limit, body.Place.X + step.X) - body.Place.X;
         if (step != default)
             agent.Owner.Position += new Vector3(step.X, 0, step.Y);
         if (velocity.LengthSquared() > 0.25f)
@@ -66,6 +71,14 @@ internal sealed class Crowd
             var distance = toBlocker.Length();
             var swerve = MathF.Asin(MathF.Min(1, (body.Radius + bodies[blocker].Radius) * 1.05f / distance));
             direction = Vector2.TransformNormal(toBlocker / distance, Matrix3x2.CreateRotation(swerve * agent.Side));
+        }
+
+        // A detour that leads out of the lane is given up for the other way round.
+        var isDetouring = agent.SideKeptFor == SideMemory;
+        if (isDetouring && MathF.Abs(body.Place.X) >= agent.Lane - 0.01f && direction.X * body.Place.X > 0)
+        {
+            agent.Side = -agent.Side;
+            return default;
         }
 
         return direction;

@@ -14,6 +14,9 @@ public sealed class CrowdAgent : Component
 
     public float Radius { get; init; } = 0.75f;
 
+    /// <summary>It keeps within this distance of x = 0.</summary>
+    public float Lane { get; init; } = float.PositiveInfinity;
+
     public Vector3 Destination { get; private set; }
 
     public bool IsStopped { get; set; }

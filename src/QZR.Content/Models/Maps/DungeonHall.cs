@@ -60,7 +60,7 @@ internal static class DungeonHall
     ];
 
     private static bool IsAisle(float x, float z) =>
-        Field.InView(x, z) && MathF.Abs(x) > Field.Walked + 1.3f && z > Field.LandmarkZ + 2.5f && MathF.Abs(z - Field.RiverZ) > 3.4f;
+        Field.InView(x, z) && MathF.Abs(x) > Field.Walked + 1.1f && z > Field.LandmarkZ + 2.5f && MathF.Abs(z - Field.RiverZ) > 3.4f;
 
     private static void Pave(Landscape land, Region region) => land.Paint(Shape.Group(
         from row in Enumerable.Range(-13, 26)

@@ -7,7 +7,7 @@ internal static class Field
     public const float LandmarkZ = -29;
 
     /// <summary>Units walk within this distance of x = 0, and are drawn over whatever stands there.</summary>
-    public const float Walked = 8;
+    public const float Walked = 8.2f;
 
     public static Landscape Blank(Color color)
     {
@@ -48,11 +48,11 @@ internal static class Field
     public static bool OnVerge(float x, float z) => IsLand(x, z) && MathF.Abs(x) - HalfWidth(z) is > 0.7f and < 4.5f;
 
     /// <summary>Out of the units' way: for bushes and rocks.</summary>
-    public static bool OnShoulder(float x, float z) => OnVerge(x, z) && (z < RiverZ || MathF.Abs(x) > Walked + 0.9f);
+    public static bool OnShoulder(float x, float z) => OnVerge(x, z) && (z < RiverZ || MathF.Abs(x) > Walked + 0.7f);
 
     /// <summary>Far enough out for a tree.</summary>
     public static bool InWilds(float x, float z) =>
-        IsLand(x, z) && MathF.Abs(x) > (z < RiverZ ? 4.5f : Walked + 2.4f) && z - RiverZ is < 0 or > 8;
+        IsLand(x, z) && MathF.Abs(x) > (z < RiverZ ? 4.5f : Walked + 2.2f) && z - RiverZ is < 0 or > 8;
 
     private static bool IsLand(float x, float z) => InView(x, z) && FromRiver(x, z) > 2.9f;
 

@@ -14,6 +14,7 @@ internal static class UnitBody
         Acceleration = 50,
         StoppingDistance = stoppingDistance,
         Radius = MathF.Min(figure.Radius, WidestBody),
+        Lane = Field.Walked - MathF.Min(figure.Radius, WidestBody),
         Enabled = false,
     };
 
