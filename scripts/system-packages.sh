@@ -26,8 +26,8 @@ need_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
-# Builds one project in Release, and speaks only when that fails.
+# Builds one project in Release, and speaks only when that fails. The projects form a chain, so more build nodes only cost time.
 build() {
     local log
-    log=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$log" >&2; return 1; }
+    log=$(dotnet build "$1" -c Release -v quiet -m:1 2>&1) || { echo "$log" >&2; return 1; }
 }
