@@ -25,7 +25,7 @@ internal sealed class HeroCardLook
 
     public SceneObject Root { get; }
 
-    public Image Portrait { get; } = Icon((Sprite?)null, 244).Named("Portrait");
+    public Image Portrait { get; } = Icon((Sprite?)null, 230).Named("Portrait");
 
     public Image Category { get; } = Icon((Sprite?)null, 70).Named("Category");
 

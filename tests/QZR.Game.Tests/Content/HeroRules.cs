@@ -1,3 +1,5 @@
+using QZR.Content.Kit;
+using QZR.Content.Screens.Menu;
 using QZR.Gamelogic;
 using static QZR.Gamelogic.QZRStatType;
 
@@ -20,6 +22,7 @@ internal sealed class HeroRules : ContentRules
         place.ExpectAmong(document.StartingHeros, collectable.Select(hero => hero.UniqueId), "StartingHeros");
         place.ExpectAmong([BatId], document.HeroConfigs.Except(collectable).Select(hero => hero.UniqueId), "the bat's UniqueId");
         place.Expect(document.AscensionAmountToLevelUp.Length == document.MaxAscension - 1 && document.AscensionAmountToLevelUp.Min() > 0);
+        place.Expect(document.MaxAscension <= Widgets.HighestAscension, "no more levels in MaxAscension than a card has stars");
         place.Expect(document.SpawnHerosToShop > 0 && document.PossibleContainerPercentage is > 0 and < 1);
 
         var categories = QZRExtension.GetAllEnumValuesExcept(QZRCategoryType.None);
@@ -71,7 +74,7 @@ internal sealed class HeroRules : ContentRules
     {
         var deck = Read<QZRDeckConfig>(QZRConfigType.DeckConfig);
         var place = In(QZRConfigType.DeckConfig);
-        place.Expect(deck.DeckSpace == 5 && deck.StartingHeros.Length == deck.DeckSpace);
+        place.Expect(deck.DeckSpace == FormationPanel.SlotCount && deck.StartingHeros.Length == deck.DeckSpace);
         place.ExpectDistinct(deck.StartingHeros, "StartingHeros");
         place.ExpectAmong(deck.StartingHeros, _document.StartingHeros, "StartingHeros: starting hero");
     }

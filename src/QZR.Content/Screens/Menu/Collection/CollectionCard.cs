@@ -17,7 +17,7 @@ internal static class CollectionCard
         var bar = Bar(Theme.Blue, out var slider, ready, copies).Sized(Size.X, 54).Docked(Anchor.Bottom);
         var owned = Group("Owned look", look.Root.Docked(Anchor.Top), bar);
 
-        var silhouette = Icon((Sprite?)null, 244).Tinted(Color.Black.WithAlpha(0.62f));
+        var silhouette = Icon((Sprite?)null, 200).Tinted(Color.Black.WithAlpha(0.55f));
         var notFound = Unknown(silhouette, "", out var hint);
 
         var card = Clickable("Hero card", Group("Card", owned, notFound).Sized(Size.X, Size.Y));

@@ -31,7 +31,7 @@ internal static class CollectionPage
                             SortButton("Ascension", QZRCollectionSortType.ByAscension, 248),
                             SortButton("Rarity", QZRCollectionSortType.ByRarity, 196)).Docked(Anchor.Right))
                     .Sized(ListWidth, 100).Docked(Anchor.Top, 0, ListTop - 112),
-                Scroll(Column(16, owned, Group("Divider", divider).Sized(ListWidth, 90), notOwned), padding: 22)
+                Scroll(Column(16, owned, Group("Divider", divider).Sized(ListWidth, 90), notOwned, Group("Foot").Sized(0, 30)), padding: 22)
                     .Filling(0, ListTop, 0, 0).Resetting(),
                 SwitchHeroPanel.Build())
             .Running(new QZRCollectionPanelUIComponent

@@ -24,16 +24,16 @@ internal static partial class HeroDetailPanel
         actions.Ascend.Clicked += show.Play;
 
         var page = Page("Hero detail",
+            show.Behind.At(0, StageY),
             RarityLights(out var rarities),
             Sparkles(760, 620).At(0, StageY),
-            show.Behind.At(0, StageY),
             pedestal,
             Ribbon(name, 760, Theme.Gold).At(0, 978),
             Trait(category, categoryName).At(-420, 720),
             Trait(FootprintIcons(out var footprints, 104), Text("Size", 38, 170)).At(420, 720),
-            Group("Ascension stars", StarRow(HighestAscension, 84, "Icons/Ui/StarEmpty"), StarRows(out var stars, 84, leftAligned: true))
-                .Sized(420, 84).At(-250, 130),
-            Bar(Theme.Blue, out var slider, copies).Sized(500, 64).At(260, 128),
+            Group("Ascension stars", StarRow(HighestAscension, 92, "Icons/Ui/StarEmpty"), StarRows(out var stars, 92, leftAligned: true))
+                .Sized(502, 92).At(-259, 132),
+            Bar(Theme.Blue, out var slider, copies, Icon("Icons/Ui/Cards", 88).At(Anchor.Left, 4)).Sized(462, 64).At(279, 128),
             Grid(2, new Vector2(502, 124), new Vector2(16, 14), stats.Select(stat => stat.Owner)).At(0, -66),
             ultimate.Root.At(0, -358),
             ascension.Root.At(0, -688),
@@ -125,7 +125,7 @@ internal static partial class HeroDetailPanel
         public Image CostPicture { get; } = Icon((Sprite?)null, 96);
 
         public SceneObject Equipped { get; } =
-            Well(Icon("Icons/Ui/Tick", 64).At(-108, 0), Text("Equipped", Theme.BodyText, 220).At(36, 0)).Named("Equipped");
+            Panel(Theme.Dark, Icon("Icons/Ui/Tick", 64).At(-108, 0), Text("Equipped", Theme.BodyText, 220).At(36, 0)).Named("Equipped");
 
         public SceneObject Maxed { get; } =
             Panel(Theme.Dark, Icon("Icons/Ui/Crown", 96).At(-170, 2), Text("Fully ascended", 46, 330).Tinted(Theme.GoldText).At(52, 0))
