@@ -7,10 +7,14 @@ namespace QZR.Content.Kit;
 internal static partial class Widgets
 {
     /// <summary>A card background for every rarity, over the parent; the game shows one.</summary>
-    public static SceneObject RarityFrames(out QZRRarityTypeUIComponent[] markers)
+    public static SceneObject RarityFrames(out QZRRarityTypeUIComponent[] markers) =>
+        ForEachRarity(rarity => Surface(Sprites.Get($"Frames/Rarity/{rarity}")), out markers);
+
+    /// <summary>A hidden widget for every rarity; the game shows one.</summary>
+    public static SceneObject ForEachRarity(Func<QZRRarityType, SceneObject> build, out QZRRarityTypeUIComponent[] markers)
     {
         markers = Array.ConvertAll(QZRExtension.GetAllEnumValuesExcept(QZRRarityType.None), rarity =>
-            Surface(Sprites.Get($"Frames/Rarity/{rarity}")).Owner.Hidden().Add(new QZRRarityTypeUIComponent { RarityType = rarity }));
+            build(rarity).Hidden().Add(new QZRRarityTypeUIComponent { RarityType = rarity }));
         return Group("Rarity", markers.Select(marker => marker.Owner));
     }
 

@@ -28,7 +28,8 @@ internal static partial class Widgets
     }
 
     public static SceneObject StarRow(int count, float size, string spritePath = "Icons/Ui/Star") =>
-        Group($"Stars {count}", Enumerable.Range(0, count).Select(index => Icon(spritePath, size).Docked(Anchor.Left, index * size * StarStep).Owner))
+        Group($"Stars {count}", Enumerable.Range(0, count)
+                .Select(index => Icon(spritePath, size).Docked(Anchor.Left, index * size * StarStep).Owner))
             .Sized(StarRowWidth(count, size), size);
 
     private static float StarRowWidth(int count, float size) => size + (count - 1) * size * StarStep;

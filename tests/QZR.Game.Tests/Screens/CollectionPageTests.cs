@@ -120,6 +120,6 @@ public sealed class CollectionPageTests : IDisposable
 
     private Sprite? Portrait(int slot) => _game.Find<Image>($"Slot {slot}/Portrait").Sprite;
 
-    private string Names(string area) =>
-        string.Join(", ", _game.Find($"Collection/{area}").GetInTree<QZRCollectionHeroCardUIComponent>().Select(card => card.HeroConfig!.HeroName));
+    private string Names(string area) => string.Join(", ",
+        _game.Find($"Collection/{area}").GetInTree<QZRCollectionHeroCardUIComponent>().Select(card => card.HeroConfig!.HeroName));
 }

@@ -73,11 +73,12 @@ public sealed class HeroDetailTests : IDisposable
         OpenKnight(copies: 2);
         _game.Tap("Ascend");
         _game.Step();
+        var steps = _game.Game.HeroManager.GetHeroConfig(Knight)!.HeroAscensions;
         foreach (var (index, title) in new[] { "Ascension Lv.2", "<color=grey>Locked.</color> Ascension Lv.3" }.Index())
         {
             _game.Tap(_game.FindAll("Ascension level").ElementAt(index));
             Assert.Equal(title, _game.TextOf("Level popup/Level"));
-            Assert.Equal(_game.Game.HeroManager.GetHeroConfig(Knight)!.HeroAscensions[index].Description, _game.TextOf("Level popup/Description"));
+            Assert.Equal(steps[index].Description, _game.TextOf("Level popup/Description"));
             _game.Tap("Level popup/Close");
         }
     }

@@ -22,6 +22,18 @@ internal sealed class AscensionShow : Component
         new Track("", Channel.Scale, (0, 0), (0.1f, 1.2f), (0.17f, 1)),
         new Track("", Channel.Fade, (0, 1), (0.85f, 1), (1, 0)));
 
+    private static readonly ParticleStyle StarBurst = new(Sprites.Get("Icons/Ui/Star"))
+    {
+        Burst = 26,
+        Life = (0.8f, 1.4f),
+        Speed = (700, 1900),
+        Drag = 3,
+        Gravity = new Vector3(0, -500, 0),
+        Size = (50, 100),
+        Spin = (-260, 260),
+        UsesRealTime = true,
+    };
+
     private readonly SceneObject _turntable;
     private readonly SceneObject _fanfare;
     private Routine? _running;
@@ -39,24 +51,13 @@ internal sealed class AscensionShow : Component
     }
 
     /// <summary>Goes behind the hero.</summary>
-    public SceneObject Behind { get; } =
-        Group("Sunrise", Glow(Theme.Gold.Top, 1300), Icon("Effects/Rays", 1300).Tinted(Theme.Gold.Top)).Sized(0, 0).Playing(Sunrise).Hidden();
+    public SceneObject Behind { get; } = Group("Sunrise", Glow(Theme.Gold.Top, 1300), Icon("Effects/Rays", 1150).Tinted(Theme.Gold.Top))
+        .Sized(0, 0).Playing(Sunrise).Hidden();
 
     public SceneObject Front { get; }
 
     /// <summary>The burst that the game plays.</summary>
-    public ParticleEmitter Stars { get; } = Group("Star burst").Sized(0, 0).Add(new ParticleEmitter(new ParticleStyle(Sprites.Get("Icons/Ui/Star"))
-    {
-        Burst = 26,
-        Life = (0.8f, 1.4f),
-        Speed = (700, 1900),
-        Drag = 3,
-        Gravity = new Vector3(0, -500, 0),
-        Size = (50, 100),
-        Spin = (-260, 260),
-        UsesRealTime = true,
-    })
-    { PlaysWhenShown = false });
+    public ParticleEmitter Stars { get; } = Group("Star burst").Sized(0, 0).Add(new ParticleEmitter(StarBurst) { PlaysWhenShown = false });
 
     public void Play() => this.StopAndStartCoroutine(ref _running, Celebrate());
 

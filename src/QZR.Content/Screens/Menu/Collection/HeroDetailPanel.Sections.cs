@@ -33,7 +33,8 @@ internal static partial class HeroDetailPanel
     {
         var (plate, picture) = (Surface(TintablePlate), Icon((Sprite?)null, 190));
         var border = Surface(Skin.Frame(22)).Tinted(Color.White.WithAlpha(0.25f)).Filling(6);
-        var locked = Surface(Skin.Rounded(30)).Tinted(Theme.Ink.WithAlpha(0.68f)).Named("Locked").Holding(Icon("Icons/Ui/Lock", 84).At(0, 10));
+        var locked = Surface(Skin.Rounded(30)).Tinted(Theme.Ink.WithAlpha(0.68f)).Named("Locked")
+            .Holding(Icon("Icons/Ui/Lock", 84).At(0, 10));
         var stars = StarRows(out var rows, 50).At(Anchor.Bottom, 0, 12);
         var button = Clickable("Ascension level", plate.Sized(220, 200).Holding(border, picture.At(0, 6), locked, stars));
         button.Clicked += () => QZRLogicZirnBehaviour.PlaySound(QZRSoundName.GenericSound);
@@ -54,8 +55,12 @@ internal static partial class HeroDetailPanel
         var description = Paragraph("", 740, 210).Named("Description");
         var popup = new Popup("Ascension", 900, 520, level, Well(description).Sized(800, 250).At(0, -40)).WithClose(out var close);
         close.Closing(popup);
-        return Group("Level popup", popup.Root.Hidden())
-            .Running(new QZRCollectionDetailAscensionLevelPanelUIComponent { _holder = popup, _levelText = level, _descriptionText = description });
+        return Group("Level popup", popup.Root.Hidden()).Running(new QZRCollectionDetailAscensionLevelPanelUIComponent
+        {
+            _holder = popup,
+            _levelText = level,
+            _descriptionText = description,
+        });
     }
 
     private sealed class UltimateSection

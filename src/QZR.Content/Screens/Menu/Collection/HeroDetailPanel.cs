@@ -1,7 +1,6 @@
 using QZR.Content.Kit;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay.UI.MainMenu;
-using QZR.Gamelogic.GamePlay.UI.Core;
 using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Menu;
@@ -24,8 +23,9 @@ internal static partial class HeroDetailPanel
         actions.Ascend.Clicked += show.Play;
 
         var page = Page("Hero detail",
+            ForEachRarity(RarityLight, out var lights),
             show.Behind.At(0, StageY),
-            RarityLights(out var rarities),
+            ForEachRarity(RarityTag, out var tags),
             Sparkles(760, 620).At(0, StageY),
             pedestal,
             Ribbon(name, 760, Theme.Gold).At(0, 978),
@@ -55,7 +55,7 @@ internal static partial class HeroDetailPanel
             _nameText = name,
             _categoryImage = category,
             _categoryText = categoryName,
-            _rarityTypes = rarities,
+            _rarityTypes = [.. lights, .. tags],
             _ascensionStars = stars,
             _amountSlider = slider,
             _silderText = copies,
@@ -69,7 +69,7 @@ internal static partial class HeroDetailPanel
             _abilityDescriptionText = ultimate.Description,
             _abilityBorderImage = ultimate.PictureBorder,
             _abilityIconBgImage = ultimate.PicturePlate,
-            _borderColorHelpers = [.. rarities.Select(marker => new QZRBorderColorHelper(marker.RarityType, Theme.Of(marker.RarityType)))],
+            _borderColorHelpers = [.. tags.Select(marker => new QZRBorderColorHelper(marker.RarityType, Theme.Of(marker.RarityType)))],
             _ascensionLevelBgImage = ascension.Outline,
             _collectionDetailAscensionLevelPrefab = new("Ascension level", AscensionLevel),
             _ascensionLevelHolder = ascension.Levels,
@@ -77,21 +77,12 @@ internal static partial class HeroDetailPanel
         });
     }
 
-    /// <summary>For every rarity, a light of its colour behind the hero and its name above; the game shows one.</summary>
-    private static SceneObject RarityLights(out QZRRarityTypeUIComponent[] markers)
-    {
-        markers = Array.ConvertAll(QZRExtension.GetAllEnumValuesExcept(QZRRarityType.None), rarity =>
-        {
-            var color = Theme.Of(rarity);
-            var caption = rarity == QZRRarityType.UnCommon ? "Uncommon" : $"{rarity}";
-            return Group($"{rarity}",
-                    Glow(color.WithAlpha(0.9f), 1500).At(0, StageY),
-                    Rays(color.Lighter(0.5f).WithAlpha(0.4f), 1150).At(0, StageY),
-                    Surface(TintablePlate).Tinted(color).Sized(320, 110).At(0, 902).Holding(Text(caption, 40, 280).At(0, -20)))
-                .Hidden().Add(new QZRRarityTypeUIComponent { RarityType = rarity });
-        });
-        return Group("Rarity", markers.Select(marker => marker.Owner));
-    }
+    private static SceneObject RarityLight(QZRRarityType rarity) => Group($"{rarity} light",
+        Glow(Theme.Of(rarity).WithAlpha(0.9f), 1500).At(0, StageY),
+        Rays(Theme.Of(rarity).Lighter(0.5f).WithAlpha(0.4f), 1150).At(0, StageY));
+
+    private static SceneObject RarityTag(QZRRarityType rarity) => Surface(TintablePlate).Tinted(Theme.Of(rarity)).Sized(320, 110).At(0, 902)
+        .Holding(Text(rarity == QZRRarityType.UnCommon ? "Uncommon" : $"{rarity}", 40, 280).At(0, -20));
 
     private static SceneObject Trait(SceneObject picture, Label caption) =>
         Panel(Theme.Dark, picture.At(0, 24), caption.At(0, -58)).Named("Trait").Sized(190, 200);

@@ -37,6 +37,9 @@ internal static class SwitchHeroPanel
     private static SceneObject Slot(int number)
     {
         var look = new HeroCardLook(FormationPanel.SlotScale);
+
+        // How a slot looks that has never held a hero.
+        (look.Portrait.Sprite, look.Category.Color) = (Sprites.Get("Frames/Rarity/None"), Color.White.WithAlpha(0));
         var button = Clickable($"Replace {number}", look.Root).Wiggling();
         return button.Running(new QZRSwitchFormationCardUIComponent
         {

@@ -7,13 +7,16 @@ internal sealed class QZRCollectionDetailAscensionLevelPanelUIComponent : QZRLog
     internal required Label _levelText;
     internal required Label _descriptionText;
 
-    protected override void Created() => ListenWhileActive<(QZRHeroAscension Step, int Current)>(QZREventNames.OnClickAscensionLevel, click =>
-    {
-        var prefix = click.Current >= click.Step.AscensionLevel ? "" : "<color=grey>Locked.</color> ";
-        _holder.SetActive(true);
-        _levelText.Text = $"{prefix}Ascension Lv.{click.Step.AscensionLevel}";
-        _descriptionText.Text = click.Step.Description;
-    });
+    protected override void Created() =>
+        ListenWhileActive<(QZRHeroAscension Step, int Level)>(QZREventNames.OnClickAscensionLevel, click => Show(click.Step, click.Level));
 
     protected override void BecameActive() => _holder.SetActive(false);
+
+    private void Show(QZRHeroAscension step, int currentLevel)
+    {
+        var title = $"Ascension Lv.{step.AscensionLevel}";
+        _holder.SetActive(true);
+        _levelText.Text = currentLevel >= step.AscensionLevel ? title : $"<color=grey>Locked.</color> {title}";
+        _descriptionText.Text = step.Description;
+    }
 }

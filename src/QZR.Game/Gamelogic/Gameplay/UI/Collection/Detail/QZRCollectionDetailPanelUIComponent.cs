@@ -5,8 +5,8 @@ namespace QZR.Gamelogic.Gameplay.UI.MainMenu;
 /// <summary>One hero in full, over the collection page: what it is, its model, and the buttons that equip and ascend it.</summary>
 internal sealed partial class QZRCollectionDetailPanelUIComponent : QZRLogicZirnBehaviour
 {
-    private const float ModelHeight = 0.225f;
-    private const float ModelScale = 0.3f;
+    public const float ModelHeight = 0.225f;
+    public const float ModelScale = 0.3f;
 
     internal required Button _exitButton;
     internal required Button _useButton;

@@ -16,7 +16,7 @@ internal sealed class QZRCollectionPrefabHolderUIComponent : QZRLogicZirnBehavio
     private Ui _eventSystem = null!;
     private Vector2 _lastInputPosition;
 
-    /// <summary>The unit is changed for good, so its pool must never serve a battle: it trades all that it wears there for a close-up.</summary>
+    /// <summary>The unit trades its battle figure, cells and bars for a close-up, for good: its pool must never serve a battle.</summary>
     public void Attach(QZRHeroPrefabComponent hero)
     {
         foreach (var part in hero.Owner.Children)
@@ -36,7 +36,8 @@ internal sealed class QZRCollectionPrefabHolderUIComponent : QZRLogicZirnBehavio
 
     protected override void Frame()
     {
-        if (App.Current.Input is { TouchCount: > 0, Touch: { Phase: TouchPhase.Moved } touch } && IsPointerOverDraggableElement(touch.Position))
+        var input = App.Current.Input;
+        if (input.TouchCount > 0 && input.Touch is { Phase: TouchPhase.Moved } touch && IsPointerOverDraggableElement(touch.Position))
             Turn(touch.Delta.X);
     }
 

@@ -47,7 +47,7 @@ internal sealed class QZRFormationCardUIComponent : QZRFormationSlotUIComponent
             _active.SetActive(true);
         var (fromScale, toScale, fromAlpha) = enters ? (_startScale, 1f, 0) : (1f, _startScale, 1);
         ChangeValueOverTime(ref _scaleCoroutine, fromScale, toScale, _duration, scale => _active.LocalScale = new Vector3(scale));
-        ChangeValueOverTime(
-            ref _canvasGroupCoroutine, fromAlpha, 1 - fromAlpha, _duration, alpha => _canvasGroup.Alpha = alpha, () => _active.SetActive(enters));
+        ChangeValueOverTime(ref _canvasGroupCoroutine, fromAlpha, 1 - fromAlpha, _duration, alpha => _canvasGroup.Alpha = alpha,
+            onComplete: () => _active.SetActive(enters));
     }
 }
