@@ -39,17 +39,17 @@ internal sealed partial class BattleBot
     }
 
     /// <summary>Where the pointer takes hold of a hero, or of the part of a card that its neighbours leave free.</summary>
-    public Vector2 GripOf(SceneObject piece) => piece.Rect is { } card
+    public Vector2 GripOf(SceneObject recruit) => recruit.Rect is { } card
         ? new Vector2(card.Bounds.Min.X + 16, card.Bounds.Centre.Y)
-        : game.PointOf(piece);
+        : game.PointOf(recruit);
 
     private static Vector2 Seen(Vector3 place) => Camera.Main!.ToCanvas(place);
 
     private void PlaceCardsAnywhere()
     {
-        foreach (var card in Piece.All().Where(piece => piece.IsCard))
+        foreach (var card in Recruit.All().Where(recruit => recruit.IsCard))
         {
-            if (new BoardPlan().FreePlace(card, Piece.All().Where(piece => !piece.IsCard)) is { } place)
+            if (new BoardPlan().FreePlace(card, Recruit.All().Where(recruit => !recruit.IsCard)) is { } place)
                 Drag(card.Object, Seen(place));
         }
     }
@@ -57,7 +57,7 @@ internal sealed partial class BattleBot
     // Cells that make a full row or column with the open ones come first, and the corners last.
     private void OpenCells()
     {
-        foreach (var card in Piece.Cards<QZRShopContainerPrefabComponent>())
+        foreach (var card in Recruit.Cards<QZRShopContainerPrefabComponent>())
         {
             var ring = QZRActiveContainersComponent.Instance;
             var next = ring.CurrentAddPossibleContainers
@@ -74,21 +74,21 @@ internal sealed partial class BattleBot
         for (var move = 0; move < MostMoves; move++)
         {
             // Heroes of the board come first in the list, so the merged hero keeps a place there.
-            var pieces = Piece.All();
-            if (pieces.Find(piece => pieces.Exists(piece.IsTwinOf)) is not { } kept)
+            var recruits = Recruit.All();
+            if (recruits.Find(recruit => recruits.Exists(recruit.IsTwinOf)) is not { } kept)
                 return;
-            Drag(pieces.FindLast(kept.IsTwinOf)!.Object, GripOf(kept.Object));
+            Drag(recruits.FindLast(kept.IsTwinOf)!.Object, GripOf(kept.Object));
         }
     }
 
     // Whoever a move displaces goes to the strip, or to cells that were just left, and has its own turn later.
     private void Arrange()
     {
-        foreach (var (planned, place) in new BoardPlan().Pack(Piece.All()))
+        foreach (var (planned, place) in new BoardPlan().Pack(Recruit.All()))
         {
-            var piece = Piece.All().Find(each => each.Config == planned.Config && each.MergeLevel == planned.MergeLevel)!;
-            if (piece.IsCard || Vector3.Distance(piece.Object.Position, place) > 0.1f)
-                Drag(piece.Object, Seen(place));
+            var recruit = Recruit.All().Find(each => each.Config == planned.Config && each.MergeLevel == planned.MergeLevel)!;
+            if (recruit.IsCard || Vector3.Distance(recruit.Object.Position, place) > 0.1f)
+                Drag(recruit.Object, Seen(place));
         }
     }
 

@@ -18,39 +18,39 @@ internal sealed class BoardPlan
     private int _tries;
 
     /// <summary>The strongest heroes for their size that fit together, melee heroes as far forward and the others as far back as can be.</summary>
-    public List<(Piece Piece, Vector3 Place)> Pack(IEnumerable<Piece> pieces)
+    public List<(Recruit Recruit, Vector3 Place)> Pack(IEnumerable<Recruit> recruits)
     {
         List<Candidate> kept = [];
-        List<(Piece, Vector3)> plan = [];
-        foreach (var piece in pieces.OrderByDescending(piece => piece.Strength / MathF.Sqrt(piece.Footprint.Length)))
+        List<(Recruit, Vector3)> plan = [];
+        foreach (var recruit in recruits.OrderByDescending(recruit => recruit.Strength / MathF.Sqrt(recruit.Footprint.Length)))
         {
-            var forward = piece.IsMelee ? 1 : -1;
-            var places = Places(piece).OrderBy(spot => spot.Place.Z * forward).ThenBy(spot => MathF.Abs(spot.Place.X));
-            var tried = kept.Append(new Candidate(piece, [.. places]))
-                .OrderByDescending(each => each.Piece.Footprint.Length)
-                .ThenBy(each => (each.Piece.Config.UniqueId, each.Piece.MergeLevel))
+            var forward = recruit.IsMelee ? 1 : -1;
+            var places = Places(recruit).OrderBy(spot => spot.Place.Z * forward).ThenBy(spot => MathF.Abs(spot.Place.X));
+            var tried = kept.Append(new Candidate(recruit, [.. places]))
+                .OrderByDescending(each => each.Recruit.Footprint.Length)
+                .ThenBy(each => (each.Recruit.Config.UniqueId, each.Recruit.MergeLevel))
                 .ToList();
             var chosen = new Vector3[tried.Count];
             _tries = 0;
-            if (tried.Sum(each => each.Piece.Footprint.Length) <= _cells.Length && Search(tried, 0, 0, chosen))
-                (kept, plan) = (tried, [.. tried.Select(each => each.Piece).Zip(chosen)]);
+            if (tried.Sum(each => each.Recruit.Footprint.Length) <= _cells.Length && Search(tried, 0, 0, chosen))
+                (kept, plan) = (tried, [.. tried.Select(each => each.Recruit).Zip(chosen)]);
         }
 
         return plan;
     }
 
-    /// <summary>Any place for the piece that disturbs nobody.</summary>
-    public Vector3? FreePlace(Piece piece, IEnumerable<Piece> standing)
+    /// <summary>Any place for the recruit that disturbs nobody.</summary>
+    public Vector3? FreePlace(Recruit recruit, IEnumerable<Recruit> standing)
     {
         var taken = standing.Aggregate(0, (mask, hero) => mask | (MaskAt(hero, hero.Object.Position) ?? 0));
-        return Places(piece).Where(spot => (spot.Mask & taken) == 0).Select(spot => (Vector3?)spot.Place).FirstOrDefault();
+        return Places(recruit).Where(spot => (spot.Mask & taken) == 0).Select(spot => (Vector3?)spot.Place).FirstOrDefault();
     }
 
-    /// <summary>The cells under the piece; null when part of it is off the board.</summary>
-    public int? MaskAt(Piece piece, Vector3 place)
+    /// <summary>The cells under the recruit; null when part of it is off the board.</summary>
+    public int? MaskAt(Recruit recruit, Vector3 place)
     {
         var mask = 0;
-        foreach (var offset in piece.Footprint)
+        foreach (var offset in recruit.Footprint)
         {
             var index = Array.FindIndex(_cells, cell => Vector3.Distance(cell, place + offset) < 0.1f);
             if (index < 0)
@@ -61,10 +61,10 @@ internal sealed class BoardPlan
         return mask;
     }
 
-    private IEnumerable<(Vector3 Place, int Mask)> Places(Piece piece) =>
+    private IEnumerable<(Vector3 Place, int Mask)> Places(Recruit recruit) =>
         from cell in _cells
-        let place = cell - piece.Footprint[0]
-        let mask = MaskAt(piece, place)
+        let place = cell - recruit.Footprint[0]
+        let mask = MaskAt(recruit, place)
         where mask != null
         select (place, mask.Value);
 
@@ -84,5 +84,5 @@ internal sealed class BoardPlan
         return false;
     }
 
-    private sealed record Candidate(Piece Piece, (Vector3 Place, int Mask)[] Places);
+    private sealed record Candidate(Recruit Recruit, (Vector3 Place, int Mask)[] Places);
 }

@@ -29,6 +29,7 @@ internal sealed class ShopStrip
             .Docked(Anchor.Bottom).Blocking().Running(new Transition { Slide = new Vector2(0, -Height), Fades = false }).Holding(
                 Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Top),
                 Solid(Theme.Raised.Top).Sized(Canvas.Width, 6).At(Anchor.Top, 0, -7),
+                Well().Named("Tray").Sized(880, HeroCardFace.Height + 16).Docked(Anchor.Top, 0, 18),
                 Buttons,
                 cards,
                 heroBlock,

@@ -50,9 +50,9 @@ internal sealed record EnemyTemplate(float StoppingDistance)
         // The game sizes and places the badge in small steps; this scale turns them into a badge at the end of the bar.
         const float BadgeScale = 92;
 
-        var badge = Icon((Sprite?)null, 112);
+        var badge = Icon((Sprite?)null, 100);
         health._healthCanvas = UnitBars.Health(Theme.Red, out health._whiteSlider, out health._redSlider).Hidden();
-        root.Adopt(UnitBars.Floating("Bars", height + 1, health._healthCanvas, Group("Category", badge).Sized(0, 0).Scaled(BadgeScale)));
+        root.Adopt(UnitBars.Floating("Bars", height + 1.1f, health._healthCanvas, Group("Category", badge).Sized(0, 0).Scaled(BadgeScale)));
         return badge;
     }
 }

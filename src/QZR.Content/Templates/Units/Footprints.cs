@@ -10,10 +10,9 @@ internal static class Footprints
 {
     public const float CellSize = 3;
 
-    private const float Width = 2.24f;
-    private const float Thickness = 0.24f;
+    private const float Width = 2.1f;
 
-    private static readonly Material Slab = new() { Outline = 0.07f };
+    private static readonly Material Slab = new();
 
     // Cells from the hero's feet, in cells, with y towards the enemy as on the cards' icons. In a corner shape it stands in the corner.
     private static readonly Dictionary<QZRHeroContainerType, (Vector2 Cell, Mesh Mesh)[]> Layouts = new()
@@ -53,10 +52,14 @@ internal static class Footprints
         {
             var reached = cells.Where(other => other != cell && (cells.Length == 4 || Vector2.Distance(other, cell) <= 1));
             var slab = Shape.Group(reached.DefaultIfEmpty(cell).Select(other => Towards(OnGround(other - cell) * 0.2f)));
-            return (cell, slab.Up(Thickness / 2).ToMesh());
+            return (cell, slab.ToMesh());
         });
     }
 
-    private static Shape Towards(Vector3 reach) =>
-        RoundedBox(Width + MathF.Abs(reach.X), Thickness, Width + MathF.Abs(reach.Z), Color.White, bevel: 0.09f).Move(reach / 2);
+    // The ink is a wider slab underneath: an outline would be lost in the tile, and drawn across the joints.
+    private static Shape Towards(Vector3 reach) => (Layer(reach, Width, Color.White).Up(0.16f) + Layer(reach, Width + 0.22f, Kit.Theme.Ink).Up(0.1f))
+        .Move(reach / 2);
+
+    private static Shape Layer(Vector3 reach, float width, Color color) =>
+        RoundedBox(width + MathF.Abs(reach.X), 0.16f, width + MathF.Abs(reach.Z), color, bevel: 0.05f);
 }

@@ -52,7 +52,7 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
     {
         var shield = UnitBars.ShieldFill();
         var staminaBar = UnitBars.Stamina(out var stamina);
-        var bars = UnitBars.Floating("Bars", height + 1.1f, staminaBar, UnitBars.Health(Theme.Green, out var white, out var red).Holding(shield));
+        var bars = UnitBars.Floating("Bars", height + 1.6f, staminaBar, UnitBars.Health(Theme.Green, out var white, out var red).Holding(shield));
         var textPoint = UnitBars.TextPoint(height);
         root.Adopt(bars.Hidden(), textPoint);
         return (

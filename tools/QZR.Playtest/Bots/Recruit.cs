@@ -5,7 +5,7 @@ using QZR.Gamelogic.Gameplay;
 namespace QZR.Playtest.Bots;
 
 /// <summary>A hero as the build phase shows it: on the board, or as a card of the strip.</summary>
-internal sealed record Piece(SceneObject Object, HeroConfig Config, int MergeLevel, int AscensionLevel)
+internal sealed record Recruit(SceneObject Object, HeroConfig Config, int MergeLevel, int AscensionLevel)
 {
     public bool IsCard => Object.Rect != null;
 
@@ -17,14 +17,14 @@ internal sealed record Piece(SceneObject Object, HeroConfig Config, int MergeLev
     /// <summary>Grows with both its damage and its health.</summary>
     public float Strength => MathF.Sqrt(Stat(QZRStatType.AttackDamage) * Stat(QZRStatType.AttackSpeed) * Stat(QZRStatType.Health));
 
-    public bool IsTwinOf(Piece other) => other.Object != Object && other.Config == Config && other.MergeLevel == MergeLevel;
+    public bool IsTwinOf(Recruit other) => other.Object != Object && other.Config == Config && other.MergeLevel == MergeLevel;
 
     /// <summary>The heroes of the board, then the cards of the strip.</summary>
-    public static List<Piece> All() =>
+    public static List<Recruit> All() =>
     [
         .. QZRGameManagerComponent.Instance.ActiveHeros.Values
-            .Select(hero => new Piece(hero.Owner, hero.HeroConfig, hero.MergeLevel, hero.AscensionLevel)),
-        .. Cards<QZRShopHeroPrefabComponent>().Select(card => new Piece(card.Owner, card.HeroConfig, card.MergeLevel, card.AscensionLevel)),
+            .Select(hero => new Recruit(hero.Owner, hero.HeroConfig, hero.MergeLevel, hero.AscensionLevel)),
+        .. Cards<QZRShopHeroPrefabComponent>().Select(card => new Recruit(card.Owner, card.HeroConfig, card.MergeLevel, card.AscensionLevel)),
     ];
 
     public static List<T> Cards<T>() where T : QZRShopCardComponent =>
