@@ -56,7 +56,9 @@ internal sealed partial class QZREnemyPrefabComponent : IQZRFighter<QZRHeroPrefa
         _loop.Stop();
     }
 
-    public QZRHeroPrefabComponent? FindClosestTarget() => QZRGameManagerComponent.Instance.FindClosestHero(Owner.Position);
+    /// <summary>A taunt holds until it ends, also while the enemy still has to walk past other heroes.</summary>
+    public QZRHeroPrefabComponent? FindClosestTarget() =>
+        _loop.Target is { HeroHealth.IsTaunting: true } knight ? knight : QZRGameManagerComponent.Instance.FindClosestHero(Owner.Position);
 
     public void ShowWalk() => EnemyAnimator.MovementAnimation(AgentAuthoring.Velocity.Length() / _movementSpeed);
 

@@ -23,6 +23,8 @@ internal sealed class QZRHeroHealthComponent : QZRLogicZirnBehaviour
     public float CurrentHealth { get; private set; }
     public float CurrentShield { get; private set; }
 
+    public bool IsTaunting => GetIsAlive() && _tauntCoroutine is { IsRunning: true };
+
     private static QZRGameManagerComponent Battle => QZRGameManagerComponent.Instance;
 
     public bool GetIsAlive() => CurrentHealth > 0;
