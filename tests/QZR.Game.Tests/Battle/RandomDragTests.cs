@@ -45,6 +45,9 @@ public sealed class RandomDragTests : BattleTest
                     Assert.Equal(worth, Worth());
                     AssertTidy();
                 }
+
+                Driver.Step();
+                Assert.Equal(Battle._battleButton.Owner, Driver.App.Ui.HitAt(Driver.PointOf(Battle._battleButton)));
             },
             iter: 400,
             threads: 1);

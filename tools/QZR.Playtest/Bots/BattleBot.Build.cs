@@ -54,7 +54,7 @@ internal sealed partial class BattleBot
         }
     }
 
-    // Cells that make a full row or column with the open ones come first, and the corners last.
+    // One side of the board after the other, so that large heroes gain room early; the corners last.
     private void OpenCells()
     {
         foreach (var card in Recruit.Cards<QZRShopContainerPrefabComponent>())

@@ -1,10 +1,18 @@
+using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
+using QZR.Gamelogic.GamePlay.UI;
 
 namespace QZR.Playtest.Bots;
 
 // Whatever comes up over the battle: tutorial pages, hints, the card choice and the results.
 internal sealed partial class BattleBot
 {
+    private static readonly QZRCardType[] CardsFromWorstToBest =
+    [
+        QZRCardType.IncreaseCritcalDamage, QZRCardType.IncreaseCriticalHitRate, QZRCardType.CoinsGainPerWave, QZRCardType.AddCoins,
+        QZRCardType.IncreaseHealth, QZRCardType.IncreaseAttackSpeed, QZRCardType.IncreaseDamage,
+    ];
+
     /// <summary>Clicks through the result panels until the battle scene is left.</summary>
     public void Leave() => game.RunUntil(() =>
     {
@@ -29,6 +37,8 @@ internal sealed partial class BattleBot
         if (panel.GetInTree<Button>().Where(CanPress).ToList() is not [_, ..] buttons)
             return;
         Note("panel");
-        game.Tap(game.PointOf(buttons[^1]));
+        var offers = style == BotStyle.Sensible ? panel.GetInTree<QZRCardPrefabUIComponent>() : [];
+        var best = offers.Where(offer => CanPress(offer._button)).MaxBy(offer => Array.IndexOf(CardsFromWorstToBest, offer.CardType));
+        game.Tap(game.PointOf(best?._button ?? buttons[^1]));
     }
 }

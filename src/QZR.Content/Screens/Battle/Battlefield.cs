@@ -8,8 +8,8 @@ namespace QZR.Content.Screens.Battle;
 internal static class Battlefield
 {
     // From here a fully opened board ends just above the strip, and the farthest boss just below the top bar.
-    private static readonly Vector3 Eye = new(0, 40, 33);
-    private static readonly Vector3 Focus = new(0, 0, 1.5f);
+    private static readonly Vector3 Eye = new(0, 40, 32.5f);
+    private static readonly Vector3 Focus = new(0, 0, 1);
 
     public static SceneObject Camera()
     {

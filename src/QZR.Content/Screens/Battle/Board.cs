@@ -20,8 +20,8 @@ internal sealed class Board
     private static readonly Material Veil = new() { Shading = Shading.Flat, Color = Color.White.WithAlpha(0.4f) };
 
     private static readonly Mesh[] Tiles = [Tile(Color.Hex(0xC3C8DC)).ToMesh(), Tile(Color.Hex(0xAEB4CD)).ToMesh()];
-    private static readonly Mesh BlueTile = Tile(Color.Hex(0x35D0FF)).Up(0.03f).ToMesh();
-    private static readonly Mesh RedTile = Tile(Color.Hex(0xFF4552)).Up(0.03f).ToMesh();
+    private static readonly Mesh BlueTile = Highlight(Color.Hex(0x35D0FF));
+    private static readonly Mesh RedTile = Highlight(Color.Hex(0xFF4552));
     private static readonly Mesh ClosedTile = Tile(Kit.Theme.Ink).Scale(0.92f, 0.5f, 0.92f).ToMesh();
     private static readonly Mesh PlusSign = Plus().Up(0.1f).ToMesh();
     private static readonly Mesh PreviewTile = (Tile(Kit.Theme.Green.Top) + Plus().Up(0.12f)).Up(0.15f).ToMesh();
@@ -81,6 +81,10 @@ internal sealed class Board
         new SceneObject(name).With(new MeshRenderer { Mesh = mesh, Material = material });
 
     private static Shape Tile(Color color) => RoundedBox(TileSize, 0.2f, TileSize, color, bevel: 0.08f).Up(0.02f);
+
+    // The raised frame stays in view over the footprints that cover the tile.
+    private static Mesh Highlight(Color color) =>
+        (Tile(color).Up(0.03f) + RoundedBox(TileSize, 0.1f, 0.3f, color, bevel: 0.03f).Move(0, 0.5f, TileSize / 2 - 0.15f).Around(4)).ToMesh();
 
     private static Shape Plus() =>
         RoundedBox(1.3f, 0.1f, 0.38f, Color.White, bevel: 0.03f) + RoundedBox(0.38f, 0.1f, 1.3f, Color.White, bevel: 0.03f);

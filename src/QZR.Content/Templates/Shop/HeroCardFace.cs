@@ -27,6 +27,6 @@ internal sealed class HeroCardFace
     public Image Hero { get; } = Icon((Sprite?)null, Width - 16);
     public Image Role { get; } = Icon((Sprite?)null, 68);
     public Image Level { get; } = Icon((Sprite?)null, 64);
-    public SceneObject CanMerge { get; } = Icon("Icons/Ui/Up", 76).At(Anchor.BottomRight, -40, 42).Pulsing().Hidden();
+    public SceneObject CanMerge { get; } = Icon("Icons/Ui/Up", 72).At(Anchor.Left, 34).Pulsing().Hidden();
     public QZRHeroContainerHelper[] Footprints { get; }
 }

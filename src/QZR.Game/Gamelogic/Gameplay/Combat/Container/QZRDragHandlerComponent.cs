@@ -116,8 +116,6 @@ internal sealed class QZRDragHandlerComponent : QZRLogicZirnBehaviour
     private void OnEndDrag()
     {
         _pickedUpAt = null;
-        if (DraggingHero is null && !Ghost.IsDragging)
-            return;
 
         // The ghost first catches up with the finger, which may make the hero or take it away.
         if (Ghost.OnStopDragReturnShop())
@@ -127,6 +125,7 @@ internal sealed class QZRDragHandlerComponent : QZRLogicZirnBehaviour
         }
 
         DraggingHero = null;
-        WaitForFrame(() => _blockShop.SetActive(false));
+        if (_blockShop.IsShown)
+            WaitForFrame(() => _blockShop.SetActive(false));
     }
 }

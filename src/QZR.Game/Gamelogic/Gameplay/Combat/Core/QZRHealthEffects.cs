@@ -41,6 +41,9 @@ internal static class QZRHealthEffects
         for (var elapsed = 0f; elapsed < SinkDuration; elapsed += App.Current.Time.Delta)
         {
             unit.Owner.Position = Vector3.Lerp(start, end, elapsed / SinkDuration);
+
+            // The ground is only a picture behind the units, so it cannot hide what sinks into it.
+            unit.Owner.Opacity = 1 - elapsed / SinkDuration;
             yield return Wait.NextFrame;
         }
 

@@ -81,7 +81,7 @@ internal sealed partial class QZREnemyPrefabComponent : QZRPoolable, IQZRUnit
     public void SetDisableCategory() => _categoryImage?.Owner.SetActive(false);
 
     /// <summary>Shows the category's badge, large, over the waiting enemy.</summary>
-    public void ShowCategory(QZRCategoryType categoryType)
+    private void ShowCategory(QZRCategoryType categoryType)
     {
         if (_categoryImage is null)
             return;
@@ -111,6 +111,7 @@ internal sealed partial class QZREnemyPrefabComponent : QZRPoolable, IQZRUnit
 
     private void Rest()
     {
+        Owner.Opacity = 1;
         EnemyAnimator.MovementAnimation(0);
         EnemyAnimator.ResetAllTriggers();
         _hitMaterial?.SetFloat(HitBlend, 0);

@@ -134,6 +134,7 @@ internal partial class QZRHeroPrefabComponent : QZRPoolable, IQZRUnit
 
     private void Rest()
     {
+        Owner.Opacity = 1;
         HeroAnimator.MovementAnimation(0);
         HeroAnimator.ResetAllTriggers();
         AgentAuthoring.Enabled = false;
