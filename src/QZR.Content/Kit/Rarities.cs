@@ -1,0 +1,16 @@
+using QZR.Gamelogic;
+
+namespace QZR.Content.Kit;
+
+/// <summary>How a rarity is named and coloured on screen.</summary>
+internal static class Rarities
+{
+    extension(QZRRarityType rarity)
+    {
+        public string Caption => rarity == QZRRarityType.UnCommon ? "Uncommon" : $"{rarity}";
+
+        public Color Tint => QZRStaticManagerComponent.Instance.GetColorByRarityType(rarity).Frame;
+
+        public Color TextTint => QZRStaticManagerComponent.Instance.GetColorByRarityType(rarity).Text;
+    }
+}

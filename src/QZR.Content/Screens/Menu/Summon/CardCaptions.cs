@@ -1,0 +1,24 @@
+using QZR.Content.Kit;
+using QZR.Gamelogic.GamePlay.UI.Core;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.Menu;
+
+/// <summary>The words at the foot of a hero's or a talent's card.</summary>
+internal static class CardCaptions
+{
+    /// <summary>Adds the name, and under it a tag that spells out whichever rarity the game shows. Answers the name.</summary>
+    public static Label AddTo(SceneObject card, QZRRarityTypeUIComponent[] markers)
+    {
+        foreach (var marker in markers)
+        {
+            var rarity = marker.RarityType;
+            marker.Owner.Adopt(Surface(Skin.Rounded(18)).Tinted(Theme.Ink).Sized(186, 42).At(Anchor.Bottom, 0, 4)
+                .Holding(Text(rarity.Caption, 30, 170).Tinted(rarity.TextTint)));
+        }
+
+        var name = Text("", 34, 200).Named("Name").At(Anchor.Bottom, 0, 50);
+        card.Adopt(name);
+        return name;
+    }
+}

@@ -1,0 +1,23 @@
+using QZR.Content.Kit;
+using QZR.Gamelogic;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.Menu;
+
+/// <summary>A large button with a caption over a price, which stands on a dark pill so that it reads in red too.</summary>
+internal sealed class PriceButton
+{
+    public PriceButton(string caption, Tone tone, QZRScoreType currency)
+    {
+        Currency = CurrencyIcon(currency, 80).At(Anchor.Left, 20);
+        Button = GlossyButton(caption, tone,
+            Text(caption, 58, 420).At(0, 42),
+            Surface(Skin.Rounded(40)).Tinted(Theme.Ink.WithAlpha(0.8f)).Sized(260, 68).At(0, -42).Holding(Price, Currency)).Sized(470, 210);
+    }
+
+    public Button Button { get; }
+
+    public Image Currency { get; }
+
+    public Label Price { get; } = Text("", 52).Named("Price").Filling(64, 0, 20, 0);
+}

@@ -1,0 +1,65 @@
+using QZR.Content.Kit;
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay.UI.MainMenu;
+using static QZR.Content.Kit.Widgets;
+
+namespace QZR.Content.Screens.Menu;
+
+/// <summary>The talent tab: every talent's card over the button that draws one.</summary>
+internal static class TalentPage
+{
+    private const float CardScale = 1.08f;
+
+    public static SceneObject Build(MenuFrame menu)
+    {
+        var talents = QZRGameLogic.Instance.TalentManager;
+        var (wheel, details) = (TalentReveal.Build(), Details());
+        var odds = OddsPopup.Build("Talent Odds", "A talent at its highest level is never drawn again.",
+            talents.GetRarityProbabilities(), out var rows);
+        menu.Windows.Adopt(odds.Running(new QZRTalentInfoPanelUIComponent { _talentInfoProbabilities = rows }), wheel, details);
+
+        // The page keeps its cards at scale 1, so the grid is scaled as a whole.
+        var grid = Grid(3, new Vector2(HeroCardLook.Width, HeroCardLook.Height), new Vector2(64, 32));
+        var draw = new PriceButton("Draw", Theme.Gold, talents.GetTalentCost().ScoreType);
+        return MenuFrame.TabPage("Talents",
+                Ribbon(Text("Talents", Theme.TitleText), 740, Theme.Gold).At(Anchor.Top, 0, -112),
+                OddsPopup.InfoButton().Opening(odds),
+                Scroll(grid, padding: 20).Resetting().Sized(960, 1300).Scaled(CardScale).At(0, 22),
+                Text("All mastered!", 60, 420).Tinted(Theme.GoldText).At(0, -790),
+                draw.Button.At(0, -790))
+            .Running(new QZRTalentPanelUIComponent
+            {
+                _talentPrefab = new("Talent card", () => new TalentCardLook().AsCard()),
+                _contentHolder = grid,
+                _drawButton = draw.Button,
+                _costText = draw.Price,
+                _talentWheel = wheel,
+                _talentDetailsPanel = details,
+            });
+    }
+
+    /// <summary>What a talent does: its bonus over its description, closing up when the game hides one.</summary>
+    public static SceneObject Effect(out Label stats, out Label description) => Well(Column(6,
+        stats = Paragraph("", 760, 140, 56).Named("Stats"),
+        description = Paragraph("", 760, 104, 42).Named("Description").Tinted(Theme.Muted))).Named("Effect").Sized(820, 300);
+
+    private static QZRTalentDetailsPanelUIComponent Details()
+    {
+        var look = new TalentCardLook();
+        var popup = new Popup("Talent", 920, 1180,
+            Glow(Color.White.WithAlpha(0.5f), 900).At(0, 190),
+            look.Root.Scaled(2).At(0, 190),
+            Effect(out var stats, out var description).Docked(Anchor.Bottom, 0, 50)).WithClose(out var close);
+        return popup.Root.Named("Talent details").Hidden().Add(new QZRTalentDetailsPanelUIComponent
+        {
+            _closeButton = close,
+            _nameText = look.Name,
+            _talentImage = look.Picture,
+            _bgImages = [look.Background],
+            _ascensionStars = look.Stars,
+            _rarityTypes = look.Rarities,
+            _descriptionText = description,
+            _statsText = stats,
+        });
+    }
+}
