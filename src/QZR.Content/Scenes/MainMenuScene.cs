@@ -13,9 +13,9 @@ internal static class MainMenuScene
     {
         var menu = new MenuFrame();
         var lobby = LobbyPage.Build(menu);
-        var talents = MenuFrame.TabPage("Talents");
+        var talents = TalentPage.Build(menu);
         var collection = CollectionPage.Build(menu);
-        var summon = MenuFrame.TabPage("Summon");
+        var summon = SummonPage.Build(menu);
         var (coins, gems) = (Balance(QZRScoreType.Coin), Balance(QZRScoreType.Gem, 240));
 
         return new SceneObject("Main menu",

@@ -42,6 +42,12 @@ internal sealed class Mixer : IAudioOutput
         }
     }
 
+    public void Stop(AudioClip clip)
+    {
+        lock (_gate)
+            _effects.RemoveAll(voice => voice.Clip == clip);
+    }
+
     public void StartLoop(AudioSource source)
     {
         _clips.OrderMusic(source.Loop!);

@@ -70,6 +70,8 @@ public sealed class SoundTests : ProgressionTest
 
         public void PlayOnce(AudioClip clip, float volume) => Played.Add(clip);
 
+        public void Stop(AudioClip clip) => Played.Remove(clip);
+
         public void StartLoop(AudioSource source) => Loops.Add(source);
 
         public void StopLoop(AudioSource source) => Loops.Remove(source);

@@ -7,6 +7,8 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
     [
         ("lobby", tour => tour.Lobby()),
         ("collection", tour => tour.Collection()),
+        ("summon", tour => tour.Summon()),
+        ("talents", tour => tour.Talents()),
     ];
 
     private readonly List<string> _problems = [];

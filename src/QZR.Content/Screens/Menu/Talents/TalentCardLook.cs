@@ -41,7 +41,7 @@ internal sealed class TalentCardLook
         var peak = Panel(Theme.Red, Text("MAX", 30, 84)).Named("Max").Sized(104, 50).At(Anchor.Right, -36, -36).Tilted(12).Hidden();
         _levels.Adopt(peak);
         Root.Adopt(veil);
-        veil.SiblingIndex = _levels.SiblingIndex;
+        veil.Owner.SiblingIndex = _levels.SiblingIndex;
         return Root.Add(new QZRTalentPrefabUIComponent
         {
             _button = Clickable("Talent card", Root),

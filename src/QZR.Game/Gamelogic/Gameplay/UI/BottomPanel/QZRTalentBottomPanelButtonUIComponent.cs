@@ -12,5 +12,6 @@ internal sealed class QZRTalentBottomPanelButtonUIComponent : QZRBottomPanelButt
         Listen(QZREventNames.OnDrawTalent, UpdateHighlight);
     }
 
-    private void UpdateHighlight() => _highlight.SetActive(_isUnlock && GameManager.TalentManager.GetCanSummonTalent());
+    private void UpdateHighlight() => _highlight.SetActive(
+        _isUnlock && GameManager.TalentManager.GetCanSummonTalent() && GameManager.TalentManager.GetPossibleTalents().Length > 0);
 }

@@ -59,6 +59,8 @@ internal sealed partial class QZRTalentWheelUIComponent : QZRLogicZirnBehaviour
         foreach (var wait in finalAngle is { } final ? Spin(final) : [])
             yield return wait;
 
+        // A hurried wheel stops long before its ticking would.
+        QZRSoundManagerComponent.Instance.StopSound(QZRSoundName.RollingWheel);
         PlaySound(QZRSoundName.ConfettiReward);
         _wheelHolder.SetActive(false);
         _talentCard.Owner.SetActive(false);

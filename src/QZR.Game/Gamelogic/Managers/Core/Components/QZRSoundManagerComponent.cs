@@ -47,6 +47,12 @@ internal sealed class QZRSoundManagerComponent : QZRLogicZirnBehaviour
             _audioSource.PlayOnce(sound.AudioClip, sound.Volume);
     }
 
+    public void StopSound(QZRSoundName soundName)
+    {
+        if (_sounds[(int)soundName].AudioClip is { } clip)
+            App.Current.Audio?.Stop(clip);
+    }
+
     /// <summary>Plays the effect, and ignores further requests for it during that many frames.</summary>
     public new void PlaySoundOnce(int WaitframeAmount, QZRSoundName soundName)
     {
