@@ -9,8 +9,8 @@ internal static class Rarities
     {
         public string Caption => rarity == QZRRarityType.UnCommon ? "Uncommon" : $"{rarity}";
 
-        public Color Tint => QZRStaticManagerComponent.Instance.GetColorByRarityType(rarity).Frame;
+        public Color Tint => Theme.Of(rarity);
 
-        public Color TextTint => QZRStaticManagerComponent.Instance.GetColorByRarityType(rarity).Text;
+        public Color TextTint => rarity.Tint.Lighter(0.4f);
     }
 }

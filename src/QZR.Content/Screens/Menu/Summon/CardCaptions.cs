@@ -13,11 +13,11 @@ internal static class CardCaptions
         foreach (var marker in markers)
         {
             var rarity = marker.RarityType;
-            marker.Owner.Adopt(Surface(Skin.Rounded(18)).Tinted(Theme.Ink).Sized(186, 42).At(Anchor.Bottom, 0, 4)
-                .Holding(Text(rarity.Caption, 30, 170).Tinted(rarity.TextTint)));
+            marker.Owner.Adopt(Surface(Skin.Rounded(18)).Tinted(Theme.Ink).Sized(210, 46).At(Anchor.Bottom, 0, 2)
+                .Holding(Text(rarity.Caption, 34, 200).Tinted(rarity.TextTint)));
         }
 
-        var name = Text("", 34, 200).Named("Name").At(Anchor.Bottom, 0, 50);
+        var name = Text("", 34, 216).Named("Name").At(Anchor.Bottom, 0, 50);
         card.Adopt(name);
         return name;
     }

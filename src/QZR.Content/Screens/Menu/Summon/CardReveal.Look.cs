@@ -16,11 +16,12 @@ internal sealed partial class CardReveal
 
     public CardReveal(SceneObject front, QZRRarityTypeUIComponent[] markers, float scale)
     {
-        var (glow, halo, edge) = (Glow(Color.White, 760), Glow(Color.White, 560), Surface(Skin.Frame(26)).Filling(5));
+        var (glow, edge) = (Glow(Color.White, 640), Surface(Skin.Frame(26)).Filling(5));
         var (inflow, wave) = (Icon("Effects/Ring", 400).Named("Inflow"), Icon("Effects/Ring", 400).Named("Wave"));
-        (_markers, _lights) = (markers, [glow, halo, edge, inflow, wave, _rays]);
+        (_markers, _lights) = (markers, [glow, edge, inflow, wave, _rays]);
+        glow.Additive = inflow.Additive = wave.Additive = _rays.Additive = true;
         Back = Surface(Sprites.Get("Frames/CardBack")).Named("Back").Holding(edge);
-        Aura = Group("Aura", Group("Light", glow, Group("Fan", _rays), halo), inflow).Sized(0, 0).Scaled(scale).Hidden().With(_animators[0]);
+        Aura = Group("Aura", Group("Light", Group("Fan", _rays), glow), inflow).Sized(0, 0).Scaled(scale).Hidden().With(_animators[0]);
         var flash = Surface(Skin.Rounded(30)).Named("Flash");
         Card = Group("Reveal", wave, Back, Group("Front", front, flash), _twinkles, _sparks, _confetti)
             .Sized(HeroCardLook.Width, HeroCardLook.Height).Scaled(scale).With(_animators[1], this);

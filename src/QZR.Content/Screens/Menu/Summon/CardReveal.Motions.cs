@@ -11,7 +11,7 @@ internal sealed partial class CardReveal
         new Track("Back", Channel.Scale, (0, 0.5f), (0.16f, 1, Ease.Out), (0.6f, 0.94f), (1, 1.1f, Ease.In)),
         new Track("Back", Channel.Turn, [.. Enumerable.Range(0, Shakes + 1).Select(Shake)]),
         new Track("Light", Channel.Scale, (0, 0.5f), (1, 1.1f)),
-        new Track("Inflow", Channel.Scale, (0, 2), (0.5f, 0.5f, Ease.In), (0.51f, 2), (0.92f, 0.5f, Ease.In)),
+        new Track("Inflow", Channel.Scale, (0, 1.5f), (0.5f, 0.5f, Ease.In), (0.51f, 1.5f), (0.92f, 0.5f, Ease.In)),
         new Track("Inflow", Channel.Fade, (0, 0), (0.48f, 0.6f), (0.5f, 0), (0.9f, 0.9f), (0.93f, 0)));
 
     private static readonly AnimatorState TurningAway = Motion("TurningAway", Unseen("Front"), Unseen("Wave"), Unseen("Inflow"),

@@ -67,7 +67,7 @@ internal sealed partial class CardReveal : QZRLogicZirnBehaviour
         Animate(Bursting, 0.7f + 0.1f * rank);
         Throw(_sparks, 4 + 2 * rank * rank);
         _rays.Owner.SetActive(rarity >= QZRRarityType.Rare);
-        _rays.Owner.Parent!.LocalScale = new Vector3(0.2f * rank + 0.2f);
+        _rays.Owner.Parent!.LocalScale = new Vector3(0.25f * rank - 0.1f);
         _twinkles.Owner.SetActive(rarity >= Grand);
         if (rarity >= Grand)
             Throw(_confetti, rarity == Grand ? 30 : 80);

@@ -10,9 +10,10 @@ internal sealed class PriceButton
     public PriceButton(string caption, Tone tone, QZRScoreType currency)
     {
         Currency = CurrencyIcon(currency, 80).At(Anchor.Left, 20);
+        var pill = Surface(Skin.Rounded(40)).Tinted(Theme.Ink.WithAlpha(0.9f)).Holding(Price, Currency).Running(new KeptColour());
         Button = GlossyButton(caption, tone,
             Text(caption, 58, 420).At(0, 42),
-            Surface(Skin.Rounded(40)).Tinted(Theme.Ink.WithAlpha(0.8f)).Sized(260, 68).At(0, -42).Holding(Price, Currency)).Sized(470, 210);
+            pill.Sized(260, 68).At(0, -42)).Sized(470, 210);
     }
 
     public Button Button { get; }

@@ -14,12 +14,12 @@ internal static class SummonPage
     public static SceneObject Build(MenuFrame menu)
     {
         var reveal = SummonReveals.Build();
-        var odds = OddsPopup.Build("Summon Odds", "New heroes join the portal as you win more levels.",
+        var odds = OddsPopup.Build("Summon Odds", "New heroes join the portal as you advance.",
             [.. QZRGameLogic.Instance.SummonManager.GetRarityProbabilities()], out var rows);
         menu.Windows.Adopt(odds, reveal);
 
         var info = OddsPopup.InfoButton();
-        var guarantee = Paragraph("", 900, 150, 54).Named("Guarantee");
+        var guarantee = Paragraph("", 940, 170, 62).Named("Guarantee");
         var block = Group("Block").Blocking();
         return MenuFrame.TabPage("Summon",
                 Portal().At(0, 210),
@@ -58,8 +58,8 @@ internal static class SummonPage
         Icon("Effects/Rune", 450).Tinted(Color.White.WithAlpha(0.55f)).At(0, 49).Spinning(),
         Glow(Color.White.WithAlpha(0.8f), 460).At(0, 49).Pulsing(),
         Sparkles(900, 900),
-        Guest("Ninja").At(-345, -290),
-        Guest("Succubus").At(345, -270).Bobbing()).Sized(0, 0);
+        Guest("Ninja").At(-320, -290),
+        Guest("Succubus").At(320, -270).Bobbing()).Sized(0, 0);
 
-    private static Image Guest(string hero) => Icon(App.Current.Resources.Load<Sprite>($"Icons/Heros/{hero}Prefab3"), 420);
+    private static Image Guest(string hero) => Icon(App.Current.Resources.Load<Sprite>($"Icons/Heros/{hero}Prefab3"), 400);
 }

@@ -38,7 +38,7 @@ internal sealed class TalentCardLook
     public QZRTalentPrefabUIComponent AsCard()
     {
         var veil = Surface(Skin.Rounded(30)).Tinted(Theme.Ink.WithAlpha(0.74f)).Named("Veil").Holding(Icon("Icons/Ui/Lock", 76).At(0, 20));
-        var peak = Panel(Theme.Red, Text("MAX", 30, 84)).Named("Max").Sized(104, 50).At(Anchor.Right, -36, -36).Tilted(12).Hidden();
+        var peak = Panel(Theme.Red, Text("MAX", 34, 100)).Named("Max").Sized(112, 54).At(Anchor.Right, -50, -30).Tilted(12).Hidden();
         _levels.Adopt(peak);
         Root.Adopt(veil);
         veil.Owner.SiblingIndex = _levels.SiblingIndex;

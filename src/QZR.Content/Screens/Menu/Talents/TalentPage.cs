@@ -8,25 +8,23 @@ namespace QZR.Content.Screens.Menu;
 /// <summary>The talent tab: every talent's card over the button that draws one.</summary>
 internal static class TalentPage
 {
-    private const float CardScale = 1.08f;
-
     public static SceneObject Build(MenuFrame menu)
     {
         var talents = QZRGameLogic.Instance.TalentManager;
         var (wheel, details) = (TalentReveal.Build(), Details());
-        var odds = OddsPopup.Build("Talent Odds", "A talent at its highest level is never drawn again.",
+        var odds = OddsPopup.Build("Talent Odds", "A mastered talent is never drawn again.",
             talents.GetRarityProbabilities(), out var rows);
         menu.Windows.Adopt(odds.Running(new QZRTalentInfoPanelUIComponent { _talentInfoProbabilities = rows }), wheel, details);
 
-        // The page keeps its cards at scale 1, so the grid is scaled as a whole.
-        var grid = Grid(3, new Vector2(HeroCardLook.Width, HeroCardLook.Height), new Vector2(64, 32));
+        var grid = Grid(4, new Vector2(HeroCardLook.Width, HeroCardLook.Height), new Vector2(22, 62));
         var draw = new PriceButton("Draw", Theme.Gold, talents.GetTalentCost().ScoreType);
         return MenuFrame.TabPage("Talents",
                 Ribbon(Text("Talents", Theme.TitleText), 740, Theme.Gold).At(Anchor.Top, 0, -112),
                 OddsPopup.InfoButton().Opening(odds),
-                Scroll(grid, padding: 20).Resetting().Sized(960, 1300).Scaled(CardScale).At(0, 22),
-                Text("All mastered!", 60, 420).Tinted(Theme.GoldText).At(0, -790),
-                draw.Button.At(0, -790))
+                Well(Scroll(grid, padding: 50).Resetting()).Sized(1040, 1100).At(0, 134),
+                Clickable("Wheel emblem", TalentWheel.Emblem()).Opening(odds).Scaled(0.39f).At(-250, -660),
+                Text("All mastered!", 60, 420).Tinted(Theme.GoldText).At(240, -660),
+                draw.Button.At(240, -660))
             .Running(new QZRTalentPanelUIComponent
             {
                 _talentPrefab = new("Talent card", () => new TalentCardLook().AsCard()),
@@ -39,9 +37,9 @@ internal static class TalentPage
     }
 
     /// <summary>What a talent does: its bonus over its description, closing up when the game hides one.</summary>
-    public static SceneObject Effect(out Label stats, out Label description) => Well(Column(6,
+    public static SceneObject Effect(out Label stats, out Label description) => Panel(Theme.Dark, Column(6,
         stats = Paragraph("", 760, 140, 56).Named("Stats"),
-        description = Paragraph("", 760, 104, 42).Named("Description").Tinted(Theme.Muted))).Named("Effect").Sized(820, 300);
+        description = Paragraph("", 760, 104, 42).Named("Description").Tinted(Theme.Muted))).Named("Effect").Sized(830, 310);
 
     private static QZRTalentDetailsPanelUIComponent Details()
     {

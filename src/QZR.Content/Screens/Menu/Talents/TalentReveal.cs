@@ -12,8 +12,8 @@ internal static class TalentReveal
     {
         var wheel = new TalentWheel();
         var hurry = GlossyButton("Faster", Theme.Blue, Row(16, Icon("Icons/Ui/Speed", 76), Text("Faster", Theme.HeadingText, 200)))
-            .At(0, -620).Hidden();
-        var wheelView = Group("Wheel view", wheel.Root.At(0, 110).PoppingIn(0.7f), hurry);
+            .At(0, -850).Hidden();
+        var wheelView = Group("Wheel view", wheel.Root.At(0, 20).PoppingIn(0.7f), hurry);
 
         var look = new TalentCardLook();
         var card = look.AsCard();
@@ -22,13 +22,13 @@ internal static class TalentReveal
             Suspense = QZRTalentWheelUIComponent.SuspenseSeconds,
             Sound = QZRSoundName.RewardPanelSound,
         };
-        var cardView = Group("Card view", reveal.Aura, reveal.Card, Confetti()).At(0, 270).Sized(0, 0);
+        var cardView = Group("Card view", reveal.Aura, reveal.Card, Confetti()).At(0, 250).Sized(0, 0);
 
-        var effect = TalentPage.Effect(out var stats, out var description).At(0, -350).PoppingIn(0.7f);
+        var effect = TalentPage.Effect(out var stats, out var description).At(0, -380).PoppingIn(0.7f);
         var tick = Icon("Icons/Ui/Tick", 76).Named("Ticked");
         var skip = Clickable("Skip the wheel", Panel(Theme.Dark,
             Surface(Skin.Rounded(16)).Tinted(Theme.Ink).Sized(68, 68).At(Anchor.Left, 66).Holding(tick),
-            Text("Skip the wheel").Filling(116, 0, 24, 0)).Sized(480, 116).At(0, -610).PoppingIn());
+            Text("Skip the wheel").Filling(116, 0, 24, 0)).Sized(480, 116).At(0, -660).PoppingIn());
         var (hint, leave) = (ContinueHint().At(0, -970), ClickArea("Continue"));
         var title = Ribbon(Text("Talent Draw", Theme.TitleText), 740, Theme.Gold).At(0, 860);
         return SummonReveals.NightSky("Talent wheel").Adopt(leave, wheelView, cardView, title, effect, skip, hint)

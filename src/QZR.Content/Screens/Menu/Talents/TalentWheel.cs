@@ -22,23 +22,21 @@ internal sealed class TalentWheel : Component
     private readonly Image _rays = Rays(Color.White, 1900);
     private readonly Image[] _shines = Array.ConvertAll(Segments, _ => Wedge().Tinted(Color.White.WithAlpha(0.3f)));
     private readonly Image[] _bulbs = [.. Enumerable.Range(0, BulbCount).Select(Bulb)];
-    private readonly SceneObject _pointer = Group("Pointer", Icon("Icons/Ui/WheelPointer", 190).At(0, -46)).Sized(0, 0).At(0, Radius + 76);
+    private readonly SceneObject _pointer = Pointer();
 
     public TalentWheel()
     {
         Disc = Group("Disc", Segments.Select((segment, index) => Segment(segment, _shines[index])));
-        Root = Group("Wheel",
-            _rays,
-            Disc,
-            Icon("Pictures/WheelRim", 1040),
-            Group("Bulbs", _bulbs.Select(bulb => bulb.Owner)),
-            Icon("Icons/Tabs/Talent", 130).Pulsing(),
-            _pointer).Sized(0, 0).With(this);
+        Root = Group("Wheel", _rays, Disc, Rim(), Group("Bulbs", _bulbs.Select(bulb => bulb.Owner)), _pointer).Sized(0, 0).With(this);
     }
 
     public SceneObject Root { get; }
 
     public SceneObject Disc { get; }
+
+    /// <summary>A wordless wheel that idles beside the button that spins the real one.</summary>
+    public static SceneObject Emblem() =>
+        Group("Emblem", Group("Disc", Segments.Select(Slice)).Spinning(), Rim(), Pointer()).Sized(2 * Radius, 2 * Radius);
 
     protected override void LateFrame()
     {
@@ -57,10 +55,17 @@ internal sealed class TalentWheel : Component
             _bulbs[i].Enabled = (i + BulbCount - chase) % 4 < 2;
     }
 
-    private static SceneObject Segment(QZRRarityToRatation segment, Image shine) => Group($"{segment.RarityType} segment",
-        Wedge().Tinted(segment.RarityType.Tint),
+    private static SceneObject Segment(QZRRarityToRatation segment, Image shine) => Slice(segment).Holding(
         shine,
-        Text(segment.RarityType.Caption, 46, 250).Aligned(Anchor.Right).At(0, Radius - 160).Tilted(90)).Sized(0, 0).Tilted(-segment.Angle);
+        Text(segment.RarityType.Caption, 44, 240).Aligned(Anchor.Right).At(0, Radius - 180).Tilted(90));
+
+    private static SceneObject Slice(QZRRarityToRatation segment) =>
+        Group($"{segment.RarityType} segment", Wedge().Tinted(segment.RarityType.Tint)).Sized(0, 0).Tilted(-segment.Angle);
+
+    private static SceneObject Pointer() =>
+        Group("Pointer", Icon("Icons/Ui/WheelPointer", 190).At(0, -46)).Sized(0, 0).At(0, Radius + 76);
+
+    private static SceneObject Rim() => Icon("Pictures/WheelRim", 1040).Holding(Icon("Icons/Tabs/Talent", 130).Pulsing());
 
     private static Image Wedge() => Surface(Sprites.Get("Pictures/WheelSegment")).Sized(240, 450).At(0, 225);
 
