@@ -1,6 +1,7 @@
 using QZR.Content.Kit;
 using QZR.Content.Screens.Menu;
 using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
 using QZR.Gamelogic.Gameplay.UI.MainMenu;
 using static QZR.Content.Kit.Widgets;
 
@@ -19,6 +20,7 @@ internal static class MainMenuScene
         var (coins, gems) = (Balance(QZRScoreType.Coin), Balance(QZRScoreType.Gem, 240));
 
         return new SceneObject("Main menu",
+            new SceneObject("Music").With(new QZRGameHelperComponent { _musicType = QZRMusicType.MainMenu }),
             FlatCamera(),
             Screen("Menu", order: 0,
                     Page("Pages", lobby, talents.Hidden(), collection.Hidden(), summon.Hidden()),

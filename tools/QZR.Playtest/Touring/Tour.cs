@@ -9,6 +9,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("collection", tour => tour.Collection()),
         ("summon", tour => tour.Summon()),
         ("talents", tour => tour.Talents()),
+        ("battle", tour => tour.Battle()),
     ];
 
     private readonly List<string> _problems = [];

@@ -11,7 +11,7 @@ internal static class BattleFlow
 {
     public static QZRGameManagerComponent Build(ShopStrip strip, SceneObject heroStatPanel)
     {
-        var pill = Pill(QZRScoreType.Coin, out var coins, 200).Named("Coins").Docked(Anchor.BottomLeft, 44, 420);
+        var pill = Pill(QZRScoreType.Coin, out var coins, 200).Named("Coins").Docked(Anchor.BottomLeft, 44, 452);
         var shower = Shower(QZRScoreType.Coin, pill, count: 10).At(0, -120);
         var fast = Surface(Skin.Frame()).Tinted(Theme.Gold.Top).Named("Fast").Filling(-10).Blinking();
         var speedText = Text("X1", 52, 100);

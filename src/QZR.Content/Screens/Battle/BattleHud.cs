@@ -12,7 +12,7 @@ internal static class BattleHud
         var pause = IconButton("Pause", "Icons/Ui/Pause", Theme.Violet).Docked(Anchor.TopLeft, 28, 28);
         var cards = PickedCards.Build(out var showCards);
         return new SceneObject("Hud",
-            Screen("Top", order: 10, TopBar(), Boss(), pause, showCards.Docked(Anchor.TopLeft, 28, 164)),
+            Screen("Top", order: 10, TopBar(), Boss(), pause, showCards.Docked(Anchor.TopLeft, 28, 180)),
             cards,
             PausePanel(pause));
     }
@@ -29,13 +29,13 @@ internal static class BattleHud
     {
         var (category, percent) = (Icon((Sprite?)null, 84).At(Anchor.Right, -6), Text("", 40, 200));
         var bar = Bar(Theme.Red, out var health, percent, Icon("Icons/Ui/Skull", 96).At(Anchor.Left, 6), category)
-            .Named("Boss bar").Sized(620, 60).Docked(Anchor.Top, 0, 186).Running(new Transition { Scale = 0.6f }).Hidden();
+            .Named("Boss bar").Sized(620, 60).Docked(Anchor.Top, 0, 204).Running(new Transition { Scale = 0.6f }).Hidden();
         var banner = Group("Boss banner",
                 Band(new Tone(Theme.Red.Bottom, Theme.Red.Bottom.Darker(0.5f)), 190),
                 Icon("Icons/Ui/Skull", 150).At(-350, 0).Pulsing(),
                 Text("BOSS", 140, 500).PoppingIn(fromScale: 2.5f),
                 Icon("Icons/Ui/Skull", 150).At(350, 0).Pulsing())
-            .Sized(Canvas.Width, 190).At(0, 170).Running(new Transition { Slide = new Vector2(-Canvas.Width, 0), Seconds = 0.3f }).Hidden();
+            .Sized(Canvas.Width, 190).At(0, 290).Running(new Transition { Slide = new Vector2(-Canvas.Width, 0), Seconds = 0.3f }).Hidden();
         return Group("Boss", bar, banner).Running(new QZRBossUIComponent
         {
             _bossAppearPanel = banner,

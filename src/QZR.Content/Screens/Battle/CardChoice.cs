@@ -7,7 +7,7 @@ namespace QZR.Content.Screens.Battle;
 /// <summary>Three battle cards, dealt one after the other over the stopped battle.</summary>
 internal static class CardChoice
 {
-    private const float Width = 332;
+    private const float Width = 322;
     private const float Height = 720;
 
     public static SceneObject Build()
@@ -18,7 +18,7 @@ internal static class CardChoice
             Sparkles(1000, 1200),
             Ribbon(Text("Choose a card", Theme.TitleText), 860, Theme.Gold).At(0, 560).PoppingIn(),
             Group("Offers", cards.Select(card => card.Owner)),
-            Text("It lasts until this battle ends.", Theme.BodyText, 900).Tinted(Theme.Muted).At(0, -490));
+            Text("Its effect is yours for this battle.", Theme.BodyText, 900).Tinted(Theme.Muted).At(0, -490));
         return Screen("Cards", order: 20, panel.Hidden()).Running(new QZRCardManagerComponent { _cardPanel = panel, _cardPrefabs = cards });
     }
 
@@ -37,7 +37,7 @@ internal static class CardChoice
             description,
             ButtonFace(Theme.Green, Text("Pick", 48, 200)).Sized(Width - 48, 104).Docked(Anchor.Bottom, 0, 22),
             Surface(Skin.Frame()).Tinted(Theme.Gold.Top).Filling(-6));
-        var button = Clickable("Offer", face).Sized(Width, Height).At((slot - 1) * (Width + 22), 0).Playing(Deal(slot));
+        var button = Clickable("Offer", face).Sized(Width, Height).At((slot - 1) * (Width + 28), 0).Playing(Deal(slot));
         return button.Owner.Add(new QZRCardPrefabUIComponent
         {
             _cardNameText = name,
@@ -47,10 +47,11 @@ internal static class CardChoice
         });
     }
 
+    // The choice opens under the fade between two waves, so the deal waits for that to lift.
     private static AnimatorState Deal(int slot)
     {
-        var (start, end) = (0.15f + slot * 0.15f, 0.65f + slot * 0.15f);
-        return new AnimatorState("Deal", new Clip(0.9f,
+        var (start, end) = (0.35f + slot * 0.1f, 0.75f + slot * 0.1f);
+        return new AnimatorState("Deal", new Clip(1.3f,
             new Track("", Channel.Move, (start, 0, -260, 0), (end - 0.15f, 0, 30, 0, Ease.Out), (end, 0)),
             new Track("", Channel.Turn, (start, 0, 0, 14 - slot * 14), (end, 0, Ease.Out)),
             new Track("", Channel.Fade, (start, 0), (start + 0.15f, 1))));

@@ -15,14 +15,17 @@ internal static class HeroPopup
         var name = Text("", 48, 270).At(Anchor.TopLeft, 160, -326);
         QZRBaseHeroStatUIComponent[] stats =
         [
-            Stat("Attack", "Attack", (value, title) => new() { _statText = value, _titleText = title, StatType = QZRStatType.AttackDamage }),
-            Stat("Health", "Health", (value, title) => new() { _statText = value, _titleText = title, StatType = QZRStatType.Health }),
+            Stat("Attack", "Attack", (value, title) =>
+                new() { _statText = value, _titleText = title, StatType = QZRStatType.AttackDamage }),
+            Stat("Health", "Health", (value, title) =>
+                new() { _statText = value, _titleText = title, StatType = QZRStatType.Health }),
             Stat("ATK Speed", "AttackSpeed", (value, title) =>
                 new QZRBaseHeroStatAttackSpeedUIComponent { _statText = value, _titleText = title, StatType = QZRStatType.AttackSpeed }),
             Stat("Crit Rate", "CritChance", (value, title) =>
                 new QZRBaseHeroStatCritChanceUIComponent { _statText = value, _titleText = title, StatType = QZRStatType.CritChance }),
         ];
         var abilityIcon = Icon((Sprite?)null, 116);
+        var abilityPlate = Surface(Skin.Plate(Theme.Raised, 28)).Sized(148, 148).Docked(Anchor.Left, 20).Holding(abilityIcon);
         var abilityName = Text("", Theme.BodyText, 740).Tinted(Theme.GoldText).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 190, 16);
         var abilityText = Paragraph("", 750, 100, 38).Aligned(Anchor.TopLeft).Docked(Anchor.TopLeft, 190, 74);
         var window = Panel(
@@ -30,9 +33,8 @@ internal static class HeroPopup
                 name,
                 Grid(2, new Vector2(334, 130), new Vector2(14), stats.Select(stat => stat.Owner)).Docked(Anchor.TopRight, 28, 32),
                 Text("<color=#3cff00>+</color> is what the next merge adds", 34, 660).Tinted(Theme.Muted).At(Anchor.TopRight, -369, -338),
-                Well(Surface(Skin.Plate(Theme.Raised, 28)).Sized(148, 148).Docked(Anchor.Left, 20).Holding(abilityIcon), abilityName, abilityText)
-                    .Sized(964, 188).Docked(Anchor.Bottom, 0, 28))
-            .Named("Hero popup").Sized(1020, 596).Docked(Anchor.Top, 0, 296).Blocking().Running(new Transition { Scale = 0.85f }).Hidden();
+                Well(abilityPlate, abilityName, abilityText).Sized(964, 188).Docked(Anchor.Bottom, 0, 28))
+            .Named("Hero popup").Sized(1020, 596).Docked(Anchor.Top, 0, 172).Blocking().Running(new Transition { Scale = 0.85f }).Hidden();
         return Screen("Hero stats", order: 11, window).Running(new QZRHeroStatPanelUIComponent
         {
             _holder = window,

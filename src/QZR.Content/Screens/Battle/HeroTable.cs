@@ -15,8 +15,9 @@ internal sealed class HeroTable
     public static readonly Template<QZRHeroDetailPrefabUIComponent> RowTemplate = new("Hero row", HeroRow);
 
     public HeroTable() => Root = Group("Hero table",
+        Panel(Theme.Dark).Filling(-22, -6, -22, -12),
         Group("Titles", Title("Damage", "Attack", DamageX), Title("Healed", "Heal", HealX), Title("Taken", "Shield", TakenX))
-            .Sized(Width, 104).Docked(Anchor.Top),
+            .Sized(Width, 104).Docked(Anchor.Top, 0, 4),
         Text("Heroes", Theme.HeadingText, 300).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 24, 40),
         Scroll(Rows, padding: 4).Filling(0, 110, 0, 0)).Sized(Width, 900).Running(new Transition { Lingers = false });
 
@@ -24,8 +25,8 @@ internal sealed class HeroTable
 
     public StackLayout Rows { get; } = Column(12);
 
-    private static SceneObject Title(string caption, string icon, float x) =>
-        Group(caption, Icon($"Icons/Stats/{icon}", 58).At(0, 22), Text(caption, 34, 170).Tinted(Theme.Muted).At(0, -30)).Sized(0, 0).At(x, 0);
+    private static SceneObject Title(string caption, string icon, float x) => Group(caption).Sized(0, 0).At(x, 0)
+        .Holding(Icon($"Icons/Stats/{icon}", 58).At(0, 22), Text(caption, 34, 170).Tinted(Theme.Muted).At(0, -30));
 
     private static QZRHeroDetailPrefabUIComponent HeroRow()
     {
@@ -33,7 +34,7 @@ internal sealed class HeroTable
         var name = Text("", Theme.BodyText, 270).Aligned(Anchor.Left).Docked(Anchor.Left, 156);
         var (damage, heal, taken) = (Total(Theme.GoldText, DamageX), Total(Theme.GreenText, HealX), Total(Theme.RedText, TakenX));
         var row = Panel(Well(portrait).Sized(118, 118).Docked(Anchor.Left, 18, -1), name, damage, heal, taken)
-            .Named("Hero row").Sized(Width, 146).Running(new Transition { Slide = new Vector2(300, 0), Lingers = false });
+            .Named("Hero row").Sized(Width, 144).Running(new Transition { Slide = new Vector2(300, 0), Lingers = false });
         return row.Owner.Add(new QZRHeroDetailPrefabUIComponent
         {
             _heroImage = portrait,

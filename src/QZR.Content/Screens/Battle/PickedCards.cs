@@ -18,7 +18,8 @@ internal static class PickedCards
         var grid = Grid(4, new Vector2(Tile), new Vector2(22));
         var list = new Popup("Your cards", 940, 680,
             Well(grid).Sized(860, 450).Docked(Anchor.Top),
-            Text("Click a card to see what it does.", Theme.SmallText, 800).Tinted(Theme.Muted).At(Anchor.Bottom, 0, 68)).WithClose(out var close);
+            Text("Click a card to see what it does.", Theme.SmallText, 800).Tinted(Theme.Muted).At(Anchor.Bottom, 0, 68))
+            .WithClose(out var close);
         var details = Details();
         return Screen("Picked cards", order: 15, list.Root.Hidden(), details).Running(new QZRCollectedCardPanelUIComponent
         {

@@ -28,8 +28,10 @@ internal static class ResultPanels
     {
         var (table, rewards, black) = (new HeroTable(), RewardRow(out var tiles, 190), BlackCover());
         var (skip, back) = Buttons(PrimaryButton("Continue"));
-        SceneObject[] stats = [Stat("Time", "Icons/Ui/Clock", -1, out var time), Stat("Enemies defeated", "Icons/Ui/Skull", 1, out var kills)];
+        SceneObject[] stats =
+            [Stat("Time", "Icons/Ui/Clock", -1, out var time), Stat("Enemies defeated", "Icons/Ui/Skull", 1, out var kills)];
         var panel = Popup.Overlay("Victory",
+            Veil(Theme.Page.Top),
             Heading("VICTORY!", "Pictures/Victory", Theme.Gold, Rays(Theme.Gold.Top.WithAlpha(0.5f), 1300), Sparkles(900, 500)),
             Body(rewards, tiles.Select(tile => tile.Owner), Group("Stats", stats).Sized(HeroTable.Width, 130), table.Root),
             skip,
@@ -61,6 +63,7 @@ internal static class ResultPanels
         var advice = Paragraph("Merge heroes, ascend them and learn talents to come back stronger.", 860, 110, 42).Tinted(Theme.Muted);
         var ash = Group("Ash").Sized(0, 0).Add(new ParticleEmitter(Ash));
         var panel = Popup.Overlay("Defeat",
+            Veil(Theme.Ink),
             Heading("DEFEAT", "Pictures/Defeat", Theme.Red, Glow(Theme.Red.Bottom.WithAlpha(0.6f), 1200), ash),
             Body(rewards, tiles.Select(tile => tile.Owner), advice, table.Root),
             skip,
@@ -78,6 +81,9 @@ internal static class ResultPanels
         });
     }
 
+    // Hides the top bar, whose text would show through behind the emblem.
+    private static SceneObject Veil(Color top) => Surface(Skin.Wash(new Tone(top, Theme.Ink.WithAlpha(0.3f))));
+
     private static SceneObject Heading(string word, string emblem, Tone tone, params SceneObject[] behind) => Group("Heading", behind)
         .Sized(0, 0).At(0, 770).Holding(
             Icon(emblem, 460).Playing(Land),
@@ -87,7 +93,7 @@ internal static class ResultPanels
     {
         foreach (var tile in tiles)
             tile.PoppingIn();
-        return Column(24, [rewards, .. below]).Docked(Anchor.Top, 0, 660);
+        return Column(22, [rewards, .. below]).Docked(Anchor.Top, 0, 660);
     }
 
     // Apart, so that a second click on the one cannot land on the other.

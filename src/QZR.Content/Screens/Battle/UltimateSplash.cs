@@ -30,10 +30,9 @@ internal static class UltimateSplash
     public static SceneObject Build()
     {
         var hero = Icon((Sprite?)null, 760);
+        var lines = Group("Lines").Sized(0, 0).Add(new ParticleEmitter(SpeedLines));
         var stage = Group("Stage",
-            Group("Strip",
-                Band(new Tone(Theme.Gold.Bottom, Theme.Red.Bottom), 440).Holding(Group("Lines").Sized(0, 0).Add(new ParticleEmitter(SpeedLines)))
-                    .Tilted(8)),
+            Group("Strip", Band(new Tone(Theme.Gold.Bottom, Theme.Red.Bottom), 440).Holding(lines).Tilted(8)),
             Group("Hero", Rays(Color.White.WithAlpha(0.5f), 1000), hero).Sized(0, 0).At(0, 110),
             Group("Word", Text("ULTIMATE!", 150, 900).Tinted(Theme.GoldText).Tilted(8)).Sized(0, 0).At(30, -230));
         var holder = Solid(Theme.Shade.WithAlpha(0.5f)).Named("Ultimate").Running(new Transition())

@@ -1,6 +1,6 @@
 namespace QZR.Gamelogic.GamePlay.UI;
 
-/// <summary>A health bar for the player, with a white trail after each hit. No battle gives the player health, so no scene has one.</summary>
+/// <summary>A health bar for the player, with a white trail after each hit. No scene has one: only units have health.</summary>
 internal sealed class QZRHealthPanelUIComponent : QZRLogicZirnBehaviour
 {
     public const string DAMAGE = "Damage";

@@ -24,8 +24,8 @@ internal abstract class QZRResultPanelUIComponent : QZRLogicZirnBehaviour
 
     protected static QZRGameManagerComponent Battle => QZRGameManagerComponent.Instance;
 
-    public void ReturnToMainMenu() =>
-        QZRBattleExit.Leave(this, _blackImage, () => StopAndStartCoroutine(ref _coroutine, QZRExtension.LoadSceneAsync(QZRScenes.MainMenu)));
+    public void ReturnToMainMenu() => QZRBattleExit.Leave(this, _blackImage, () =>
+        StopAndStartCoroutine(ref _coroutine, QZRExtension.LoadSceneAsync(QZRScenes.MainMenu)));
 
     protected override void Created() => _skipButton.Clicked += () =>
     {
