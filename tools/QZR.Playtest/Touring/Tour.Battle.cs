@@ -50,7 +50,7 @@ internal sealed partial class Tour
     private void BuildPhase(BattleBot bot)
     {
         Shot("build");
-        var grip = bot.GripOf(Piece.All()[0].Object);
+        var grip = bot.GripOf(Recruit.All()[0].Object);
         _game.Tap(grip);
         Shot("card-popup");
         _game.Press(grip);
@@ -59,7 +59,7 @@ internal sealed partial class Tour
         Snap("drag");
         _game.Release(new Vector2(0, -260));
         bot.Build();
-        _game.Tap(bot.GripOf(Piece.All().Where(piece => !piece.IsCard).MaxBy(piece => piece.MergeLevel)!.Object));
+        _game.Tap(bot.GripOf(Recruit.All().Where(piece => !piece.IsCard).MaxBy(piece => piece.MergeLevel)!.Object));
         Shot("hero-popup");
         _game.Tap("Hero popup");
     }
