@@ -22,7 +22,7 @@ internal sealed partial class CardReveal
         glow.Additive = inflow.Additive = wave.Additive = _rays.Additive = true;
         Back = Surface(Sprites.Get("Frames/CardBack")).Named("Back").Holding(edge);
         Aura = Group("Aura", Group("Light", Group("Fan", _rays), glow), inflow).Sized(0, 0).Scaled(scale).Hidden().With(_animators[0]);
-        var flash = Surface(Skin.Rounded(30)).Named("Flash");
+        var flash = Surface(Skin.Rounded(30)).Named("Flash").Filling(-12, -16, -12, -24);
         Card = Group("Reveal", wave, Back, Group("Front", front, flash), _twinkles, _sparks, _confetti)
             .Sized(HeroCardLook.Width, HeroCardLook.Height).Scaled(scale).With(_animators[1], this);
     }

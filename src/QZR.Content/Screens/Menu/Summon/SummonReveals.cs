@@ -14,7 +14,7 @@ internal static class SummonReveals
     {
         var overlay = NightSky("Summoning");
         var (single, multi) = (Single(overlay), Multi(overlay));
-        return overlay.Adopt(single, multi, Balance(QZRScoreType.Gem, 240).At(Anchor.TopRight, -160, -80))
+        return overlay.Adopt(single, multi, Balance(QZRScoreType.Gem, 240).Docked(Anchor.TopRight, 160, 46))
             .Add(new QZRSummoningPanelUIComponent { _singalSummoning = single, _multiSummoning = multi });
     }
 
@@ -63,7 +63,8 @@ internal static class SummonReveals
 
         var skip = ClickArea("Skip");
         var exits = Exits(10, out var again, out var back);
-        return Group("Multi", Circle(1500).At(0, 30), lights, Group("Cards", cards.Select(card => card.Owner)), Title(), skip, exits).Hidden()
+        var spread = Group("Cards", cards.Select(card => card.Owner));
+        return Group("Multi", Circle(1500).At(0, 30), lights, spread, Title(), skip, exits).Hidden()
             .Add(new QZRMultiSummoningUIComponent
             {
                 _summoningPanel = overlay,

@@ -13,7 +13,7 @@ internal static class TalentReveal
         var wheel = new TalentWheel();
         var hurry = GlossyButton("Faster", Theme.Blue, Row(16, Icon("Icons/Ui/Speed", 76), Text("Faster", Theme.HeadingText, 200)))
             .At(0, -850).Hidden();
-        var wheelView = Group("Wheel view", wheel.Root.At(0, 20).PoppingIn(0.7f), hurry);
+        var wheelView = Group("Wheel view", wheel.Root.At(0, 20), hurry).Running(new Transition { Scale = 0.8f, Seconds = 0.55f });
 
         var look = new TalentCardLook();
         var card = look.AsCard();
