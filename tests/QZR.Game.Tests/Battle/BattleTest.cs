@@ -67,8 +67,13 @@ public abstract class BattleTest : IDisposable
         int[] columns = [5, 3, 7, 1, 9];
         var waveConfigs = waves.Select(wave => new
         {
-            EnemySpawnConfigs = wave.Select((enemy, i) =>
-                new { PoolName = enemy.ToString(), Levels = Enumerable.Repeat(1, Level), ContainerX = columns[i % 5], ContainerZ = 5 + i / 5 * 2 }),
+            EnemySpawnConfigs = wave.Select((enemy, i) => new
+            {
+                PoolName = enemy.ToString(),
+                Levels = Enumerable.Repeat(1, Level),
+                ContainerX = columns[i % 5],
+                ContainerZ = 5 + i / 5 * 2,
+            }),
         });
         var level = new
         {
@@ -92,7 +97,7 @@ public abstract class BattleTest : IDisposable
 
     private protected void EnemyStats(QZRPoolName name, params (QZRStatType Stat, float Value)[] stats) => Driver.EditDocument(
         QZRConfigType.EnemyConfig,
-        document => Override(document["EnemyConfigs"]!.AsArray().First(enemy => $"{enemy!["PoolName"]}" == $"{name}")!["EnemyStats"]!, stats));
+        root => Override(root["EnemyConfigs"]!.AsArray().First(row => $"{row!["PoolName"]}" == $"{name}")!["EnemyStats"]!, stats));
 
     /// <summary>Starts the game and runs it into the first build phase, with an empty strip.</summary>
     private protected void Enter(BattleSetup? setup = null, Action? prepare = null)

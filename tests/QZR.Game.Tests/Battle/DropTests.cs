@@ -75,6 +75,17 @@ public sealed class DropTests : BattleTest
     }
 
     [Fact]
+    public void APressOnAHeadPicksUpItsOwnerAndNotWhoeverStandsBehind()
+    {
+        Enter();
+        var (front, _) = (Create("A1@0,1"), Create("F1@0,0"));
+
+        Driver.Drag(Camera.Main!.ToCanvas(front.Position + new Vector3(0, 2.6f, -0.7f)), Camera.Main.ToCanvas(Cell(1, 1)));
+
+        Assert.Equal("A1@1,1 F1@0,0", Describe());
+    }
+
+    [Fact]
     public void CellsShowWhetherTheHeroFitsAndEqualsShowThatTheyCanMerge()
     {
         Enter();
@@ -104,7 +115,8 @@ public sealed class DropTests : BattleTest
         .Select(recruit =>
         {
             var cell = Vector3.Round((recruit.Object.Position - Cell(0, 0)) / 1.5f) / 2 + Vector3.Zero;
-            return $"{Kinds.First(kind => kind.Value == recruit.Config.UniqueId).Key}{recruit.MergeLevel}{(recruit.IsCard ? "" : $"@{cell.X},{cell.Z}")}";
+            var letter = Kinds.First(kind => kind.Value == recruit.Config.UniqueId).Key;
+            return $"{letter}{recruit.MergeLevel}{(recruit.IsCard ? "" : $"@{cell.X},{cell.Z}")}";
         })
         .Order(StringComparer.Ordinal));
 

@@ -16,8 +16,8 @@ public sealed class EveryUnitTests() : BattleTest(new DriverOptions { FrameSecon
 
     private static readonly QZRPoolName[] Minions =
     [
-        BugPrefab, SkeletonMeleePrefab, SkeletonRangePrefab, SpiderPrefab, ScorpionPrefab, ArcherEnemyPrefab, KnightEnemyPrefab, LavamanPrefab,
-        SnakeBabyPrefab,
+        BugPrefab, SkeletonMeleePrefab, SkeletonRangePrefab, SpiderPrefab, ScorpionPrefab, ArcherEnemyPrefab,
+        KnightEnemyPrefab, LavamanPrefab, SnakeBabyPrefab,
     ];
 
     public static TheoryData<int> Heroes => [Knight, Archer, Mage, Priest, Ninja, Succubus, Farmer, Paladin, Samurai, UndeadKing];

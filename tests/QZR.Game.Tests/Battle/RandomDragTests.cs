@@ -7,7 +7,8 @@ namespace QZR.Game.Tests.Battle;
 /// <summary>No drag loses or duplicates a hero, or leaves one anywhere but on free cells or in the strip.</summary>
 public sealed class RandomDragTests : BattleTest
 {
-    private static readonly int[] Dealt = [Archer, Archer, Archer, Archer, Farmer, Farmer, Knight, Knight, Mage, Ninja, Ninja, Paladin, UndeadKing];
+    private static readonly int[] Dealt =
+        [Archer, Archer, Archer, Archer, Farmer, Farmer, Knight, Knight, Mage, Ninja, Ninja, Paladin, UndeadKing];
 
     private static readonly Gen<Stop> AnyStop = Gen.OneOf(
         Gen.Int[0, 30].Select(recruit => new Stop(recruit, default)),
@@ -16,7 +17,8 @@ public sealed class RandomDragTests : BattleTest
         Gen.Select(Gen.Int[-3000, 3000], Gen.Int[-3000, 9000], (x, y) => new Stop(null, new Vector2(x, y))));
 
     private static readonly Gen<Drag> AnyDrag = Gen.Select(
-        Gen.Int[0, 30], AnyStop.Array[0, 3], AnyStop, Gen.Enum<Ending>(), Gen.Int[0, 2], (recruit, path, end, ending, pause) => new Drag(recruit, path, end, ending, pause));
+        Gen.Int[0, 30], AnyStop.Array[0, 3], AnyStop, Gen.Enum<Ending>(), Gen.Int[0, 2],
+        (recruit, path, end, ending, pause) => new Drag(recruit, path, end, ending, pause));
 
     private enum Ending
     {
@@ -53,8 +55,9 @@ public sealed class RandomDragTests : BattleTest
             threads: 1);
     }
 
-    private static Dictionary<int, int> Worth() =>
-        Recruit.All().GroupBy(recruit => recruit.Config.UniqueId).ToDictionary(kind => kind.Key, kind => kind.Sum(recruit => 1 << (recruit.MergeLevel - 1)));
+    private static Dictionary<int, int> Worth() => Recruit.All()
+        .GroupBy(recruit => recruit.Config.UniqueId)
+        .ToDictionary(kind => kind.Key, kind => kind.Sum(recruit => 1 << (recruit.MergeLevel - 1)));
 
     private static void AssertTidy()
     {

@@ -1,3 +1,4 @@
+using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 
 namespace QZR.Playtest.Bots;
@@ -6,6 +7,8 @@ namespace QZR.Playtest.Bots;
 internal sealed partial class BattleBot
 {
     private const int MostMoves = 40;
+
+    private static readonly Vector3[] GripPoints = [default, new(0, 2.5f, -0.75f), new(0, 3.2f, -1), new(1.2f, 0, 0), new(-1.2f, 0, 0)];
 
     /// <summary>Makes the best of the strip, in this bot's style.</summary>
     public void Build()
@@ -26,7 +29,7 @@ internal sealed partial class BattleBot
         while (Reroll());
     }
 
-    /// <summary>Drags a card, or a hero by its feet, to a point of the canvas.</summary>
+    /// <summary>Drags a card, or a hero, to a point of the canvas.</summary>
     public void Drag(SceneObject from, Vector2 to)
     {
         // A tutorial page may come up at any moment of the build phase.
@@ -39,9 +42,17 @@ internal sealed partial class BattleBot
     }
 
     /// <summary>Where the pointer takes hold of a hero, or of the part of a card that its neighbours leave free.</summary>
-    public Vector2 GripOf(SceneObject recruit) => recruit.Rect is { } card
-        ? new Vector2(card.Bounds.Min.X + 16, card.Bounds.Centre.Y)
-        : game.PointOf(recruit);
+    public Vector2 GripOf(SceneObject recruit)
+    {
+        if (recruit.Rect is { } card)
+            return new Vector2(card.Bounds.Min.X + 16, card.Bounds.Centre.Y);
+
+        // The head of a hero in front may hide its feet.
+        var layer = QZRStaticManagerComponent.Instance.HeroContainerLayer;
+        return GripPoints.Select(point => Seen(recruit.Position + point)).FirstOrDefault(
+            grip => game.App.Physics.Cast(Camera.Main!.RayThrough(grip), layer, out var hit) && hit.Collider.Owner.Name == recruit.Name,
+            Seen(recruit.Position));
+    }
 
     private static Vector2 Seen(Vector3 place) => Camera.Main!.ToCanvas(place);
 
@@ -77,7 +88,7 @@ internal sealed partial class BattleBot
             var recruits = Recruit.All();
             if (recruits.Find(recruit => recruits.Exists(recruit.IsTwinOf)) is not { } kept)
                 return;
-            Drag(recruits.FindLast(kept.IsTwinOf)!.Object, GripOf(kept.Object));
+            Drag(recruits.FindLast(kept.IsTwinOf)!.Object, kept.IsCard ? GripOf(kept.Object) : Seen(kept.Object.Position));
         }
     }
 

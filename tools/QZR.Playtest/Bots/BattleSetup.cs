@@ -27,7 +27,8 @@ internal sealed record BattleSetup(int Level)
         var logic = QZRGameLogic.Instance;
         var last = Dungeon ? logic.DungeonManager.GetMaxDungeonLevel(QZRLevelType.BronzeDungeon) : logic.SpawnManager.GetMaxLevelConfig();
         var progress = Math.Clamp((Level - 1f) / Math.Max(1, last - 1), 0, 1);
-        return this with { Ascension = Ascension ?? 1 + (int)(progress * (logic.HeroManager.GetMaxAscension() - 1) + 0.5f), Talents = progress };
+        var ascension = 1 + (int)(progress * (logic.HeroManager.GetMaxAscension() - 1) + 0.5f);
+        return this with { Ascension = Ascension ?? ascension, Talents = progress };
     }
 
     /// <summary>From a game that has reached the menu to the first frame of the battle scene.</summary>

@@ -17,7 +17,7 @@ internal sealed class BoardPlan
 
     private int _tries;
 
-    /// <summary>The strongest heroes for their size that fit together, melee heroes as far forward and the others as far back as can be.</summary>
+    /// <summary>The strongest heroes for their size that fit together, melee heroes in front and the others behind.</summary>
     public List<(Recruit Recruit, Vector3 Place)> Pack(IEnumerable<Recruit> recruits)
     {
         List<Candidate> kept = [];

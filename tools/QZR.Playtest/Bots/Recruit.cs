@@ -24,11 +24,12 @@ internal sealed record Recruit(SceneObject Object, HeroConfig Config, int MergeL
     [
         .. QZRGameManagerComponent.Instance.ActiveHeros.Values
             .Select(hero => new Recruit(hero.Owner, hero.HeroConfig, hero.MergeLevel, hero.AscensionLevel)),
-        .. Cards<QZRShopHeroPrefabComponent>().Select(card => new Recruit(card.Owner, card.HeroConfig, card.MergeLevel, card.AscensionLevel)),
+        .. Cards<QZRShopHeroPrefabComponent>()
+            .Select(card => new Recruit(card.Owner, card.HeroConfig, card.MergeLevel, card.AscensionLevel)),
     ];
 
     public static List<T> Cards<T>() where T : QZRShopCardComponent =>
-        [.. QZRHeroShopManagerComponent.Instance._contentHolder.Children.ToArray().Where(slot => slot.IsShown).Select(slot => slot.Get<T>()).OfType<T>()];
+        [.. QZRHeroShopManagerComponent.Instance._contentHolder.GetInTree<T>().Where(card => card.Owner.IsShown)];
 
     private float Stat(QZRStatType statType) => QZRFinalStats.GetFinalHeroStat(statType, Config, MergeLevel, AscensionLevel);
 }

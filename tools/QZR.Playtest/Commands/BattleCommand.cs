@@ -11,11 +11,11 @@ internal static class BattleCommand
     public static Command Create()
     {
         var level = new Option<int>("--level") { Description = "The level to play.", HelpName = "N", DefaultValueFactory = _ => 1 };
-        var seed = new Option<int>("--seed") { Description = "The same seed gives the same battle.", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Picks the battle.", HelpName = "S", DefaultValueFactory = _ => 1 };
         var shots = new Option<string>("--shots") { Description = "A folder for pictures of every wave.", HelpName = "DIR" };
         var dungeon = new Option<bool>("--dungeon") { Description = "The level is one of the dungeon." };
         var style = new Option<BotStyle>("--style") { Description = "How the bot plays." };
-        var fresh = new Option<bool>("--fresh") { Description = "A new account, instead of one with ascensions and talents fit for the level." };
+        var fresh = new Option<bool>("--fresh") { Description = "No ascensions and talents, instead of those fit for the level." };
         var ascension = new Option<int?>("--ascension") { Description = "The ascension of every hero.", HelpName = "N" };
         var formation = new Option<int[]>("--formation")
         {

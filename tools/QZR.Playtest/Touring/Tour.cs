@@ -6,6 +6,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
     private static readonly (string Name, Action<Tour> Walk)[] Legs =
     [
         ("lobby", tour => tour.Lobby()),
+        ("board", tour => tour.Board()),
         ("collection", tour => tour.Collection()),
         ("summon", tour => tour.Summon()),
         ("talents", tour => tour.Talents()),

@@ -30,7 +30,8 @@ internal sealed class Board
         from z in Enumerable.Range(-4, 9)
         select Spot(0.16f, 0.16f, Kit.Theme.Ink).Turn(x: -90).Move(x * 1.5f, 0.05f, z * 1.5f - 10)).ToMesh();
 
-    private static readonly AnimatorState Beckon = Kit.Motions.Loop(0.9f, new Track("", Channel.Scale, (0, 0.8f), (0.5f, 1.05f), (1, 0.8f)));
+    private static readonly AnimatorState Beckon =
+        Kit.Motions.Loop(0.9f, new Track("", Channel.Scale, (0, 0.8f), (0.5f, 1.05f), (1, 0.8f)));
 
     public Board()
     {
@@ -83,8 +84,11 @@ internal sealed class Board
     private static Shape Tile(Color color) => RoundedBox(TileSize, 0.2f, TileSize, color, bevel: 0.08f).Up(0.02f);
 
     // The raised frame stays in view over the footprints that cover the tile.
-    private static Mesh Highlight(Color color) =>
-        (Tile(color).Up(0.03f) + RoundedBox(TileSize, 0.1f, 0.3f, color, bevel: 0.03f).Move(0, 0.5f, TileSize / 2 - 0.15f).Around(4)).ToMesh();
+    private static Mesh Highlight(Color color)
+    {
+        var side = RoundedBox(TileSize, 0.1f, 0.3f, color, bevel: 0.03f).Move(0, 0.5f, TileSize / 2 - 0.15f);
+        return (Tile(color).Up(0.03f) + side.Around(4)).ToMesh();
+    }
 
     private static Shape Plus() =>
         RoundedBox(1.3f, 0.1f, 0.38f, Color.White, bevel: 0.03f) + RoundedBox(0.38f, 0.1f, 1.3f, Color.White, bevel: 0.03f);

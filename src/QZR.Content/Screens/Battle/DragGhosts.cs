@@ -33,5 +33,6 @@ internal static class DragGhosts
             new QZRDragShopContainerPrefabComponent { _canvas = canvas, _cardHolder = cellCard, _dragContainerPrefab = previewCell });
     }
 
-    private static SceneObject Held(string name, params IEnumerable<SceneObject> look) => Group(name, look).Sized(0, 0).Scaled(1.06f).Tilted(4);
+    private static SceneObject Held(string name, params IEnumerable<SceneObject> look) =>
+        Group(name, look).Sized(0, 0).Scaled(1.06f).Tilted(4);
 }

@@ -21,7 +21,8 @@ internal sealed class ShopStrip
         RerollHighlight.Get<Image>()!.KeepsShape = false;
         RerollCosts = [cost, unpaidCost];
         Battle = CaptionButton(Theme.Gold, "BATTLE", 64).Named("Battle").Sized(ButtonWidth, ButtonHeight).At(230, 0);
-        Buttons = Group("Buttons", RerollHighlight, RerollOff, Reroll, Battle).Sized(Canvas.Width, ButtonHeight).Docked(Anchor.Bottom, 0, 14);
+        Buttons = Group("Buttons", RerollHighlight, RerollOff, Reroll, Battle)
+            .Sized(Canvas.Width, ButtonHeight).Docked(Anchor.Bottom, 0, 14);
 
         var cards = Row(30).Named("Cards").At(Anchor.Top, 0, -26 - HeroCardFace.Height / 2);
         var (heroBlock, ghostBlock) = (Group("Hero block").Blocking(), Group("Ghost block").Blocking());

@@ -17,7 +17,8 @@ internal sealed class HeroCardFace
             new QZRHeroContainerHelper(type, Icon($"Icons/Footprints/{type}", 66).Docked(Anchor.TopRight, 10, 10).Hidden()));
 
         // What tells cards apart is at their left edge, which stays in view when they overlap.
-        Root = Frame.Named("Card").Sized(Width, Height).Holding(Hero.At(0, 0), Role.At(Anchor.TopLeft, 32, -32), Level.At(Anchor.BottomLeft, 34, 34))
+        Root = Frame.Named("Card").Sized(Width, Height)
+            .Holding(Hero, Role.At(Anchor.TopLeft, 32, -32), Level.At(Anchor.BottomLeft, 34, 34))
             .Holding(Footprints.Select(footprint => footprint.Icon))
             .Holding(CanMerge);
     }

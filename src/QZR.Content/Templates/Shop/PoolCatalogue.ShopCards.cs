@@ -8,7 +8,8 @@ namespace QZR.Content.Templates;
 internal sealed partial class PoolCatalogue
 {
     /// <summary>The look of the card that opens a cell.</summary>
-    public static SceneObject CellCardFace() => Surface(Skin.Plate(Theme.Raised, 30)).Named("Card").Sized(HeroCardFace.Width, HeroCardFace.Height)
+    public static SceneObject CellCardFace() => Surface(Skin.Plate(Theme.Raised, 30)).Named("Card")
+        .Sized(HeroCardFace.Width, HeroCardFace.Height)
         .Holding(Icon("Pictures/Cell", 190).At(0, 22), Text("New cell", 40, 216).At(0, -88));
 
     partial void AddShopCards()
@@ -40,7 +41,7 @@ internal sealed partial class PoolCatalogue
         });
     }
 
-    /// <summary>Keeps the card's place in the strip, as a hollow, while the card is in the hand.</summary>
+    /// <summary>Keeps the card's place in the strip while the card is in the hand.</summary>
     private static SceneObject CardSlot(string name, SceneObject face) =>
-        Group(name, Well().Filling(8), face).Sized(HeroCardFace.Width, HeroCardFace.Height).Blocking();
+        Group(name, face).Sized(HeroCardFace.Width, HeroCardFace.Height).Blocking();
 }

@@ -10,7 +10,8 @@ namespace QZR.Content.Templates;
 internal sealed record EnemyTemplate(float StoppingDistance)
 {
     /// <summary>Makes the health component, given the point of the floating numbers.</summary>
-    public Func<SceneObject, QZREnemyHealthComponent> Health { get; init; } = point => new QZREnemyHealthComponent { DamageTextPos = point };
+    public Func<SceneObject, QZREnemyHealthComponent> Health { get; init; } =
+        point => new QZREnemyHealthComponent { DamageTextPos = point };
 
     public Func<Figure, QZREnemyAnimatorComponent> Animator { get; init; } =
         figure => new QZREnemyAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition };

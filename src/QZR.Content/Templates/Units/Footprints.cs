@@ -34,7 +34,8 @@ internal static class Footprints
     public static QZRHeroContainer[] Build(QZRHeroContainerType type) => Array.ConvertAll(Layouts[type], part =>
     {
         var slab = new SceneObject("Slab").With(new MeshRenderer { Mesh = part.Mesh, Material = Slab });
-        var cell = new SceneObject("Footprint", slab) { LocalPosition = OnGround(part.Cell), Tag = QZRStaticManagerComponent.HERO_CONTAINER_TAG };
+        var cell = new SceneObject("Footprint", slab) { LocalPosition = OnGround(part.Cell) };
+        cell.Tag = QZRStaticManagerComponent.HERO_CONTAINER_TAG;
         return cell.With(CellCollider(UnitLayers.HeroContainer)).Hidden().Add(new QZRHeroContainer { _materials = [Slab] });
     });
 
@@ -57,8 +58,8 @@ internal static class Footprints
     }
 
     // The ink is a wider slab underneath: an outline would be lost in the tile, and drawn across the joints.
-    private static Shape Towards(Vector3 reach) => (Layer(reach, Width, Color.White).Up(0.16f) + Layer(reach, Width + 0.22f, Kit.Theme.Ink).Up(0.1f))
-        .Move(reach / 2);
+    private static Shape Towards(Vector3 reach) =>
+        (Layer(reach, Width, Color.White).Up(0.16f) + Layer(reach, Width + 0.22f, Kit.Theme.Ink).Up(0.1f)).Move(reach / 2);
 
     private static Shape Layer(Vector3 reach, float width, Color color) =>
         RoundedBox(width + MathF.Abs(reach.X), 0.16f, width + MathF.Abs(reach.Z), color, bevel: 0.05f);

@@ -34,11 +34,12 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         var canMerge = Icon("Icons/Ui/Up", 58).At(-46, -22).Pulsing().Hidden();
         var badges = UnitBars.Floating("Badges", 0, level, canMerge);
         badges.LocalPosition = -cells[0].Owner.LocalPosition;
-        cells[0].Owner.Adopt(badges);
+        cells[0].Owner.Adopt(badges).Add(Head(figure, -cells[0].Owner.LocalPosition));
 
         var agent = root.Add(UnitBody.Agent(figure, Speed, StoppingDistance));
         var collider = root.Add(UnitBody.Collider(figure, UnitLayers.Hero));
-        var animator = figure.Root.Add(new QZRHeroAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition });
+        var animator = figure.Root.Add(
+            new QZRHeroAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition });
         var (movement, health) = AddBars(root, figure.Height);
         var hero = root.Add(IsNinja ? new QZRNinjaHeroPrefabComponent() : new QZRHeroPrefabComponent());
         (hero.Holder, hero.AgentAuthoring, hero.Collider) = (holder, agent, collider);
@@ -48,11 +49,20 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         return hero;
     }
 
+    // The finger looks for footprints first. The head counts as one, or a press on it would pick up whoever stands behind.
+    private static CapsuleCollider Head(Figure figure, Vector3 feet) => new()
+    {
+        Layer = UnitLayers.HeroContainer,
+        Radius = figure.Height * 0.28f,
+        Centre = feet + new Vector3(0, 0.68f, -0.2f) * figure.Height,
+    };
+
     private static (QZRHeroMovementComponent, QZRHeroHealthComponent) AddBars(SceneObject root, float height)
     {
         var shield = UnitBars.ShieldFill();
         var staminaBar = UnitBars.Stamina(out var stamina);
-        var bars = UnitBars.Floating("Bars", height + 1.6f, staminaBar, UnitBars.Health(Theme.Green, out var white, out var red).Holding(shield));
+        var healthBar = UnitBars.Health(Theme.Green, out var white, out var red).Holding(shield);
+        var bars = UnitBars.Floating("Bars", height + 1.6f, staminaBar, healthBar);
         var textPoint = UnitBars.TextPoint(height);
         root.Adopt(bars.Hidden(), textPoint);
         return (

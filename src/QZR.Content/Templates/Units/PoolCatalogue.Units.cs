@@ -35,7 +35,8 @@ internal sealed partial class PoolCatalogue
         Add(SnakeBabyPrefab, (minion with
         {
             Health = point => new QZREnemyBabySnakeHealthComponent { DamageTextPos = point },
-            Animator = figure => new QZREnemyBabySnakeAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition },
+            Animator = figure =>
+                new QZREnemyBabySnakeAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition },
             Entrance = UnitEffects.Hatching,
         }).Build);
 

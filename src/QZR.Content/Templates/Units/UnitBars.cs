@@ -31,7 +31,8 @@ internal static class UnitBars
     public static SceneObject Stamina(out Slider stamina) => Track("Stamina", 17, stamina = Fill(Theme.Gold, Anchor.Left)).At(0, -16);
 
     /// <summary>Where the floating numbers start.</summary>
-    public static SceneObject TextPoint(float height) => new("Text point") { LocalPosition = new Vector3(0, MathF.Min(height * 0.8f, 5), 0) };
+    public static SceneObject TextPoint(float height) =>
+        new("Text point") { LocalPosition = new Vector3(0, MathF.Min(height * 0.8f, 5), 0) };
 
     private static SceneObject Track(string name, float height, params IEnumerable<SceneObject> fills) =>
         Surface(Skin.Rounded(12)).Tinted(Theme.Ink).Named(name).Sized(Width, height).Holding(fills);

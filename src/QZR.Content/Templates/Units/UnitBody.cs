@@ -22,6 +22,6 @@ internal static class UnitBody
     public static CapsuleCollider Collider(Figure figure, Layers layer)
     {
         var height = MathF.Max(figure.Height, 3.6f);
-        return new CapsuleCollider { Layer = layer, Radius = figure.Radius * 1.1f, Height = height, Centre = new Vector3(0, height / 2, 0) };
+        return new() { Layer = layer, Radius = figure.Radius * 1.1f, Height = height, Centre = new Vector3(0, height / 2, 0) };
     }
 }

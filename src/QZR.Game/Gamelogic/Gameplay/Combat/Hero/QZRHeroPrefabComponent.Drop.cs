@@ -34,7 +34,8 @@ internal partial class QZRHeroPrefabComponent
         // Looked for after the snap, so that a drop on the very edge of a cell sees exactly whom it displaces.
         var coveredCells = pairs.SelectMany(pair => OtherHerosAt(pair.FootprintCell)).ToList();
         var covered = coveredCells.Distinct().ToList();
-        if (covered is [var other] && coveredCells.Count == pairs.Count && other.HeroConfig.HeroContainerType == HeroConfig.HeroContainerType)
+        if (covered is [var other] && coveredCells.Count == pairs.Count
+            && other.HeroConfig.HeroContainerType == HeroConfig.HeroContainerType)
         {
             if (CanMergeWith(other.HeroConfig, other.MergeLevel) && MergeHeros(other))
                 return;
@@ -105,5 +106,6 @@ internal partial class QZRHeroPrefabComponent
         .Where(hit => hit.Collider.Owner.Tag == QZRStaticManagerComponent.HERO_CONTAINER_TAG)
         .Select(hit => Battle.GetHeroPrefabComponent(hit.Collider.Owner.Name))
         .OfType<QZRHeroPrefabComponent>()
-        .Where(hero => hero.PrefabUniqueId != PrefabUniqueId);
+        .Where(hero => hero.PrefabUniqueId != PrefabUniqueId)
+        .Distinct();
 }

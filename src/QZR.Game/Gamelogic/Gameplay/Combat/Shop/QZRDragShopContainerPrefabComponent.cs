@@ -1,6 +1,6 @@
 namespace QZR.Gamelogic.Gameplay;
 
-/// <summary>The ghost of a dragged cell card. Above the strip it is a preview cell, which opens the closed cell that it is dropped on.</summary>
+/// <summary>The ghost of a dragged cell card. Above the strip it is a preview cell, which opens the closed cell under it.</summary>
 internal sealed class QZRDragShopContainerPrefabComponent : QZRDragGhostComponent
 {
     internal required SceneObject _dragContainerPrefab;

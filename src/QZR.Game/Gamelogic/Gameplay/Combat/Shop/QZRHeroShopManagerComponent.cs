@@ -83,7 +83,8 @@ internal sealed partial class QZRHeroShopManagerComponent : QZRLogicZirnBehaviou
         foreach (var item in _shopItemPrefabs)
             item.EditCanMergeIndicator(IsMergeable(item.GetHeroConfig(), item.GetMergeLevel()));
 
-        bool IsMergeable(HeroConfig? config, int mergeLevel) => config != null && pairs.Count(pair => pair == (config.UniqueId, mergeLevel)) > 1;
+        bool IsMergeable(HeroConfig? config, int mergeLevel) =>
+            config != null && pairs.Count(pair => pair == (config.UniqueId, mergeLevel)) > 1;
     }
 
     protected override void Created()

@@ -54,7 +54,8 @@ internal sealed class QZRShopHeroPrefabComponent : QZRShopCardComponent, IQZRSho
     public void OnPointerUp(Vector2 position)
     {
         InvokeEvent(QZREventNames.OnStopDragShopHeroPrefab);
-        if (Time.RealNow - _pointerDownTime <= _clickThresholdTime && Vector2.Distance(position, _pointerDownPos) <= _clickThresholdDistance)
+        var isQuick = Time.RealNow - _pointerDownTime <= _clickThresholdTime;
+        if (isQuick && Vector2.Distance(position, _pointerDownPos) <= _clickThresholdDistance)
             InvokeEvent(QZREventNames.OnClickHeroShop, this);
     }
 }

@@ -5,7 +5,8 @@ namespace QZR.Gamelogic;
 internal sealed partial class QZREnemyManager
 {
     /// <summary>An enemy of a wave, on its cell. A list of levels that is too short repeats its last entry.</summary>
-    public QZREnemyPrefabComponent? SpawnEnemy(int enemyUniqueId, EnemyConfig enemyConfig, QZREnemySpawnConfig enemySpawnConfig, int levelIndex)
+    public QZREnemyPrefabComponent? SpawnEnemy(
+        int enemyUniqueId, EnemyConfig enemyConfig, QZREnemySpawnConfig enemySpawnConfig, int levelIndex)
     {
         var position = GetContainerToPositions(enemySpawnConfig.ContainerX, enemySpawnConfig.ContainerZ);
         var level = enemySpawnConfig.Levels.Length > 0 ? enemySpawnConfig.Levels.ClampedAt(levelIndex) : 1;
