@@ -9,7 +9,7 @@ internal static class Sprites
         .EnumerateFiles(Folder, "*.svg", SearchOption.AllDirectories)
         .ToDictionary(
             file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'),
-            Sprite (file) => new SvgSprite(Path.GetFileNameWithoutExtension(file), () => File.ReadAllText(file)));
+            Load);
 
     public static Sprite Get(string path) => ByPath.GetValueOrDefault(path) ?? throw new FileNotFoundException($"There is no sprite {path}.");
 
@@ -17,5 +17,11 @@ internal static class Sprites
     {
         foreach (var (path, sprite) in ByPath)
             resources.Add(path, sprite);
+    }
+
+    private static Sprite Load(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        return new SvgSprite(name, () => File.ReadAllText(file)) { IsSoft = name is "Glow" or "Rays" or "Ring" or "Shadow" };
     }
 }

@@ -6,6 +6,7 @@ namespace QZR.Desktop;
 internal sealed class SpriteCache(Atlas atlas, Func<ModelSprite, Pixels, Target> photograph)
 {
     private const int SmallestSide = 16;
+    private const int LargestSoftSide = 724;
 
     // Small pictures are kept a little larger than shown; they stay crisp wherever they fall between two pixels.
     private const float SmallSide = 200;
@@ -54,8 +55,12 @@ internal sealed class SpriteCache(Atlas atlas, Func<ModelSprite, Pixels, Target>
         var natural = sprite.Size;
         var longest = MathF.Max(natural.X, natural.Y);
         var scale = shown / natural * (MathF.Max(shown.X, shown.Y) < SmallSide ? Oversampling : 1);
+
+        // A card that turns over would otherwise have its photograph taken anew at every width.
+        if (sprite is ModelSprite)
+            scale = new Vector2(MathF.Max(scale.X, scale.Y));
         var size = natural * new Vector2(Rung(scale.X * longest), Rung(scale.Y * longest)) / longest;
-        return Pixels.Covering(Vector2.Min(size, new Vector2(Atlas.PageSide)));
+        return Pixels.Covering(Vector2.Min(size, new Vector2(sprite.IsSoft ? LargestSoftSide : Atlas.PageSide)));
     }
 
     // Two rungs to each doubling.

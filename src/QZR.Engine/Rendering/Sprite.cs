@@ -17,6 +17,9 @@ public abstract class Sprite(string name)
     /// </summary>
     public Vector2 Border { get; init; }
 
+    /// <summary>A picture of light or shade, which needs few pixels however large it is shown.</summary>
+    public bool IsSoft { get; init; }
+
     public override string ToString() => Name;
 }
 
