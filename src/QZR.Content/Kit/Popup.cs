@@ -45,4 +45,12 @@ internal sealed class Popup
         };
         return this;
     }
+
+    /// <summary>The hidden window, with a cross that does nothing but close it.</summary>
+    public SceneObject Closable()
+    {
+        WithClose(out var close);
+        close.Closing(Root);
+        return Root.Hidden();
+    }
 }

@@ -28,6 +28,7 @@ internal static class MainMenuScene
                     BottomBar.Build(menu, talents, collection, lobby, summon),
                     menu.Windows,
                     MenuNotices.Gains(coins, gems),
+                    MenuNotices.HeroGain(),
                     MenuNotices.Unlocks(menu),
                     MenuNotices.LockToast(),
                     menu.BlackCover)

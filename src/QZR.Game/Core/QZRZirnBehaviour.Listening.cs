@@ -24,6 +24,13 @@ internal abstract partial class QZRZirnBehaviour
             handler(payload);
     });
 
+    /// <summary>Waits on the persistent host, so that an object that is hidden at the time hears it too.</summary>
+    protected void ListenOneFrameLate(QZREventNames eventName, Action handler) => Listen(eventName, () => ZirnManager.WaitForFrame(() =>
+    {
+        if (!IsDestroyed)
+            handler();
+    }));
+
     protected void ListenToAny(QZREventNames eventName, Action<object?> handler)
     {
         AddListener(eventName, handler);

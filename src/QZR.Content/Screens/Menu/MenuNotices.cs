@@ -36,6 +36,26 @@ internal static class MenuNotices
         });
     }
 
+    /// <summary>Clear of the gains' popup, which a chest opens at the same time.</summary>
+    public static SceneObject HeroGain()
+    {
+        var name = Text("", 72, 480).Named("Hero name").Tinted(Theme.GoldText).At(130, 30);
+        var banner = Band(Theme.Violet, 230).Named("Hero gained").At(0, 680).Running(new Transition { Slide = new Vector2(-500, 0) }).Holding(
+            Rays(Theme.Gold.Top.WithAlpha(0.7f), 560).At(-260, 0),
+            HeroRewardSlot(out var portrait, out var amount, out var rarities, 230).At(-260, 0).PoppingIn(),
+            name,
+            Text("added to your heroes", 42, 480).At(130, -44),
+            Confetti());
+        return Group("Hero gain", banner.Hidden()).Running(new QZRHeroGainUIComponent
+        {
+            _holder = banner,
+            _nameText = name,
+            _heroImage = portrait,
+            _amountText = amount,
+            _raritTypes = rarities,
+        });
+    }
+
     /// <summary>A padlock rattles and bursts, and the feature's picture springs from it.</summary>
     public static SceneObject Unlocks(MenuFrame menu)
     {

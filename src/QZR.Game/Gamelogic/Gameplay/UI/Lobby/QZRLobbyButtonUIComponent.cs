@@ -7,10 +7,6 @@ internal sealed class QZRLobbyButtonUIComponent : QZRLogicZirnBehaviour
     internal required SceneObject _panel;
     internal required SceneObject _highlight;
 
-    private static bool CanClaimCalendar => GameManager.FirstWeekEventManager.GetFinishClaimFirstWeekRewards()
-        ? GameManager.LoginEventManager.GetCanClaimOneReward()
-        : GameManager.FirstWeekEventManager.GetCanClaimOneReward();
-
     protected override void Created()
     {
         _button.Clicked += () =>
@@ -28,5 +24,7 @@ internal sealed class QZRLobbyButtonUIComponent : QZRLogicZirnBehaviour
     }
 
     private void UpdateHighlight() => _highlight.SetActive(
-        !GameManager.MailManager.GetIsClaimedDaily() || GameManager.StageChestManager.GetCanClaimAnyStageChest() || CanClaimCalendar);
+        !GameManager.MailManager.GetIsClaimedDaily()
+        || GameManager.StageChestManager.GetCanClaimAnyStageChest()
+        || QZRWeeklyEventButtonUIComponent.CanClaimCalendar);
 }
