@@ -9,10 +9,16 @@ internal static class LobbyPage
 {
     private const int StoryMaps = 3;
 
-    public static SceneObject Build(MenuFrame menu) => MenuFrame.TabPage("Lobby",
-        StoryFace(menu),
-        Column(44).Named("Left features").Docked(Anchor.TopLeft, 26, 36),
-        Column(44).Named("Right features").Docked(Anchor.TopRight, 26, 36));
+    public static SceneObject Build(MenuFrame menu)
+    {
+        var calendar = Calendars.Month();
+        return MenuFrame.TabPage("Lobby",
+            StoryFace(menu),
+            Column(44, QuestWindow.Build(menu), PlayTimeWindow.Build(menu)).Named("Left features").Docked(Anchor.TopLeft, 26, 36),
+            Column(44, RewardsPanel.Build(menu, calendar), LevelChestWindow.Build(menu), Calendars.MonthButton(calendar))
+                .Named("Right features").Docked(Anchor.TopRight, 26, 36),
+            IdleChestWindow.Build(menu).At(Anchor.Bottom, -410, 236));
+    }
 
     /// <summary>A map's diorama, afloat in a pool of light.</summary>
     public static SceneObject MapPicture(string name) =>

@@ -10,9 +10,10 @@ internal static class PlayTimeWindow
     public static Button Build(MenuFrame menu)
     {
         var (rows, nextReward) = (Column(14), Text("", Theme.BodyText, 840).Named("Next reward").Docked(Anchor.Top, 0, 6));
+        var row = new Template<QZRPlayTimePrefabUIComponent>("Milestone", Milestone);
         var window = new Popup("Play time", 940, 1410, nextReward, Well(Scroll(rows).Resetting()).Filling(30, 84, 30, 34)).Closable();
         menu.Windows.Adopt(
-            window.Running(new QZRPlayTimePanelUIComponent { _playTimePrefab = Milestone, _content = rows, _timerText = nextReward }));
+            window.Running(new QZRPlayTimePanelUIComponent { _playTimePrefab = row, _content = rows, _timerText = nextReward }));
 
         var timer = Text("", 34, 170).Named("Timer").Tinted(Theme.GoldText).At(Anchor.Bottom, 0, -34);
         var button = FeatureButton("Play time", "Icons/Lobby/PlayTime", out var dot).Named("Play time button").Holding(timer);

@@ -10,11 +10,7 @@ internal sealed class QZRPlayTimePanelUIComponent : QZRLogicZirnBehaviour
     protected override void Created()
     {
         foreach (var milestone in GameManager.PlayTimeManager.GetPlayTimeConfigs())
-        {
-            var row = _playTimePrefab();
-            row.SetPrefab(milestone);
-            row.AppendTo(_content);
-        }
+            _playTimePrefab.Create(_content).SetPrefab(milestone);
 
         ListenWhileActive(QZREventNames.OnSecondTick, UpdateTimer);
     }
