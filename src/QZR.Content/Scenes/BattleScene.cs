@@ -1,3 +1,4 @@
+using QZR.Content.Screens;
 using QZR.Content.Screens.Battle;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
@@ -13,6 +14,7 @@ internal static class BattleScene
         var board = new Board();
         var strip = new ShopStrip(board);
         var heroStatPanel = HeroPopup.Build();
+        var (flow, hud, standings) = (BattleFlow.Build(strip, heroStatPanel), BattleHud.Build(), MainEventResults.Build());
 
         // The music's component sets the time scale, so it precedes the flow; the fade is last, so that the scene opens from black.
         return new SceneObject("Battle",
@@ -22,13 +24,17 @@ internal static class BattleScene
             Battlefield.MapChooser(),
             board.Root,
             strip.Root,
-            BattleFlow.Build(strip, heroStatPanel),
+            flow,
             heroStatPanel,
-            BattleHud.Build(),
+            hud,
+            MainEventHud.Build(off: [hud, flow._coinsText.Owner.Parent!]),
+            DeveloperTools.BattleButtons(),
             UltimateSplash.Build(),
             CardChoice.Build(),
-            ResultPanels.Victory(),
+            ResultPanels.Victory(standings),
             ResultPanels.Defeat(),
+            standings,
+            TutorialScreen.Build(strip),
             FadeScreen(0.5f));
     }
 }

@@ -1,4 +1,5 @@
 using QZR.Content.Kit;
+using QZR.Content.Screens;
 using QZR.Content.Screens.StartUp;
 using QZR.Content.Tables;
 using QZR.Gamelogic;
@@ -39,6 +40,8 @@ internal static class LoadingScene
             loader._gameLogicLoader,
             StaticTables.Build(),
             SoundTable.Build(),
+            DeveloperTools.Readout(),
+            new SceneObject("PublisherBridge").With(new QZRVantorComponent()),
             new SceneObject("OnlineServices").With(new QZRInitializeOrrinServices()),
             new SceneObject("GameLoader").With(loader));
     }

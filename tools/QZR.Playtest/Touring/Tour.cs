@@ -14,6 +14,9 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("summon", tour => tour.Summon()),
         ("talents", tour => tour.Talents()),
         ("battle", tour => tour.Battle()),
+        ("tutorial", tour => tour.Tutorial()),
+        ("main-event", tour => tour.MainEvent()),
+        ("developer", tour => tour.Developer()),
     ];
 
     private readonly List<string> _problems = [];

@@ -15,14 +15,13 @@ internal sealed class ShopStrip
 
     public ShopStrip(Board board)
     {
-        Reroll = GlossyButton("Reroll", Theme.Blue, RerollCaption(Color.White, out var cost)).Sized(ButtonWidth, ButtonHeight).At(-230, 0);
+        Reroll = RerollButton(out var cost);
         RerollOff = ButtonFace(Theme.Grey, RerollCaption(Theme.RedText, out var unpaidCost)).Sized(ButtonWidth, ButtonHeight).At(-230, 0);
         RerollHighlight = Glow(Theme.Blue.Top.WithAlpha(0.55f), 100).Sized(620, 220).At(-230, 0).Blinking();
         RerollHighlight.Get<Image>()!.KeepsShape = false;
         RerollCosts = [cost, unpaidCost];
         Battle = CaptionButton(Theme.Gold, "BATTLE", 64).Named("Battle").Sized(ButtonWidth, ButtonHeight).At(230, 0);
-        Buttons = Group("Buttons", RerollHighlight, RerollOff, Reroll, Battle)
-            .Sized(Canvas.Width, ButtonHeight).Docked(Anchor.Bottom, 0, 14);
+        Buttons = ButtonRow(RerollHighlight, RerollOff, Reroll, Battle);
 
         var cards = Row(30).Named("Cards").At(Anchor.Top, 0, -26 - HeroCardFace.Height / 2);
         var (heroBlock, ghostBlock) = (Group("Hero block").Blocking(), Group("Ghost block").Blocking());
@@ -56,6 +55,12 @@ internal sealed class ShopStrip
     public SceneObject RerollOff { get; }
     public SceneObject RerollHighlight { get; }
     public Label[] RerollCosts { get; }
+
+    public static SceneObject ButtonRow(params IEnumerable<SceneObject> buttons) =>
+        Group("Buttons", buttons).Sized(Canvas.Width, ButtonHeight).Docked(Anchor.Bottom, 0, 14);
+
+    public static Button RerollButton(out Label cost) =>
+        GlossyButton("Reroll", Theme.Blue, RerollCaption(Color.White, out cost)).Sized(ButtonWidth, ButtonHeight).At(-230, 0);
 
     private static SceneObject RerollCaption(Color costColor, out Label cost) => Group("Caption",
         Text("Reroll", Theme.HeadingText, 180).At(-88, 0),

@@ -22,6 +22,14 @@ internal sealed partial class QZRSaveDBManager
     /// <summary>Skipped while another commit is in flight; a later one then writes what is queued.</summary>
     public void ForceCommitPendingSaves() => CommitPendingSaves();
 
+    /// <summary>Blocks until everything queued is written; only for a game that is closing.</summary>
+    public void CommitAndWait()
+    {
+        FinishCommit();
+        CommitPendingSaves();
+        FinishCommit();
+    }
+
     private void StartCommitting()
     {
         QZRZirnManagerObject.Instance.StartRoutine(CommitPeriodically());
@@ -56,12 +64,7 @@ internal sealed partial class QZRSaveDBManager
         QZRZirnManagerObject.Instance.StopAndStartWaitForSeconds(ref _coroutine, SecondsBetweenPauseCommits, () => _pauseDelay = false);
     }
 
-    private void OnApplicationQuit(object? payload)
-    {
-        FinishCommit();
-        CommitPendingSaves();
-        FinishCommit();
-    }
+    private void OnApplicationQuit(object? payload) => CommitAndWait();
 
     private void FinishCommit()
     {

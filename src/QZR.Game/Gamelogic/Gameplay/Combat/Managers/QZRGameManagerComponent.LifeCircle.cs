@@ -19,6 +19,12 @@ internal sealed partial class QZRGameManagerComponent
     public void StartBattle()
     {
         PlaySound(QZRSoundName.BattleButton);
+        if (CanPayReroll && GameManager.TutorialManager.GetNeedShowRerollTutorial(LevelType, GetLevel()))
+        {
+            QZRTutorialManagerComponent.Instance.SetRerollTutorial(CurrentRerollCost.ToString("N0"));
+            return;
+        }
+
         TryChangeStatusDragHandler(false);
         ShowBuildButtons(false);
         QZRHeroShopManagerComponent.Instance.OnStartFight();

@@ -14,6 +14,8 @@ internal sealed partial class QZRGameManagerComponent
             return;
         if (LevelType == Dungeon)
             WinDungeonLevel();
+        else if (_levelConfig!.EnableMainEvent)
+            QZRMainEventManagerComponent.Instance.StartMainEvent(OnMainEventCompleted);
         else
             OnWinLevelMethod();
         Manager.SaveDBManager.ForceCommitPendingSaves();

@@ -4,6 +4,7 @@ namespace QZR.Gamelogic.Gameplay;
 internal sealed class QZREnemyMainEventBossHealthComponent : QZREnemyHealthComponent
 {
     private const float HitLockSeconds = 0.7f;
+    private const float LastCoins = 36;
 
     // Heroes leave a target without health alone, so damage never takes the last of it.
     private const float LeastHealth = 1;
@@ -18,6 +19,7 @@ internal sealed class QZREnemyMainEventBossHealthComponent : QZREnemyHealthCompo
             return;
         if (!isUltimate)
             hero.HeroMovement.AddUltimateStamina();
+        QZRMainEventManagerComponent.Instance.AddHeroDamagerMeter(hero.HeroConfig.UniqueId, damage);
         if (_hitLockCoroutine is not { IsRunning: true })
             React(damageType);
         CurrentHealth = MathF.Max(CurrentHealth - damage, LeastHealth);
@@ -30,6 +32,8 @@ internal sealed class QZREnemyMainEventBossHealthComponent : QZREnemyHealthCompo
         CurrentHealth = 0;
         Enemy.OnDeath();
         Enemy.EnemyAnimator.DeathAnimation();
+        _coinsParticle.Burst = LastCoins;
+        _coinsParticle.Play();
     }
 
     private void React(QZRDamageType damageType)

@@ -1,0 +1,79 @@
+using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
+
+namespace QZR.Game.Tests.Battle;
+
+public sealed class MainEventFightTests : MainEventTest
+{
+    [Theory]
+    [InlineData(false, Duration)]
+    [InlineData(true, Duration / 2)]
+    public void The_boss_is_fought_for_the_whole_duration_and_only_then_is_the_level_paid_and_committed(bool fast, float realSeconds)
+    {
+        WinLastWave();
+        var (wins, ends) = (Hear(QZREventNames.OnWinLevel), Hear(QZREventNames.OnEndMainEventFight));
+        var (coins, wonAt) = (Balance(QZRScoreType.Coin), Driver.App.Time.RealNow);
+        if (fast)
+            Driver.Tap("Speed");
+        RunToFight();
+        var startedAt = Driver.App.Time.RealNow;
+        Assert.Equal(5, startedAt - wonAt, tolerance: 0.2);
+        Assert.Equal(1, Assert.Single(Enemies).Level);
+        Assert.False(Driver.IsShown("Pause"));
+
+        Kill(Enemies[0], Battle.AllActiveHeros()[0]);
+        Driver.Run(realSeconds / 2);
+        var halfway = Event._heroDamageMeterPrefabs.Sum(meter => meter.TotalDamage);
+        Driver.RunUntil(() => ends.Count > 0);
+        Assert.Equal(realSeconds, Driver.App.Time.RealNow - startedAt, tolerance: 0.1);
+        Assert.True(Event.TotalDamage > halfway && halfway >= Overkill);
+        Assert.Equal(coins, Balance(QZRScoreType.Coin));
+
+        Driver.RunUntil(() => wins.Count > 0);
+        Driver.Kill();
+        Driver.Start();
+        Assert.Equal((coins + LevelReward, Level), (Balance(QZRScoreType.Coin), Game.SpawnManager.GetMaxLevelCompletedData()));
+    }
+
+    [Fact]
+    public void Meters_credit_bats_to_the_succubus_and_keep_the_formations_order_among_equals()
+    {
+        WinLastWave();
+        Driver.RunUntil(() => Driver.IsShown("Meters"));
+        foreach (var (hero, damage) in new[] { (Mage, 1000), (Bat, 1500), (Succubus, 500), (Archer, 1000) })
+            Event.AddHeroDamagerMeter(hero, damage);
+
+        Assert.Equal("4,000", Driver.TextOf("Total damage"));
+        Assert.Equal(
+            [(Succubus, "2,000", "50%"), (Archer, "1,000", "25%"), (Mage, "1,000", "25%"), (Knight, "0", "0%"), (Priest, "0", "0%")],
+            Driver.FindAll<QZRHeroDamageMeterPrefabComponent>()
+                .Select(meter => (meter.UniqueId, meter._totalDamageText.Text, meter._totalDamagePercentageText.Text)));
+    }
+
+    [Fact]
+    public void Neither_the_fall_of_every_hero_nor_closing_the_game_loses_the_level_that_is_won()
+    {
+        WinLastWave();
+        var (losses, coins) = (Hear(QZREventNames.OnLoseLevel), Balance(QZRScoreType.Coin));
+        RunToFight();
+        Kill(Battle.AllActiveHeros()[0], Enemies[0]);
+        Driver.Run(1);
+        Driver.Restart();
+
+        Assert.Empty(losses);
+        Assert.Equal((coins + LevelReward, Level), (Balance(QZRScoreType.Coin), Game.SpawnManager.GetMaxLevelCompletedData()));
+    }
+
+    [Fact]
+    public void Without_a_boss_the_victory_follows_at_once()
+    {
+        Driver.EditDocument(QZRConfigType.EnemyConfig, document =>
+            document["EnemyConfigs"]!.AsArray().RemoveAll(enemy => $"{enemy!["PoolName"]}" == $"{QZRPoolName.MainEventBossPrefab}"));
+        WinLastWave();
+        Driver.Run(1.2f);
+
+        Assert.True(Driver.IsShown("Victory"));
+        Assert.EndsWith("_eventBossPrefab == null, Big Problem!", Driver.CrashReports[^1]);
+        Driver.CrashReports.Clear();
+    }
+}

@@ -1,0 +1,94 @@
+using QZR.Game.Tests.Battle;
+using QZR.Gamelogic;
+using QZR.Gamelogic.GamePlay.UI;
+using QZR.Services;
+
+namespace QZR.Game.Tests.Screens;
+
+public sealed class MainEventStandingsTests : MainEventTest
+{
+    private List<QZRMainEventLeaderBoardPrefabComponent> Rows => [.. Driver.FindAll<QZRMainEventLeaderBoardPrefabComponent>()];
+
+    private List<QZRTopMainEventLeaderBoardPrefabComponent> Podium => [.. Driver.FindAll<QZRTopMainEventLeaderBoardPrefabComponent>()];
+
+    [Fact]
+    public void A_lone_player_meets_ten_rivals_and_one_fight_is_submitted_paid_and_committed_once()
+    {
+        var submissions = 0;
+        Driver.BeforeBackendCall = call =>
+        {
+            submissions += call.Paths.Count(path => path.EndsWith(nameof(QZRMainEventData), StringComparison.Ordinal));
+            return null;
+        };
+        OpenStandings(BigPrizeDamage);
+        var gems = Balance(QZRScoreType.Gem);
+        Driver.Tap("Standings/Skip");
+        Driver.Run(0.5f);
+        Assert.True(Driver.IsShown("Standings/Return"));
+        Assert.Equal([true, false, false], Podium.Select(entry => entry._isPlayer.IsShown));
+        Assert.Equal("1", Driver.TextOf("Own place/Place"));
+        var damages = Rows.ConvertAll(row => int.Parse(row._damageText.Text.Replace(",", "")));
+        Assert.Equal(damages.OrderDescending(), damages);
+        Assert.All(damages, damage => Assert.InRange(damage, Level * 250, Level * 1250 - 1));
+
+        var panel = Driver.Find("Event results");
+        panel.SetActive(false);
+        panel.SetActive(true);
+        WaitOutReveal();
+        Assert.Equal(Enumerable.Range(4, 8).Select(place => $"{place}"), Rows.Select(row => row._placeText.Text));
+        Assert.Equal($"{BigPrize}", Driver.TextOf("Event reward/Gem reward"));
+
+        var back = Driver.PointOf(Driver.Find("Standings/Return"));
+        Driver.Tap(back);
+        Driver.Tap(back);
+        Driver.RunUntil(() => Driver.SceneIndex == QZRScenes.MainMenu);
+        Driver.Kill();
+        Driver.Start();
+        Assert.Equal((1, gems + BigPrize), (submissions, Balance(QZRScoreType.Gem)));
+    }
+
+    [Theory]
+    [InlineData(1, "2", 10)]
+    [InlineData(99, "100", 97)]
+    [InlineData(149, "101+", 97)]
+    public void Cheaters_take_no_place_and_the_rows_end_at_a_hundred(int betterPlayers, string ownPlace, int rows)
+    {
+        const string Trick = "<size=300>Big";
+        Driver.Start();
+        var cheater = AddPlayer(new QZRLeaderBoardData { NameData = "Cheater", IsCheater = true, BestLevelData = 9 });
+        var best = AddPlayer(new QZRLeaderBoardData { NameData = Trick, BestLevelData = 9 });
+        OpenStandings(0, () =>
+        {
+            var table = Game.MainEventManager.GetAllUsersMainEventData()[QZRSaveDBManager.MainEventLevelKey(Level)] = [];
+            foreach (var id in Enumerable.Range(1, betterPlayers - 1).Select(n => $"better {n}").Prepend(best).Prepend(cheater))
+                table[id] = new() { TotalDamage = BigPrizeDamage };
+            foreach (var n in Enumerable.Range(1, 11))
+                table[$"worse {n}"] = new() { TotalDamage = 1 };
+        });
+        WaitOutReveal();
+
+        Assert.Equal((Trick, true), (Podium[0]._playerNameText.Text, Podium[0]._playerNameText.IsPlain));
+        Assert.Equal((ownPlace, rows), (Driver.TextOf("Own place/Place"), Rows.Count));
+        Assert.Equal(betterPlayers == 99 ? ["100"] : [], Rows.Where(row => row._ownPlayer.IsShown).Select(row => row._placeText.Text));
+        Assert.Equal($"{SmallPrize}", Driver.TextOf("Event reward/Gem reward"));
+    }
+
+    private string AddPlayer(QZRLeaderBoardData record)
+    {
+        using var backend = Backend.Open(Path.Combine(Driver.DataFolder, "backend.db"), PlatformOptions.Simulated(Driver.DataFolder, ""));
+        var id = backend.Accounts.CreateUserAsync(new Credential($"{record.GetHashCode()}@example.com", "a long enough password")).Result;
+        backend.Database.SetAsync($"leaderboard_users/{id}/{nameof(QZRLeaderBoardData)}", QZRJson.Write(record)).Wait();
+        return id;
+    }
+
+    private void OpenStandings(int extraDamage, Action? prepare = null)
+    {
+        WinLastWave();
+        prepare?.Invoke();
+        Event.AddHeroDamagerMeter(Archer, extraDamage);
+        Driver.RunUntil(() => Driver.IsShown("Victory/Return"));
+        Driver.Tap("Victory/Return");
+    }
+
+    private void WaitOutReveal() => Driver.RunUntil(() => Driver.IsShown("Standings/Return"));
+}
