@@ -33,7 +33,7 @@ public sealed class ClockTests
     [Fact]
     public void AResumeComparesTheWholeDateAndIsFollowedByThirtyDeafSeconds()
     {
-        using var game = Driver.Boot();
+        using var game = new Driver { EmptyMenu = true }.Start();
         var (days, away) = (Heard(QZREventNames.OnRefreshDay), Heard(QZREventNames.OnOfflineTimeRefreshed));
         game.JumpCalendar(TimeSpan.FromDays(31));
         game.Minimise(TimeSpan.Zero);
@@ -81,6 +81,7 @@ public sealed class ClockTests
         var answers = new Queue<string>(["""{"dateTime":"2031-07-09T18:04:05"}"""]);
         using var server = new LoopbackServer(_ => answers.TryDequeue(out var answer) ? answer : null);
         using var game = new Driver(new() { Platform = options => options with { IsNetworkReachable = () => false } });
+        game.EmptyMenu = true;
         WithService(game, "TimeApi", server).Start().Minimise(TimeSpan.Zero);
         game.RunUntil(() => !game.IsRunning);
         Assert.True(game.IsShown("NoInternetPanel"));

@@ -6,7 +6,7 @@ namespace QZR.Game.Tests.Core;
 
 public sealed class DatabaseSaveTests : IDisposable
 {
-    private readonly Driver _game = new Driver(new() { FrameSeconds = 0.1f })
+    private readonly Driver _game = new Driver(new() { FrameSeconds = 0.1f }) { EmptyMenu = true }
         .SetDocument(QZRConfigType.SaveConfig, """{ "SaveIntreval": 30, "MaxSaveIntreval": 32 }""")
         .Start();
 

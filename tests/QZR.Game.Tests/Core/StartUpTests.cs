@@ -8,7 +8,7 @@ public sealed class StartUpTests
     [Fact]
     public void TheTermsCanBeReadAtLeisureAndAreAskedForOnce()
     {
-        using var game = new Driver(new() { TermsAccepted = false });
+        using var game = new Driver(new() { TermsAccepted = false }) { EmptyMenu = true };
         game.StopsOn("TermsPanel");
         game.Tap("Terms of service");
         game.Run(20);

@@ -13,6 +13,7 @@ public sealed class DeveloperToolTests : BattleTest
         Driver.InLobbyAt(3);
         Assert.DoesNotContain(["DEV", "FPS", "X3", "Readout"], Driver.IsShown);
         Redeem();
+        Driver.Step();
         Assert.Equal((true, false), (Driver.IsShown("DEV"), Driver.IsShown("Level jump")));
 
         foreach (var (typed, level) in new[] { ("5", 5), ("9999", Level), ("4x", Level), ("-3", 1) })
