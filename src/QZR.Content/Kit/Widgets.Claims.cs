@@ -5,8 +5,9 @@ namespace QZR.Content.Kit;
 // Rewards that wait in rows and cells. The looks of one that is due or claimed are hidden until the game shows them.
 internal static partial class Widgets
 {
-    public static SceneObject DueFrame(int radius, params IEnumerable<SceneObject> extras) =>
-        Group("Due", Surface(Skin.Frame(radius)).Tinted(Theme.Gold.Top).Filling(-2).Blinking()).Holding(extras).Hidden();
+    public static SceneObject DueFrame(int radius, params IEnumerable<SceneObject> extras) => Group("Due",
+        Surface(Skin.Frame(radius)).Tinted(Theme.Gold.Bottom).Filling(-2),
+        Surface(Skin.Frame(radius)).Tinted(Theme.Gold.Top).Filling(-2).Blinking()).Holding(extras).Hidden();
 
     public static SceneObject ClaimedCover(int radius, SceneObject mark) => Group("Claimed", Dimmer(radius), mark).Hidden();
 

@@ -86,7 +86,8 @@ public sealed class RewardScreenTests : IDisposable
     [Fact]
     public void The_idle_chest_stays_full_behind_the_cross_and_pays_what_it_shows_behind_the_backdrop()
     {
-        _game.InLobbyAt(3).Restart(TimeSpan.FromHours(2)).WaitOutFade();
+        _game.InLobbyAt(3).Run(2);
+        _game.Restart(TimeSpan.FromHours(2)).WaitOutFade();
         var before = Balances();
         Walk("Idle chest button", "Idle chest/Close");
         Assert.True(Balances() == before && _game.IsShown("Idle chest button/Dot"));
@@ -96,6 +97,10 @@ public sealed class RewardScreenTests : IDisposable
         _game.Tap("Idle chest/Backdrop");
         Assert.Equal(shown, (Balances().Coins - before.Coins, Balances().Gems - before.Gems));
         Assert.False(_game.IsShown("Idle chest") || _game.IsShown("Idle chest button/Dot"));
+
+        for (var tenth = 0; tenth < 6010; tenth++)
+            _game.StepBy(0.1);
+        Assert.True(_game.IsShown("Idle chest button/Dot"));
     }
 
     [Fact]

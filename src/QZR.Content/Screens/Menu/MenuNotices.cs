@@ -36,13 +36,14 @@ internal static class MenuNotices
         });
     }
 
-    /// <summary>Clear of the gains' popup, which a chest opens at the same time.</summary>
+    /// <summary>Over the bottom bar, clear of the window that gave the hero and of the gains' popup.</summary>
     public static SceneObject HeroGain()
     {
         var name = Text("", 72, 480).Named("Hero name").Tinted(Theme.GoldText).At(130, 30);
-        var banner = Band(Theme.Violet, 230).Named("Hero gained").At(0, 680).Running(new Transition { Slide = new Vector2(-500, 0) }).Holding(
+        var banner = Band(Theme.Violet, 210).Named("Hero gained").At(0, -930).Running(new Transition { Slide = new Vector2(-500, 0) });
+        banner.Adopt(
             Rays(Theme.Gold.Top.WithAlpha(0.7f), 560).At(-260, 0),
-            HeroRewardSlot(out var portrait, out var amount, out var rarities, 230).At(-260, 0).PoppingIn(),
+            HeroRewardSlot(out var portrait, out var amount, out var rarities, 210).At(-260, 0).PoppingIn(),
             name,
             Text("added to your heroes", 42, 480).At(130, -44),
             Confetti());

@@ -62,7 +62,7 @@ internal static class Calendars
 
     private static SceneObject MonthDay(int day)
     {
-        var (picture, amount) = (Icon((Sprite?)null, 132).At(0, -8), Text("", 42, 150).Docked(Anchor.Bottom, 0, 10));
+        var (picture, amount) = (Icon((Sprite?)null, 122).At(0, -2), Text("", 42, 150).Docked(Anchor.Bottom, 0, 10));
         var (due, claimed) = (DueFrame(Radius, Sparkles(120, 160), Dot()), ClaimedCover(Radius, ClaimedTick(110).At(0, -8)));
         var claim = Clickable("Claim", Group("Claim"));
         return Group($"Day {day}", RarityFrames(out var rarities), picture, Header(44, out var dayText), amount, due, claimed, claim)

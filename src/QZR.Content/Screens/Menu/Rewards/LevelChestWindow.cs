@@ -49,9 +49,9 @@ internal static class LevelChestWindow
         var (claim, peek) = (RowClaimButton(), CaptionButton(Theme.Blue, "Peek", 50).AsRowAction());
         var (due, claimed) = (DueFrame(36, Sparkles(200, 160).At(Anchor.Left, 116), claim), ClaimedRowCover());
         var next = Surface(Skin.Plate(Theme.Gold, 20)).Named("Next").Sized(150, 56).At(Anchor.TopLeft, 286, -12).Holding(Text("NEXT", 36, 130));
-        var bubble = RewardRow(out var tiles, 128).Named("Contents").Docked(Anchor.Right, -4).PoppingIn()
+        var bubble = RewardRow(out var tiles, 120).Named("Contents").Docked(Anchor.Right, -4).PoppingIn()
             .Running(new Image { Sprite = Skin.Plate(new Tone(Color.White, Theme.Muted), 30) }).Hidden();
-        (bubble.Padding, bubble.Spacing) = (new Vector2(16, 22), 6);
+        (bubble.Padding, bubble.Spacing) = (new Vector2(14, 18), 6);
 
         var card = Panel(Theme.Raised,
             Glow(Color.White.WithAlpha(0.4f), 220).At(Anchor.Left, 116),
@@ -76,6 +76,6 @@ internal static class LevelChestWindow
     }
 
     private static QZRHeroRewardDisplayUIComponent HeroTile() =>
-        HeroRewardSlot(out var portrait, out var amount, out var rarities, 140).At(Anchor.Left, 432)
+        HeroRewardSlot(out var portrait, out var amount, out var rarities, 140).At(Anchor.Left, 428)
             .Add(new QZRHeroRewardDisplayUIComponent { _heroImage = portrait, _amountText = amount, _raritTypes = rarities });
 }
