@@ -29,5 +29,6 @@ internal static partial class Widgets
         Group("Hero reward",
             RarityFrames(out rarities),
             portrait = Icon((Sprite?)null, width * 1.04f).At(0, 6),
-            amount = Text("", width * 0.3f, width * 0.8f).Aligned(Anchor.Right).Docked(Anchor.BottomRight, 14, 6)).Sized(width, width * 1.26f);
+            amount = Text("", width * 0.3f, width * 0.8f).Aligned(Anchor.Right).Docked(Anchor.BottomRight, 14, 6))
+        .Sized(width, width * 1.26f);
 }

@@ -48,7 +48,8 @@ internal static class LevelChestWindow
         var (stopLevel, level) = (Text("", 46, 84).At(Anchor.Left, TrackWidth / 2), Text("", 84, 140).At(Anchor.Left, 286, -24));
         var (claim, peek) = (RowClaimButton(), CaptionButton(Theme.Blue, "Peek", 50).AsRowAction());
         var (due, claimed) = (DueFrame(36, Sparkles(200, 160).At(Anchor.Left, 116), claim), ClaimedRowCover());
-        var next = Surface(Skin.Plate(Theme.Gold, 20)).Named("Next").Sized(150, 56).At(Anchor.TopLeft, 286, -12).Holding(Text("NEXT", 36, 130));
+        var next = Surface(Skin.Plate(Theme.Gold, 20)).Named("Next").Sized(150, 56).At(Anchor.TopLeft, 286, -12)
+            .Holding(Text("NEXT", 36, 130));
         var bubble = RewardRow(out var tiles, 120).Named("Contents").Docked(Anchor.Right, -4).PoppingIn()
             .Running(new Image { Sprite = Skin.Plate(new Tone(Color.White, Theme.Muted), 30) }).Hidden();
         (bubble.Padding, bubble.Spacing) = (new Vector2(14, 18), 6);
