@@ -1,4 +1,6 @@
+using QZR.Gamelogic;
 using QZR.Playtest;
+using QZR.Services;
 using static QZR.Game.Tests.Core.Probes;
 
 namespace QZR.Game.Tests.Core;
@@ -76,20 +78,73 @@ public sealed class ClockTests
     }
 
     [Fact]
-    public void ARoundThatFailsOfflineRaisesThePanelInALaterSceneAndQuits()
+    public void ARoundThatFailsOfflineStopsTheGameBehindThePanelAndQuitsOnceItCouldBeRead()
     {
         var answers = new Queue<string>(["""{"dateTime":"2031-07-09T18:04:05"}"""]);
         using var server = new LoopbackServer(_ => answers.TryDequeue(out var answer) ? answer : null);
-        using var game = new Driver(new() { Platform = options => options with { IsNetworkReachable = () => false } });
-        game.EmptyMenu = true;
-        WithService(game, "TimeApi", server).Start().Minimise(TimeSpan.Zero);
+        using var game = WithService(Offline(), "TimeApi", server).Start();
+        game.Minimise(TimeSpan.Zero);
+        game.RunUntil(() => game.IsShown("NoInternetPanel"));
+        var (shownAt, gameTime) = (game.App.Time.RealNow, game.App.Time.Now);
+
+        // As the end of an ultimate's splash does.
+        QZRZirnManagerObject.Instance.WaitForSecondsRealtime(1, QZRStaticManagerComponent.Instance.SetGameSpeedToDefault);
         game.RunUntil(() => !game.IsRunning);
-        Assert.True(game.IsShown("NoInternetPanel"));
+
+        Assert.Equal(5, game.App.Time.RealNow - shownAt, 0.1);
+        Assert.Equal(gameTime, game.App.Time.Now);
         Assert.Equal(11, server.Requests.Count);
         Assert.EndsWith(", App.Quit()", Assert.Single(game.CrashReports));
     }
 
+    [Fact]
+    public void AStartWithoutANetworkEndsOnThePanelWhoseButtonQuits()
+    {
+        using var server = new LoopbackServer(_ => null);
+        using var game = WithService(Offline(), "TimeApi", server);
+        game.StopsOn("NoInternetPanel");
+
+        game.Tap("NoInternetPanel/Quit");
+
+        Assert.Equal((false, QZRScenes.Loading), (game.IsRunning, game.SceneIndex));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.6)]
+    [InlineData(3, 0)]
+    public void TheFirstTickComesSoonerByAsLongAsTheRequestTook(float requestSeconds, double tickAfter)
+    {
+        using var server = new LoopbackServer(_ => """{"dateTime":"2031-07-09T18:04:05"}""");
+        SlowWeb web = null!;
+        using var game = new Driver(new() { Platform = options => options with { WrapWeb = real => web = new SlowWeb(real) } });
+        game.EmptyMenu = true;
+        WithService(game, "TimeApi", server).Start();
+        var answer = web.Held = new TaskCompletionSource<WebReply>();
+        game.Minimise(TimeSpan.Zero);
+        game.Run(requestSeconds);
+        var (answeredAt, ticks) = (game.App.Time.RealNow, Heard(QZREventNames.OnSecondTick));
+
+        answer.SetResult(WebReply.Ok("""{"dateTime":"2031-07-09T19:00:00"}"""));
+        game.RunUntil(() => ticks.Count > 0);
+
+        Assert.Equal(tickAfter, game.App.Time.RealNow - answeredAt, 0.05);
+        Assert.Equal(new DateTime(2031, 7, 9, 19, 0, 1), Now);
+    }
+
+    private static Driver Offline() =>
+        new(new() { Platform = options => options with { IsNetworkReachable = () => false } }) { EmptyMenu = true };
+
     private static Driver WithService(Driver game, string format, LoopbackServer server) => game.SetDocument(
         QZRConfigType.DateTimeConfig,
         $$"""{ "ActiveURLType": "{{format}}", "DateTimeConfigs": [{ "URLType": "{{format}}", "URL": "{{server.Url}}" }] }""");
+
+    private sealed class SlowWeb(IWebClient real) : IWebClient
+    {
+        public TaskCompletionSource<WebReply>? Held { get; set; }
+
+        public Task<WebReply> GetAsync(string url, TimeSpan? timeout = null) => Held?.Task ?? real.GetAsync(url, timeout);
+
+        public Task<WebReply> PostFormAsync(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
+            real.PostFormAsync(url, fields);
+    }
 }

@@ -47,6 +47,20 @@ public sealed class ConfigTests
             game.CrashReports);
     }
 
+    [Fact]
+    public void ABuiltInDocumentIsFoundByItsNameInAnyFolderAndCase()
+    {
+        using var game = Driver.Boot();
+        game.App.Resources.Add("Documents/Old/Good", """{ "Size": 2 }""");
+        game.App.Resources.Add("Documents/bad", "{");
+        var sizes = new List<int?>();
+
+        foreach (var id in new[] { "good", "bad", "absent" })
+            Hub.ConfigManager.GetConfigOfflineAsync<Checked>(id, document => sizes.Add(document?.Size));
+
+        Assert.Equal([2, null, null], sizes);
+    }
+
     private sealed record Checked(int Size) : IQZRCheckedConfig
     {
         public IEnumerable<string> FindFaults() => Size == 0 ? ["Size is 0."] : [];

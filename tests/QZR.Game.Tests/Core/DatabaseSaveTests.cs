@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using QZR.Playtest;
 using QZR.Services;
 using static QZR.Game.Tests.Core.Probes;
@@ -119,6 +120,38 @@ public sealed class DatabaseSaveTests : IDisposable
         _game.BeforeBackendCall = null;
         _game.Start();
         Assert.Equal(5, Load()!.Count);
+    }
+
+    [Fact]
+    public void AnUnreadableRecordThatCannotBeKeptEndsStartUpAndStaysInPlace()
+    {
+        var path = $"users_data/{UserId}/QZRHeroData";
+        Commit();
+        _game.Store(path, "damaged");
+        Directory.CreateDirectory(_game.PathOf("QZRHeroData.unreadable.new"));
+
+        _game.StopsOn("FailurePanel");
+        Commit();
+
+        Assert.Contains("QZRHeroData cannot be read", _game.TextOf("Cause"));
+        Assert.Equal("damaged", _game.Stored(path));
+    }
+
+    [Fact]
+    public void ANodeThatIsNoSetOfRecordsIsNotTakenForANewPlayers()
+    {
+        var node = $"users_data/{UserId}";
+        _game.Quit();
+        using (var database = new SqliteConnection($"Data Source={_game.PathOf("backend.db")};Pooling=false"))
+        {
+            database.Open();
+            using var damage = new SqliteCommand($"DELETE FROM records; INSERT INTO records VALUES ('{node}', NULL, 'damaged')", database);
+            damage.ExecuteNonQuery();
+        }
+
+        _game.StopsOn("FailurePanel");
+
+        Assert.Contains("not a set of records", _game.TextOf("Cause"));
     }
 
     private static void Queue(int count) => new ProbeData { Count = count }.SaveDBData();

@@ -81,5 +81,16 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(QZRAuthDataType.Password, Assert.Single(QZRJson.Read<QZRAuthData>(Record).AuthTypeDatas).AuthInfos[1].AuthDataType);
     }
 
+    [Fact]
+    public void AnAccountWhoseCredentialsCannotBeKeptIsNotPlayedOn()
+    {
+        File.Delete(ProtectedFile);
+        Directory.CreateDirectory(ProtectedFile + ".new");
+
+        _game.StopsOn("SignInFailurePanel");
+
+        Assert.Null(Hub.SaveDBManager);
+    }
+
     private void Rewrite(string from, string to) => _game.Platform.Credentials.Write(nameof(QZRAuthData), Record.Replace(from, to));
 }

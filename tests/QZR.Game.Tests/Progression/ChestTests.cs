@@ -1,4 +1,5 @@
 using QZR.Gamelogic;
+using QZR.Playtest;
 using static QZR.Gamelogic.QZRScoreType;
 
 namespace QZR.Game.Tests.Progression;
@@ -44,6 +45,38 @@ public sealed class ChestTests : RewardTest
         UseIdleChest(capacity: 3600);
         Driver.Restart(Day);
         Assert.Equal(4 * 3600, Idle.GetIdleCoins());
+    }
+
+    [Fact]
+    public void AStartThatFailsDoesNotUseUpTheTimeAway()
+    {
+        UseIdleChest(capacity: 8 * 3600);
+        Driver.Start();
+        Tick(1);
+        Driver.SetDocument(QZRConfigType.IdleChestConfig, null);
+        Assert.Throws<DriverException>(() => Driver.Restart(TimeSpan.FromHours(5)));
+
+        UseIdleChest(capacity: 8 * 3600);
+        Driver.Restart();
+
+        Assert.InRange(Idle.GetIdleChestSeconds(), 5 * 3600, 5 * 3600 + 5);
+    }
+
+    [Fact]
+    public void APlayerWithProgressWhoseIdleAndPublicRecordsAreGoneKeepsTheirLevel()
+    {
+        UseIdleChest(capacity: 100);
+        Driver.Start();
+        Game.SpawnManager.SetMaxLevel(11);
+        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+        Assert.True(Driver.Platform.Backend.Database.RemoveAsync($"leaderboard_users/{UserId}").IsCompletedSuccessfully);
+        Assert.Null(Stored<QZRIdleChestData>());
+
+        Driver.Kill();
+        Driver.Start();
+
+        Assert.Equal(1.5f * 3600, Idle.GetCoinsPerHour(), 0.01f);
+        Assert.Equal(12, Game.LeaderBoardManager.GetPlayerData().BestLevelData);
     }
 
     [Fact]

@@ -18,12 +18,17 @@ public sealed class HubTests : ProgressionTest
         AssertReported();
     }
 
-    [Fact]
-    public void AMissingHeroDocumentEndsStartUpWithoutSavingAnEmptyCollection()
+    [Theory]
+    [InlineData("HeroConfig", null, "'hero_config' not found")]
+    [InlineData("HeroConfig", "{}", "'hero_config' is faulty: StartingHeros is missing or empty. HeroConfigs")]
+    [InlineData("DeckConfig", "{}", "'deck_config' is faulty: StartingHeros")]
+    [InlineData("SpawnConfig", "{}", "'spawn_config' is faulty: LevelConfigs")]
+    [InlineData("EnemyConfig", "{}", "'enemy_config' is faulty: EnemyConfigs")]
+    public void AMissingOrHollowDocumentEndsStartUpWithoutSavingAnEmptyCollection(string type, string? json, string cause)
     {
-        Driver.SetDocument(QZRConfigType.HeroConfig, null);
+        Driver.SetDocument(Enum.Parse<QZRConfigType>(type), json);
 
-        Assert.Contains("hero_config", Assert.Throws<DriverException>(Driver.Start).Message);
+        Assert.Contains(cause, Assert.Throws<DriverException>(Driver.Start).Message);
         QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
         Assert.Null(Stored<QZRHeroData>());
     }
@@ -50,6 +55,47 @@ public sealed class HubTests : ProgressionTest
             Stored<QZRDungeonData>());
         Assert.StartsWith("""{"HeroDatas":{"1001":{"AscensionLevelData":1,"AmountData":1},"1002":""", Stored<QZRHeroData>());
         Assert.StartsWith("""{"ActiveDeck":2,"DeckDatasByKey":{"1":[1001,1002,""", Stored<QZRDeckData>());
+    }
+
+    [Fact]
+    public void RewardAndGoalRecordsAreStoredInTheirAgreedForm()
+    {
+        const string Today = """{"Day":4,"Month":3,"Year":2026}""";
+        const string FirstDay = $$"""{"ConnectedAmount":1,"ClaimDays":[1],"DateData":{{Today}}}""";
+        Configure(QZRConfigType.TaskConfig, ("TasksTypeConfig", "[]"));
+        Configure(QZRConfigType.AchievementConfig, ("AchievementConfigs", "[]"));
+        Driver.Start();
+        Game.FirstWeekEventManager.TryClaimDayReward(1);
+        Game.LoginEventManager.TryClaimReward(1);
+        Game.TaskManager.SetTaskProgress(7, 2);
+        Game.AchievementManager.SetAchievementProgress(8, 3);
+        Game.LockManager.AddAlreadyShowed(QZRLockType.Summon);
+        Game.PlayerAnalyticsManager.AddLevelFail(1, 2, 0);
+        Game.PlayerAnalyticsManager.OnSweep(1);
+        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+
+        Assert.Equal((FirstDay, FirstDay), (Stored<QZRFirstWeekEventData>(), Stored<QZRLoginEventData>()));
+        Assert.Equal($$"""{"DateData":{{Today}},"ClaimedDaily":false}""", Stored<QZRMailData>());
+        Assert.Equal($$"""{"MileStoneSecondsData":0,"RewardsClaimed":[],"DateData":{{Today}}}""", Stored<QZRPlayTimeData>());
+        Assert.Equal("""{"AlreadyShowed":[2],"UnlockLevel":0}""", Stored<QZRLockData>());
+        Assert.Equal("""{"AchievementDatas":{"8":{"ProgressData":3,"CompletionAmount":0}}}""", Stored<QZRAchievementData>());
+        Assert.Equal(
+            $$$$"""
+            {"DateData":{{{{Today}}}},"TaskDatas":{"7":{"ProgressData":2,"CompletionAmount":0}},
+            "TaskDictProgressDatas":{"Daily":{"ProgressDatas":[]},"Weekly":{"ProgressDatas":[]}}}
+            """.ReplaceLineEndings(""),
+            Stored<QZRTaskData>());
+        Assert.Equal(
+            """{"UsedFreeChangeName":false,"DateData":{"Day":2,"Month":3,"Year":2026},"RewardClaimed":true,"LastWeekPlace":9999}""",
+            Stored<QZRLeaderBoardPersonalData>());
+        Assert.Equal(
+            $$$$"""
+            {"EngagementAnalytic":{"FirstLoginDateTime":{{{{Today}}}},"SessionAnalytics":[]},"GameAnalytics":{
+            "LevelAnalytics":[{"Level":1,"FailWaveNumber":[2],"CompletedLevel":false}],
+            "DungeonAnalytics":[{"Level":1,"Fails":0,"CompletedLevel":true,"Sweep":1}],
+            "TaskAnalytic":{"CompletedDailyTasksCounter":0},"TutorialAnalytic":{"TutorialCompletedDays":0,"TutorialProgress":0}}}
+            """.ReplaceLineEndings(""),
+            Stored<QZRPlayerAnalyticData>());
     }
 
     [Fact]

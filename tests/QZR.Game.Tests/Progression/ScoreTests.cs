@@ -48,8 +48,11 @@ public sealed class ScoreTests : ProgressionTest
     }
 
     [Fact]
-    public void BalancesAndTotalsStopAtTheLargestInt()
+    public void BalancesTotalsAndHeroCopiesStopAtTheLargestInt()
     {
+        Heroes.AddHeroAmount(Knight, int.MaxValue);
+        Assert.Equal(int.MaxValue, Heroes.GetHeroAmount(Knight));
+
         foreach (var type in new[] { Coin, Gem })
         {
             Scores.ChangeScoreByAmount(type, int.MaxValue);

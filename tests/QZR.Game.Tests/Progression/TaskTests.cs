@@ -75,6 +75,22 @@ public sealed class TaskTests : RewardTest
     }
 
     [Fact]
+    public void AGroupOrTaskThatLeftTheDocumentOffersNothing()
+    {
+        Tasks.AddProgress(KillEnemies, 10);
+        Assert.True(Tasks.GetIsThereAnyTaskToComplete());
+        Use(QZRConfigType.TaskConfig, new QZRTasksConfig());
+        Driver.Restart();
+
+        Assert.False(Tasks.GetIsThereAnyTaskToComplete());
+        Assert.Equal(0, Tasks.GetTaskMilestoneProgress(Daily));
+        Tasks.TryClaimTaskProgress(Weekly, 1);
+        AssertReported(
+            "GetTaskConfigs, Task Config Not Found, tasksType : Daily, Fix Firebase Config",
+            "GetTaskConfig, Task Config Not Found, tasksType : Weekly, Fix Firebase Config");
+    }
+
+    [Fact]
     public void PayloadsOfAnotherShapeAreIgnored()
     {
         foreach (var payload in new object?[] { null, KillEnemies, (KillEnemies, 1f), (2, 1), (KillEnemies, 1, 1) })

@@ -6,17 +6,25 @@ internal sealed class QZRNoInternetConnectionPanelUIComponent : QZRZirnBehaviour
     internal required SceneObject _panel;
     internal required Button _button;
 
+    private bool _stopsTime;
+
     protected override void Created()
     {
         Owner.KeepAcrossScenes();
         _button.Clicked += App.Current.Quit;
-        AddListener(QZREventNames.OnNoInternetConnectionPanel, OnNoInternetConnectionPanel);
+        Listen(QZREventNames.OnNoInternetConnectionPanel, OnNoInternetConnectionPanel);
     }
 
-    protected override void Destroyed() => RemoveListener(QZREventNames.OnNoInternetConnectionPanel, OnNoInternetConnectionPanel);
-
-    private void OnNoInternetConnectionPanel(object? payload)
+    // Whatever ends or loads behind the panel, in real time, sets a time scale of its own.
+    protected override void LateFrame()
     {
+        if (_stopsTime)
+            Time.Scale = 0;
+    }
+
+    private void OnNoInternetConnectionPanel()
+    {
+        _stopsTime = true;
         _panel.SetActive(true);
         Time.Scale = 0;
     }

@@ -31,12 +31,13 @@ internal sealed partial class QZRAuthManager
         return $"{letters[0]}{QZRManager.Platform.Device.Id[..6]}{RandomNumberGenerator.GetInt32(1, 1_000_001)}@{letters[1]}{EmailDomain}";
     }
 
+    /// <summary>Short, but of no use without the random e-mail address, which is kept as secret and which no backend shows.</summary>
     public static string GenerateRandomPassword() =>
         RandomNumberGenerator.GetString(Letters, 1) + RandomNumberGenerator.GetInt32(10_000, 1_000_000);
 
     public static string GenerateRawNonce()
     {
-        const string Alphabet = Letters + "0123456789";
+        const string Alphabet = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
         return new([.. RandomNumberGenerator.GetBytes(32).Select(value => Alphabet[value % Alphabet.Length])]);
     }
 

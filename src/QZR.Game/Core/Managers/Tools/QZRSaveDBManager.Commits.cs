@@ -49,7 +49,8 @@ internal sealed partial class QZRSaveDBManager
 
     private void CommitPendingSaves()
     {
-        if (_isUpdating)
+        // A start that failed has queued only part of its work: the time away marked as counted, say, but not yet in the idle chest.
+        if (_isUpdating || QZRManager.Instance.StartUpFailure != null)
             return;
         _pendingUserDataSaves.Send(_firebaseDB, _userId);
         _pendingLeaderBoardSaves.Send(_firebaseDB, _userId);

@@ -66,7 +66,6 @@ internal sealed partial class QZRTimeManager
 
         Crashes.LogExceptionHandling(
             $"RealDateTimeManager web request failed! Please fix URL or change what is needed. Error: {error}, App.Quit()");
-        App.Current.Quit();
         return true;
     }
 

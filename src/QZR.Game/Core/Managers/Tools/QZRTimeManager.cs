@@ -5,6 +5,7 @@ internal sealed partial class QZRTimeManager
 {
     private const int TicksBetweenSaves = 60;
     private const float SecondsIgnoringPause = 30;
+    private const float SecondsToReadThePanel = 5;
 
     private QZRDateTimeConfig _config = new();
     private DateTime _currentDateTime;
@@ -29,11 +30,7 @@ internal sealed partial class QZRTimeManager
     private void OnFirstFetch(bool fetched, Action? onComplete)
     {
         if (!fetched)
-        {
-            App.Current.Quit();
             return;
-        }
-
         _currentDay = _currentDateTime.Date;
         CheckRefreshDay();
         Bus.AddListener(QZREventNames.OnPause, OnPause);
@@ -71,7 +68,9 @@ internal sealed partial class QZRTimeManager
         onCompleteUpdateRealTime(fetched);
         if (!fetched)
         {
+            // The wait is in real time, because the panel stops game time. Its button quits sooner.
             Bus.InvokeEvent(QZREventNames.OnNoInternetConnectionPanel);
+            Host.WaitForSecondsRealtime(SecondsToReadThePanel, App.Current.Quit);
             yield break;
         }
 

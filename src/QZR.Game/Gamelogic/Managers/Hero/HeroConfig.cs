@@ -52,38 +52,33 @@ internal sealed class HeroConfig
     /// <summary>A merge level without a look of its own wears the last one.</summary>
     public QZRMergeLevelToPoolName? GetMergePoolName(int mergeLevel)
     {
-        if (MergePoolNameMappings is not [.., var last])
-        {
-            Report($"GetMergePoolName: MergePoolNameMappings is empty for UniqueId = {UniqueId}. Fix it!");
-            return null;
-        }
-
         foreach (var mapping in MergePoolNameMappings)
         {
             if (mapping.MergeLevel == mergeLevel)
                 return mapping;
         }
 
-        return last;
+        return MergePoolNameMappings.LastOrDefault() ?? QZRLookup.Missing<QZRMergeLevelToPoolName>(
+            $"GetMergePoolName: MergePoolNameMappings is empty for UniqueId = {UniqueId}. Fix it!");
     }
 
-    public Sprite? GetHeroSprite(int mergeLevel) => MappingOrReport(mergeLevel, nameof(GetHeroSprite), "null")?.Sprite;
+    public Sprite? GetHeroSprite(int mergeLevel) => GetSpriteMapping(mergeLevel)?.Sprite;
 
-    public Sprite? GetHeroShopSprite(int mergeLevel) => MappingOrReport(mergeLevel, nameof(GetHeroSprite), "null")?.ShopSprite;
+    public Sprite? GetHeroShopSprite(int mergeLevel) => GetSpriteMapping(mergeLevel)?.ShopSprite;
 
-    public QZRPoolName GetHeroPoolName(int mergeLevel) =>
-        MappingOrReport(mergeLevel, nameof(GetHeroPoolName), "QZRPoolName.None")?.HeroPoolName ?? QZRPoolName.None;
+    public QZRPoolName GetHeroPoolName(int mergeLevel) => GetMergePoolName(mergeLevel)?.HeroPoolName ?? NoPool(
+        $"GetHeroPoolName: No mapping found for mergeLevel = {mergeLevel} in UniqueId = {UniqueId}. Returning QZRPoolName.None.");
 
-    public QZRPoolName GetAbilityPoolName(int mergeLevel) =>
-        MappingOrReport(mergeLevel, nameof(GetAbilityPoolName), "QZRPoolName.None")?.AbilityPoolName ?? QZRPoolName.None;
+    public QZRPoolName GetAbilityPoolName(int mergeLevel) => GetMergePoolName(mergeLevel)?.AbilityPoolName ?? NoPool(
+        $"GetAbilityPoolName: No mapping found for mergeLevel = {mergeLevel} in UniqueId = {UniqueId}. Returning QZRPoolName.None.");
 
-    private static void Report(string message) => QZRManager.Instance.CrashManager.LogExceptionHandling(message);
-
-    private QZRMergeLevelToPoolName? MappingOrReport(int mergeLevel, string lookup, string fallback)
+    private static QZRPoolName NoPool(string message)
     {
-        var mapping = GetMergePoolName(mergeLevel);
-        if (mapping == null)
-            Report($"{lookup}: No mapping found for mergeLevel = {mergeLevel} in UniqueId = {UniqueId}. Returning {fallback}.");
-        return mapping;
+        QZRManager.Instance.CrashManager.LogExceptionHandling(message);
+        return QZRPoolName.None;
     }
+
+    private QZRMergeLevelToPoolName? GetSpriteMapping(int mergeLevel) =>
+        GetMergePoolName(mergeLevel) ?? QZRLookup.Missing<QZRMergeLevelToPoolName>(
+            $"GetHeroSprite: No mapping found for mergeLevel = {mergeLevel} in UniqueId = {UniqueId}. Returning null.");
 }

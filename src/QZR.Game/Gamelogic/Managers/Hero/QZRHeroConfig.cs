@@ -1,7 +1,7 @@
 namespace QZR.Gamelogic;
 
 /// <summary>The hero document: every hero, and the rules of the shop, of categories and of ascension.</summary>
-internal sealed class QZRHeroConfig
+internal sealed class QZRHeroConfig : IQZRCheckedConfig
 {
     public float PossibleContainerPercentage;
     public QZRCategoryConfig[] CategoryConfigs = [];
@@ -12,6 +12,10 @@ internal sealed class QZRHeroConfig
     public int[] AscensionAmountToLevelUp = [];
     public int[] StartingHeros = [];
     public HeroConfig[] HeroConfigs = [];
+
+    // Without starting heroes, a new player would be saved with none, for good.
+    public IEnumerable<string> FindFaults() =>
+        IQZRCheckedConfig.NotEmpty((nameof(StartingHeros), StartingHeros), (nameof(HeroConfigs), HeroConfigs));
 }
 
 /// <summary>The stronger category deals this fraction more to the weaker one, and takes as much less from it.</summary>

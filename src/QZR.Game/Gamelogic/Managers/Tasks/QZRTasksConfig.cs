@@ -13,13 +13,15 @@ internal sealed class QZRTasksConfig
 
     public void SetAllTaskConfigs() => AllTaskConfigs = [.. TasksTypeConfig.SelectMany(group => group.TaskConfigs)];
 
-    public QZRTaskConfig? GetTaskConfig(QZRTasksType tasksType) => FindGroup(tasksType, nameof(GetTaskConfig));
+    public QZRTaskConfig? GetTaskConfig(QZRTasksType tasksType) =>
+        FindGroup(tasksType)
+        ?? QZRLookup.Missing<QZRTaskConfig>($"GetTaskConfig, Task Config Not Found, tasksType : {tasksType}, Fix Firebase Config");
 
-    public TaskConfig[]? GetTaskConfigs(QZRTasksType tasksType) => FindGroup(tasksType, nameof(GetTaskConfigs))?.TaskConfigs;
+    public TaskConfig[]? GetTaskConfigs(QZRTasksType tasksType) =>
+        FindGroup(tasksType)?.TaskConfigs
+        ?? QZRLookup.Missing<TaskConfig[]>($"GetTaskConfigs, Task Config Not Found, tasksType : {tasksType}, Fix Firebase Config");
 
-    private QZRTaskConfig? FindGroup(QZRTasksType tasksType, string lookup) =>
-        Array.Find(TasksTypeConfig, group => group.TasksType == tasksType)
-        ?? QZRLookup.Missing<QZRTaskConfig>($"{lookup}, Task Config Not Found, tasksType : {tasksType}, Fix Firebase Config");
+    private QZRTaskConfig? FindGroup(QZRTasksType tasksType) => Array.Find(TasksTypeConfig, group => group.TasksType == tasksType);
 }
 
 internal sealed class QZRTaskConfig

@@ -1,10 +1,12 @@
 namespace QZR.Gamelogic;
 
 /// <summary>The enemy document: every kind of enemy, and the cells on which waves line up.</summary>
-internal sealed class QZREnemyConfig
+internal sealed class QZREnemyConfig : IQZRCheckedConfig
 {
     public QZRContainerToPosition[] ContainerToPositions = [];
     public EnemyConfig[] EnemyConfigs = [];
+
+    public IEnumerable<string> FindFaults() => IQZRCheckedConfig.NotEmpty((nameof(EnemyConfigs), EnemyConfigs));
 }
 
 internal sealed class QZRContainerToPosition

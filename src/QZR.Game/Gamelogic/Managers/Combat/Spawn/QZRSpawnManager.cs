@@ -81,10 +81,10 @@ internal sealed class QZRSpawnManager : QZRLogicManager
 
     public Dictionary<QZRScoreType, int> GetLevelReward()
     {
-        var reward = new Dictionary<QZRScoreType, int>();
-        if (GetCurrentLevelConfig() is { } group && group.IndexOf(GetCurrentLevel()) is var index && index < group.ScoreAmounts.Length)
-            reward[group.ScoreType] = group.ScoreAmounts[index];
-        return reward;
+        if (GetCurrentLevelConfig() is not { } group)
+            return [];
+        var index = group.IndexOf(GetCurrentLevel());
+        return index < group.ScoreAmounts.Length ? new() { [group.ScoreType] = group.ScoreAmounts[index] } : [];
     }
 
     /// <param name="levelProgress">The share of the level's waves that the lost battle cleared.</param>

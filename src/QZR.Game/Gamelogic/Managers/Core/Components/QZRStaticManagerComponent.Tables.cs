@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace QZR.Gamelogic;
 
 internal sealed partial class QZRStaticManagerComponent
@@ -10,29 +8,34 @@ internal sealed partial class QZRStaticManagerComponent
     internal required QZRTalentBgTypeHelper[] _talentBgSprites;
     internal required QZRFillSpriteHelper[] _fillSpriteHelpers;
 
-    public (Color Frame, Color Text) GetColorByRarityType(QZRRarityType rarityType) =>
-        Find(_rarityColors, row => row.RarityType, rarityType, "RarityTypeColor") is { } found
-            ? (found.RarityColor, found.RarityTextColor)
-            : (Color.Black, Color.Black);
+    public (Color Frame, Color Text) GetColorByRarityType(QZRRarityType rarityType)
+    {
+        var found = Find(
+            _rarityColors, row => row.RarityType, rarityType, "GetColorByRarityType, Not Found RarityTypeColor for {0}, fix it");
+        return found is null ? (Color.Black, Color.Black) : (found.RarityColor, found.RarityTextColor);
+    }
 
     public Color GetMergeColorMaterial(int mergeLevel) =>
-        Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.Color ?? Color.Black;
+        FindMerge(mergeLevel, "GetMergeColorMaterial, Not Found mergeLevel for {0}, fix it")?.Color ?? Color.Black;
 
     public Sprite? GetMergeLevelSprite(int mergeLevel) =>
-        Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.MergeLevelSprite;
+        FindMerge(mergeLevel, "GetMergeLevelSprite, Not Found mergeLevel for {0}, fix it")?.MergeLevelSprite;
 
     public Sprite? GetMergeLevelFrameSprite(int mergeLevel) =>
-        Find(_mergeColors, row => row.MergeLevel, mergeLevel, "mergeLevel")?.FrameSprite;
+        FindMerge(mergeLevel, "GetMergeLevelFrameSprite, Not Found mergeLevel for {0}, fix it")?.FrameSprite;
 
-    public (Sprite? Sprite, Color Color) GetCategoryHelper(QZRCategoryType categoryType) =>
-        Find(_categoryTypeHelpers, row => row.CategoryType, categoryType, "categoryType") is { } found
-            ? (found.Sprite, found.Color)
-            : (null, Color.White);
+    public (Sprite? Sprite, Color Color) GetCategoryHelper(QZRCategoryType categoryType)
+    {
+        var found = Find(
+            _categoryTypeHelpers, row => row.CategoryType, categoryType, "GetCategoryHelper, Not Found categoryType for {0}, fix it");
+        return found is null ? (null, Color.White) : (found.Sprite, found.Color);
+    }
 
     public Sprite? GetTalentBgSprite(QZRTalentBgType talentBgType) =>
-        Find(_talentBgSprites, row => row.TalentBgType, talentBgType, "TalentBgType")?.Sprite;
+        Find(_talentBgSprites, row => row.TalentBgType, talentBgType, "GetTalentBgSprite, Not Found TalentBgType for {0}, fix it")?.Sprite;
 
-    public Sprite? GetFillSprite(int uniqueId) => Find(_fillSpriteHelpers, row => row.uniqueId, uniqueId, "fillSprite")?.Sprite;
+    public Sprite? GetFillSprite(int uniqueId) =>
+        Find(_fillSpriteHelpers, row => row.uniqueId, uniqueId, "GetFillSprite, Not Found fillSprite for {0}, fix it")?.Sprite;
 
     public string GetStatText(QZRStatType statType)
     {
@@ -60,9 +63,8 @@ internal sealed partial class QZRStaticManagerComponent
         return text;
     }
 
-    private static TRow? Find<TRow, TKey>(
-        TRow[] table, Func<TRow, TKey> keyOf, TKey key, string what, [CallerMemberName] string lookup = "")
-        where TRow : class
+    /// <param name="whenMissing">The report, with {0} for the key.</param>
+    private static TRow? Find<TRow, TKey>(TRow[] table, Func<TRow, TKey> keyOf, TKey key, string whenMissing) where TRow : class
     {
         foreach (var row in table)
         {
@@ -70,7 +72,9 @@ internal sealed partial class QZRStaticManagerComponent
                 return row;
         }
 
-        Manager.CrashManager.LogExceptionHandling($"{lookup}, Not Found {what} for {key}, fix it");
-        return null;
+        return QZRLookup.Missing<TRow>(string.Format(whenMissing, key));
     }
+
+    private QZRMergeColorHelper? FindMerge(int mergeLevel, string whenMissing) =>
+        Find(_mergeColors, row => row.MergeLevel, mergeLevel, whenMissing);
 }

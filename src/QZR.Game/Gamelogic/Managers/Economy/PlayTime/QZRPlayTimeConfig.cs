@@ -16,5 +16,5 @@ internal sealed class PlayTimeConfig
     /// <summary>By story level, from level 1; later levels get the last entry.</summary>
     public int[]? Amounts;
 
-    public int GetRewardAmount(int level) => Amounts is { Length: > 0 } ? Amounts[Math.Clamp(level, 1, Amounts.Length) - 1] : 0;
+    public int GetRewardAmount(int level) => Amounts?.ClampedAt(level - 1) ?? 0;
 }

@@ -20,10 +20,13 @@ internal sealed class QZRStoreManager : QZRLogicManager
         Array.Find(_config.StoreConfigs, store => store.StoreId == storeId)
         ?? QZRLookup.Missing<QZRStoreConfig>($"Store with ID '{storeId}' not found, fix it!");
 
-    public QZRStoreProduct? GetProduct(int storeId, string sku) => FindProduct(storeId, product => product.SKU == sku, $"SKU '{sku}'");
+    public QZRStoreProduct? GetProduct(int storeId, string sku) => FindProduct(
+        storeId, product => product.SKU == sku, $"Store with ID '{storeId}' found, But  product with SKU '{sku}' not found, fix it!");
 
-    public QZRStoreProduct? GetProduct(int storeId, int productId) =>
-        FindProduct(storeId, product => product.ProductID == productId, $"ProductId '{productId}'");
+    public QZRStoreProduct? GetProduct(int storeId, int productId) => FindProduct(
+        storeId,
+        product => product.ProductID == productId,
+        $"Store with ID '{storeId}' found, But  product with ProductId '{productId}' not found, fix it!");
 
     public List<string> GetAllProductSKU() =>
         [.. _config.StoreConfigs.SelectMany(store => store.StoreProducts).Select(product => product.SKU)];
@@ -63,11 +66,6 @@ internal sealed class QZRStoreManager : QZRLogicManager
         _ => QZRSpenderType.HighSpender,
     };
 
-    private QZRStoreProduct? FindProduct(int storeId, Predicate<QZRStoreProduct> match, string key)
-    {
-        if (GetStore(storeId) is not { } store)
-            return null;
-        return Array.Find(store.StoreProducts, match)
-            ?? QZRLookup.Missing<QZRStoreProduct>($"Store with ID '{storeId}' found, But  product with {key} not found, fix it!");
-    }
+    private QZRStoreProduct? FindProduct(int storeId, Predicate<QZRStoreProduct> match, string whenMissing) =>
+        GetStore(storeId) is { } store ? Array.Find(store.StoreProducts, match) ?? QZRLookup.Missing<QZRStoreProduct>(whenMissing) : null;
 }

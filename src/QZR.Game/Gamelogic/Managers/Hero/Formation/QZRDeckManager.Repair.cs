@@ -3,7 +3,8 @@ namespace QZR.Gamelogic;
 internal sealed partial class QZRDeckManager
 {
     public bool HasDuplicateUniqueIdsOrNotPopulated() =>
-        ActiveSlots is { } slots && (slots.Contains(EmptySlot) || slots.Distinct().Count() < Math.Max(slots.Count, _config.DeckSpace));
+        ActiveSlots is { } slots
+        && (slots.Contains(EmptySlot) || slots.Distinct().Count() < slots.Count || slots.Count < _config.DeckSpace);
 
     /// <summary>Before a battle: drops heroes that are listed twice and fills the gaps with other unlocked heroes, at random.</summary>
     public void CheckLegalDeck()
