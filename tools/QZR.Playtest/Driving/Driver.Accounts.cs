@@ -33,5 +33,15 @@ internal sealed partial class Driver
         return this;
     }
 
+    /// <summary>Enters the menu again with these players on the leaderboard. They are in no backend, and gone at the next start.</summary>
+    public Driver AmongRivals(IEnumerable<QZRLeaderBoardData> rivals)
+    {
+        Game.LeaderBoardManager.AllPlayersData = new(rivals.Select((rival, index) => KeyValuePair.Create($"rival{index}", rival)));
+        QZRExtension.LoadScene(QZRScenes.MainMenu);
+        Step(2);
+        WaitOutFade();
+        return this;
+    }
+
     public void WaitOutFade() => RunUntil(() => !IsShown("Fading/Fade"), "the end of the fade");
 }

@@ -81,6 +81,13 @@ internal sealed partial class Driver : IDisposable
         return this;
     }
 
+    /// <summary>Starts the game and runs it until that panel of the start-up has opened.</summary>
+    public void StopsOn(string panel)
+    {
+        Launch().RunUntil(() => IsShown(panel), panel);
+        Run(0.5f);
+    }
+
     /// <summary>Closes the window: the game saves and ends.</summary>
     public void Quit()
     {

@@ -28,7 +28,7 @@ internal static class TermsPanel
         });
     }
 
-    private static SceneObject BuiltInTerms()
+    public static SceneObject BuiltInTerms()
     {
         var popup = new Popup("Your data", 980, 1500, Column(28,
             Section("What is stored",

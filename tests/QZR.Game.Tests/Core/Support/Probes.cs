@@ -37,11 +37,4 @@ internal static class Probes
     public static void Store(this Driver game, string path, string text) => game.Platform.Backend.Database.SetAsync(path, text).Wait();
 
     public static string PathOf(this Driver game, string file) => Path.Combine(game.DataFolder, file);
-
-    /// <summary>Starts the game and waits for a panel on which start-up stops.</summary>
-    public static void StopsOn(this Driver game, string panel)
-    {
-        game.Launch().RunUntil(() => game.IsShown(panel), panel);
-        game.Run(0.5f);
-    }
 }

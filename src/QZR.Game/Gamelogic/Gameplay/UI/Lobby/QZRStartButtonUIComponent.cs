@@ -27,18 +27,6 @@ internal sealed class QZRStartButtonUIComponent : QZRLogicZirnBehaviour
             StartBattle();
     }
 
-    private void StartBattle()
-    {
-        GameManager.DeckManager.CheckLegalDeck();
-        Manager.PoolManager.DestroyAllPools();
-        _blackImage.SetActive(true);
-        InvokeEvent(QZREventNames.OnAddTaskProgress, (QZRTaskType.BeginBattle, 1));
-        App.ReleaseUnusedMemory();
-        GameManager.SpawnManager.SetLevelType(QZRLevelType.MainStory);
-        WaitForFrame(() =>
-        {
-            GameManager.LockManager.AddUnlockLevel();
-            QZRExtension.LoadScene(QZRScenes.Battle);
-        });
-    }
+    private void StartBattle() =>
+        QZRBattleEntry.Enter(this, _blackImage, QZRLevelType.MainStory, QZRTaskType.BeginBattle, GameManager.LockManager.AddUnlockLevel);
 }

@@ -55,6 +55,13 @@ internal sealed class QZRDungeonManager : QZRLogicManager
         return index;
     }
 
+    /// <summary>What a win or one swept key pays; null when the level has no reward.</summary>
+    public QZRScoreHelper? GetLevelReward(QZRLevelType levelType, int level) =>
+        GetDungeonLevelConfig(levelType, level) is { } group && GetLevelIndex(levelType, level) is >= 0 and var index
+        && index < group.ScoreAmounts.Length
+            ? new() { ScoreType = group.ScoreType, ScoreAmount = group.ScoreAmounts[index] }
+            : null;
+
     /// <summary>Whoever has won the last level keeps playing it.</summary>
     public void SetDungeonData(QZRLevelType levelType, int level)
     {

@@ -1,0 +1,66 @@
+namespace QZR.Gamelogic.Gameplay.UI.MainMenu;
+
+/// <summary>The player's name, icon and lifetime statistics. A new name is taken when the popup closes.</summary>
+internal sealed class QZRProfilePanelUIComponent : QZRLogicZirnBehaviour
+{
+    private const int ShortestName = 2;
+
+    internal required Button _button;
+    internal required Image _mainMenuIconImage;
+    internal required Button _quitBgButton;
+    internal required SceneObject _changeNameIcon;
+    internal required SceneObject _panel;
+    internal required TextField _nameInputField;
+    internal required Image _iconImage;
+    internal required Button _iconButton;
+    internal required SceneObject _iconsPanel;
+    internal required Label _rankText;
+    internal required Label _totalGemCollectedText;
+    internal required Label _totalGamesText;
+    internal required Label _totalWinsText;
+    internal required Label _totalLosesText;
+    internal required Label _totalDaysText;
+
+    private static QZRLeaderBoardManager Board => GameManager.LeaderBoardManager;
+
+    protected override void Created()
+    {
+        _button.OnClick(() =>
+        {
+            _panel.SetActive(true);
+            UpdateUI();
+        });
+        _quitBgButton.Clicked += RenameAndClose;
+        _iconButton.OnClick(() => _iconsPanel.SetActive(true));
+        ShowIcon(Board.GetPlayerData().IconTypeData);
+        Listen<QZRIconType>(QZREventNames.OnClickProfileIcon, ShowIcon);
+    }
+
+    protected override void BecameActive() => _nameInputField.Text = Board.GetPlayerData().NameData;
+
+    private void ShowIcon(QZRIconType icon) => _iconImage.Sprite = _mainMenuIconImage.Sprite = Board.GetIconSprite(icon);
+
+    private void UpdateUI()
+    {
+        Board.UpdatePlayerLeaderBoard();
+        var canRename = !Board.GetPersonalData().UsedFreeChangeName;
+        _changeNameIcon.SetActive(canRename);
+        _nameInputField.Interactable = canRename;
+        _nameInputField.Text = Board.GetPlayerData().NameData;
+        ShowIcon(Board.GetPlayerData().IconTypeData);
+
+        _rankText.Text = Board.GetPlayerRank() is > 0 and var rank ? $"{rank}" : "999+";
+        _totalGemCollectedText.Text = GameManager.ScoreManager.GetTotalScore(QZRScoreType.Gem).ToString("N0");
+        _totalGamesText.Text = $"{GameManager.SpawnManager.GetTotalGames()}";
+        _totalWinsText.Text = $"{GameManager.SpawnManager.GetWin()}";
+        _totalLosesText.Text = $"{GameManager.SpawnManager.GetLose()}";
+        _totalDaysText.Text = $"{GameManager.PlayerAnalyticsManager.CalculateDaysPlayed()}";
+    }
+
+    private void RenameAndClose()
+    {
+        if (_nameInputField.Text.Trim().Length >= ShortestName)
+            Board.SetPlayerName(_nameInputField.Text);
+        _panel.SetActive(false);
+    }
+}

@@ -1,0 +1,66 @@
+using QZR.Gamelogic;
+
+namespace QZR.Playtest.Touring;
+
+internal sealed partial class Tour
+{
+    private static readonly string[] RivalNames =
+        ["Morgana", "WWWWWWWWWWWWWWWW", "Sir Merge-a-Lot", "<size=400%>Big</size>", "Pip", "User4821", "Thunder Turnip"];
+
+    private void Ranking()
+    {
+        _game.InLobbyAt(44).Tap("Ranking");
+        Shot("alone");
+
+        _game.Restart(TimeSpan.FromDays(7)).AmongRivals(Rivals(150, levelOf: index => Math.Max(2, 48 - index)));
+        _game.Tap("Ranking");
+        Shot("crowd");
+        _game.Tap("Week rewards");
+        Shot("rewards-due");
+        _game.Tap("Ranking Rewards/Claim");
+        _game.Run(1);
+        _game.Tap("Collect rewards");
+        Shot("rewards-claimed", after: 2);
+
+        _game.AmongRivals(Rivals(1200, levelOf: _ => 51)).Tap("Ranking");
+        _game.Step(2);
+        _game.Wheel(_game.Find("Leaderboard/Scroll"), -100);
+        Shot("far-behind", after: 2);
+    }
+
+    private void Profile()
+    {
+        _game.InLobbyAt(9).Tap("Open profile");
+        Shot("new");
+        _game.Tap("Change icon");
+        _game.Tap(_game.FindAll("Icon tile").ElementAt(7));
+        Shot("icons");
+        _game.Tap("Choose an icon/Close");
+        _game.Type("Player name", "WWWWWWWWWWWWWWWW\n");
+        _game.Game.ScoreManager.ChangeScoreByAmount(QZRScoreType.Gem, int.MaxValue - 1000);
+        _game.Tap("Open profile");
+        Shot("renamed", after: 2);
+        _game.Tap("Profile/Close");
+
+        _game.Tap("Open settings");
+        _game.Tap("Vibrate switch");
+        Shot("settings");
+        _game.Tap("Terms of service");
+        Shot("terms");
+        _game.Tap("TermsText/Close");
+        _game.Tap("Redeem a code");
+        Shot("redeem");
+        _game.Type("Code", "FREE GEMS\n");
+        Shot("redeem-invalid", after: 1.1f);
+        _game.Type("Code", "MERGEMASTER\n");
+        Shot("redeem-done");
+    }
+
+    private static IEnumerable<QZRLeaderBoardData> Rivals(int count, Func<int, int> levelOf) => Enumerable.Range(0, count).Select(index =>
+        new QZRLeaderBoardData
+        {
+            NameData = RivalNames[index % RivalNames.Length],
+            IconTypeData = (QZRIconType)(1 + index % 10),
+            BestLevelData = levelOf(index),
+        });
+}
