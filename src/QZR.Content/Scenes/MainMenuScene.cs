@@ -24,7 +24,7 @@ internal static class MainMenuScene
             FlatCamera(),
             Screen("Menu", order: 0,
                     Page("Pages", lobby, talents.Hidden(), collection.Hidden(), summon.Hidden()),
-                    TopBar(coins, gems),
+                    TopBar(menu, coins, gems),
                     BottomBar.Build(menu, talents, collection, lobby, summon),
                     menu.Windows,
                     MenuNotices.Gains(coins, gems),
@@ -36,10 +36,12 @@ internal static class MainMenuScene
             FadeScreen(0.25f));
     }
 
-    private static SceneObject TopBar(SceneObject coins, SceneObject gems) =>
+    private static SceneObject TopBar(MenuFrame menu, SceneObject coins, SceneObject gems) =>
         Surface(Skin.Wash(Theme.Dark)).Named("Top bar").Sized(Canvas.Width, MenuFrame.TopBarHeight).Docked(Anchor.Top).Blocking().Holding(
             Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Bottom),
-            Row(56, coins, gems).Docked(Anchor.Right, 160));
+            ProfilePanel.Build(menu).Docked(Anchor.Left, 26),
+            Row(56, coins, gems).Docked(Anchor.Right, 160),
+            SettingsPanel.Build(menu).Docked(Anchor.Right, 22));
 
     private static SceneObject FlatCamera()
     {

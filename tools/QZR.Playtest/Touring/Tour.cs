@@ -5,8 +5,12 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
 {
     private static readonly (string Name, Action<Tour> Walk)[] Legs =
     [
+        ("start-up", tour => tour.StartUp()),
         ("lobby", tour => tour.Lobby()),
         ("board", tour => tour.Board()),
+        ("dungeon", tour => tour.Dungeon()),
+        ("ranking", tour => tour.Ranking()),
+        ("profile", tour => tour.Profile()),
         ("collection", tour => tour.Collection()),
         ("rewards-quests", tour => tour.Quests()),
         ("rewards-gifts", tour => tour.Gifts()),

@@ -13,9 +13,10 @@ internal static class LobbyPage
     {
         var calendar = Calendars.Month();
         return MenuFrame.TabPage("Lobby",
-            StoryFace(menu),
+            DungeonFace.Behind(StoryFace(menu), menu),
             DeveloperTools.LobbyPanel(),
-            Column(44, QuestWindow.Build(menu), PlayTimeWindow.Build(menu)).Named("Left features").Docked(Anchor.TopLeft, 26, 36),
+            Column(44, QuestWindow.Build(menu), RankingPage.Build(menu), PlayTimeWindow.Build(menu))
+                .Named("Left features").Docked(Anchor.TopLeft, 26, 36),
             Column(44, RewardsPanel.Build(menu, calendar), LevelChestWindow.Build(menu), Calendars.MonthButton(calendar))
                 .Named("Right features").Docked(Anchor.TopRight, 26, 36),
             IdleChestWindow.Build(menu).At(Anchor.Bottom, -410, 236));

@@ -15,8 +15,8 @@ internal static class DungeonFace
     {
         var level = Text("", Theme.TitleText).Named("Dungeon level");
         var start = CaptionButton(Theme.Gold, "ENTER", 68).Named("Enter dungeon");
-        var sweepText = Text("SWEEP", 68).Filling(22, 0, 22, 0);
-        var sweep = GlossyButton("Sweep dungeon", Theme.Blue, sweepText);
+        var sweepText = Text("SWEEP", 68).Named("Sweep caption").Filling(22, 0, 22, 14);
+        var sweep = GlossyButton("Sweep dungeon", Theme.Blue);
         var dungeon = Group("Dungeon face",
             Glow(Theme.Red.Top.WithAlpha(0.35f), 1100),
             LobbyPage.MapPicture("Dungeon"),
@@ -26,7 +26,7 @@ internal static class DungeonFace
                     Captioned("Keys", Balance(QZRScoreType.BronzeKey, 190).At(14, 22), Refill()).At(120, -32))
                 .Sized(600, 320).Docked(Anchor.Top, 0, 96),
             Ribbon(level, 560, Bronze).At(Anchor.Bottom, 0, 450),
-            Row(20, Priced(sweep, out var sweepCost), Priced(start, out var startCost)).At(Anchor.Bottom, 0, 230)).Hidden();
+            Row(20, Priced(sweep, out var sweepCost).Holding(sweepText), Priced(start, out var startCost)).At(Anchor.Bottom, 0, 230)).Hidden();
 
         var toDungeon = menu.Guarded(QZRLockType.Dungeon, FaceButton("Dungeon", "Icons/Lobby/Dungeon", out var dot));
         toDungeon.Running(new QZRDungeonHighlightUIComponent { _highlight = dot });
@@ -64,7 +64,7 @@ internal static class DungeonFace
         Text(caption, Theme.SmallText, 200).Tinted(Theme.GoldText).Docked(Anchor.Top),
         Group("Value", content).Filling(0, 48, 0, 0)).Sized(240, 196);
 
-    /// <summary>The price hangs beside the button in the tree, so that it keeps its colour when the button greys out.</summary>
+    /// <summary>What turns red without a key lies over the button, not in it, so that it does not grey out with it.</summary>
     private static SceneObject Priced(Button button, out Label cost) =>
         Group("Priced", button.Filling(), Pill(QZRScoreType.BronzeKey, out cost, 150).Named("Key cost").At(Anchor.Bottom, 10, -8))
             .Sized(310, 200);

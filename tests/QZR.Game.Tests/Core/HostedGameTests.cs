@@ -1,0 +1,86 @@
+using QZR.Gamelogic;
+using QZR.Playtest;
+using QZR.Playtest.Bots;
+using QZR.Playtest.Load;
+
+namespace QZR.Game.Tests.Core;
+
+/// <summary>The whole game against a throw-away PostgreSQL that holds the shipped configuration.</summary>
+public sealed class HostedGameTests : IDisposable
+{
+    private readonly TempPostgres _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void TwoGamesSeeEachOtherOnTheLeaderboardAndInTheMainEvent()
+    {
+        using var ada = Player("Ada", level: 9);
+        using var bob = Player("Bob", level: 14);
+        ada.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = 900 });
+        bob.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = 400 });
+
+        foreach (var (game, place, damage) in new[] { (ada, "2", 900), (bob, "1", 400) })
+        {
+            game.Restart().WaitOutFade();
+            game.Tap("Ranking");
+            Assert.Equal(("Bob", "14"), (game.TextOf("Place 1/Name"), game.TextOf("Place 1/Score")));
+            Assert.Equal(("Ada", place), (game.TextOf("Place 2/Name"), game.TextOf("Own place/Place")));
+
+            var standings = game.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = damage });
+            var players = game.Game.LeaderBoardManager.AllPlayersData;
+            Assert.Equal([("Ada", 900), ("Bob", 400)], standings.Select(entry => (players[entry.Key].NameData, entry.Value.TotalDamage)));
+            Assert.Empty(game.CrashReports);
+        }
+    }
+
+    [Fact]
+    public void ABattleGoesOnWithoutTheServerAndTheNextCommitAfterItsReturnStoresEverything()
+    {
+        using var game = Player("Ada", level: 3);
+        new BattleSetup(3) { Ascension = 5, Talents = 1 }.Enter(game);
+        _server.Stop();
+        Assert.True(new BattleBot(game).Play().Won);
+        game.Run(1);
+        var earned = Progress(game);
+        Assert.NotEmpty(game.CrashReports);
+        Assert.All(game.CrashReports, report => Assert.Contains("is unavailable", report));
+
+        // Killed, so that only the periodic commit can have stored it.
+        _server.Start();
+        game.Run(16);
+        game.Kill();
+        Assert.Equal(earned, Progress(game.Start()));
+        Assert.True(earned is { Level: 4, Wins: 1, Coins: > 0 });
+    }
+
+    [Fact]
+    public void WithoutTheServerALaunchEndsOnAPanelAndTheAccountIsKept()
+    {
+        using var game = Player("Ada", level: 9);
+        var before = Progress(game);
+        game.Quit();
+        _server.Stop();
+        game.StopsOn("FailurePanel");
+        Assert.Contains("is unavailable", game.TextOf("Cause"));
+        game.Tap("FailurePanel/Quit");
+
+        _server.Start();
+        Assert.Equal(before, Progress(game.Start()));
+    }
+
+    private static (string Id, string Name, int Level, int Wins, int Coins) Progress(Driver driver)
+    {
+        var game = driver.Game;
+        return (
+            QZRManager.Instance.AuthManager.GetFirebaseUserId(),
+            game.LeaderBoardManager.GetPlayerData().NameData,
+            game.SpawnManager.GetCurrentLevel(),
+            game.SpawnManager.GetWin(),
+            game.ScoreManager.GetScore(QZRScoreType.Coin));
+    }
+
+    private Driver Player(string name, int level) =>
+        new Driver(new() { Platform = options => options with { Backend = _server.Address } })
+            .InLobbyAt(level, game => game.LeaderBoardManager.SetPlayerName(name));
+}

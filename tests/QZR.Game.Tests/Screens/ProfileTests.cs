@@ -1,0 +1,101 @@
+using QZR.Gamelogic;
+using QZR.Playtest;
+
+namespace QZR.Game.Tests.Screens;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly Driver _game = new();
+
+    public void Dispose()
+    {
+        Assert.Empty(_game.CrashReports);
+        _game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(" x ", null)]
+    [InlineData(null, null)]
+    [InlineData(" ab ", " ab ")]
+    [InlineData("<#FF0000>A name far too long", "<#FF0000>A name ")]
+    public void Closing_the_profile_renames_once(string? typed, string? saved)
+    {
+        _game.InLobbyAt(3).Tap("Open profile");
+        var first = _game.Find<TextField>("Player name").Text;
+        _game.Type("Player name", typed ?? first);
+        _game.Tap("Profile/Backdrop");
+
+        _game.InLobbyAt(3).Tap("Open profile");
+        var field = _game.Find<TextField>("Player name");
+        Assert.Equal((saved ?? first, saved is null, true), (field.Text, _game.IsShown("Rename"), field.Label.IsPlain));
+        _game.Type(field, "Second try");
+        Assert.Equal(saved ?? "Second try", field.Text);
+    }
+
+    [Fact]
+    public void The_profile_shows_the_record_and_a_chosen_icon_everywhere_and_for_good()
+    {
+        _game.InLobbyAt(3, game =>
+        {
+            game.LeaderBoardManager.SetPlayerIcon(QZRIconType.ArcherIcon);
+            game.ScoreManager.ChangeScoreByAmount(QZRScoreType.Gem, 12_345);
+            game.ScoreManager.ChangeScoreByAmount(QZRScoreType.Gem, -12_000);
+            game.SpawnManager.AddWin();
+            game.SpawnManager.AddWin();
+            game.SpawnManager.AddLose();
+        }).Tap("Open profile");
+        string[] statistics = ["Rank", "Gems earned", "Battles", "Victories", "Defeats"];
+        Assert.Equal(["1", "12,345", "3", "2", "1"], statistics.Select(name => _game.TextOf($"Profile/{name}")));
+
+        _game.Tap("Change icon");
+        var tiles = _game.FindAll("Icon tile").ToArray();
+        Assert.Same(tiles[0], Assert.Single(_game.FindAll("Icon tile/Selected")).Parent);
+        _game.Step();
+        _game.Tap(tiles[3]);
+        Assert.Same(tiles[3], Assert.Single(_game.FindAll("Icon tile/Selected")).Parent);
+        Assert.Equal(("MageIcon", "MageIcon"), (IconOf("Change icon"), IconOf("Open profile")));
+        _game.Restart();
+        Assert.Equal("MageIcon", IconOf("Open profile"));
+    }
+
+    [Fact]
+    public void A_switch_outlasts_a_restart_and_the_terms_open_without_a_web_page()
+    {
+        _game.InLobbyAt(3).Tap("Open settings");
+        _game.Step();
+        _game.Tap("Music switch");
+        _game.InLobbyAt(3).Tap("Open settings");
+        Assert.Equal((false, true, true), (_game.IsShown("Music switch/On"), _game.IsShown("Music switch/Off"), _game.IsShown("SFX switch/On")));
+        _game.Step();
+        _game.Tap("Terms of service");
+        _game.Tap("TermsText/Close");
+        _game.Tap("Settings/Close");
+        _game.Tap("Start");
+    }
+
+    [Fact]
+    public void A_code_pays_once_and_the_box_rests_for_a_second_after_every_try()
+    {
+        _game.SetDocument(QZRConfigType.ReedemConfig,
+            """{ "ReedemConfigs": [{ "ReedemKey": "GIFT", "ScoreRewards": [{ "ScoreType": "Gem", "ScoreAmount": 70 }] }] }""");
+        _game.InLobbyAt(3).Tap("Open settings");
+        _game.Step();
+        _game.Tap("Redeem a code");
+        foreach (var (code, answer) in new[] { ("gift", "Invalid code!"), ("GIFT", "Exchange successful"), ("GIFT", "Already Reedemed") })
+        {
+            _game.Run(1.1f);
+            _game.Type("Code", code);
+            _game.Tap("Redeem");
+            _game.Type("Code", "Too soon\n");
+            Assert.Equal((answer, false), (_game.TextOf("Gift code/Result"), _game.Find<Button>("Redeem").Interactable));
+        }
+
+        Assert.Equal(70, _game.Game.ScoreManager.GetScore(QZRScoreType.Gem));
+        _game.Tap("Gift code/Close");
+        _game.Tap("Redeem a code");
+        Assert.Equal(("", false), (_game.Find<TextField>("Code").Text, _game.IsShown("Gift code/Result")));
+        _game.Tap("Redeem");
+    }
+
+    private string IconOf(string button) => _game.Find<Image>($"{button}/Icon").Sprite!.Name;
+}
