@@ -32,9 +32,9 @@ public sealed class RankingPageTests : IDisposable
         Assert.Equal(own is null ? 0 : 1, _game.FindAll("Podium/Own").Concat(_game.FindAll("Places/Own")).Count());
         Assert.True(own is null || _game.IsShown($"{own}/Own"));
 
-        Assert.False(_game.IsShown("Lobby"));
+        Assert.False(_game.IsShown("Start"));
         _game.Tap("Leaderboard/Back");
-        Assert.Equal((true, false), (_game.IsShown("Lobby"), _game.IsShown("Leaderboard")));
+        Assert.Equal((true, false), (_game.IsShown("Start"), _game.IsShown("Leaderboard")));
     }
 
     [Fact]
