@@ -17,19 +17,21 @@ public sealed class HostedGameTests : IDisposable
     {
         using var ada = Player("Ada", level: 9);
         using var bob = Player("Bob", level: 14);
-        ada.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = 900 });
-        bob.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = 400 });
-
-        foreach (var (game, place, damage) in new[] { (ada, "2", 900), (bob, "1", 400) })
+        foreach (var (game, place) in new[] { (ada, "2"), (bob, "1") })
         {
             game.Restart().WaitOutFade();
             game.Tap("Ranking");
             Assert.Equal(("Bob", "14"), (game.TextOf("Place 1/Name"), game.TextOf("Place 1/Score")));
             Assert.Equal(("Ada", place), (game.TextOf("Place 2/Name"), game.TextOf("Own place/Place")));
+        }
 
-            var standings = game.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = damage });
-            var players = game.Game.LeaderBoardManager.AllPlayersData;
-            Assert.Equal([("Ada", 900), ("Bob", 400)], standings.Select(entry => (players[entry.Key].NameData, entry.Value.TotalDamage)));
+        foreach (var (game, rival, name) in new[] { (ada, bob, "Bob"), (bob, ada, "Ada") })
+        {
+            rival.Game.MainEventManager.UpdateMainEventTable(5, new() { TotalDamage = 900_000 });
+            new BattleSetup(5).Enter(game.Restart());
+            game.App.Stage.Root.Find("Event results")!.SetActive(true);
+            game.RunUntil(() => game.IsShown("Standings/Return"));
+            Assert.Equal((name, "900,000"), (game.TextOf("Standings/Place 1/Name"), game.TextOf("Standings/Place 1/Score")));
             Assert.Empty(game.CrashReports);
         }
     }

@@ -65,7 +65,7 @@ public sealed class ProfileTests : IDisposable
         _game.Step();
         _game.Tap("Music switch");
         _game.InLobbyAt(3).Tap("Open settings");
-        Assert.Equal((false, true, true), (_game.IsShown("Music switch/On"), _game.IsShown("Music switch/Off"), _game.IsShown("SFX switch/On")));
+        Assert.Equal(["Music switch"], _game.FindAll("Settings/Off").Select(side => side.GetInParents<Button>()!.Owner.Name));
         _game.Step();
         _game.Tap("Terms of service");
         _game.Tap("TermsText/Close");

@@ -19,7 +19,7 @@ internal static class LobbyPage
                 .Named("Left features").Docked(Anchor.TopLeft, 26, 36),
             Column(44, RewardsPanel.Build(menu, calendar), LevelChestWindow.Build(menu), Calendars.MonthButton(calendar))
                 .Named("Right features").Docked(Anchor.TopRight, 26, 36),
-            IdleChestWindow.Build(menu).At(Anchor.Bottom, -410, 236));
+            IdleChestWindow.Build(menu).At(Anchor.Bottom, -430, 236));
     }
 
     /// <summary>A map's diorama, afloat in a pool of light.</summary>

@@ -26,7 +26,8 @@ internal static class DungeonFace
                     Captioned("Keys", Balance(QZRScoreType.BronzeKey, 190).At(14, 22), Refill()).At(120, -32))
                 .Sized(600, 320).Docked(Anchor.Top, 0, 96),
             Ribbon(level, 560, Bronze).At(Anchor.Bottom, 0, 450),
-            Row(20, Priced(sweep, out var sweepCost).Holding(sweepText), Priced(start, out var startCost)).At(Anchor.Bottom, 0, 230)).Hidden();
+            Row(20, Priced(sweep, out var sweepCost).Holding(sweepText), Priced(start, out var startCost))
+                .At(Anchor.Bottom, 0, 230)).Hidden();
 
         var toDungeon = menu.Guarded(QZRLockType.Dungeon, FaceButton("Dungeon", "Icons/Lobby/Dungeon", out var dot));
         toDungeon.Running(new QZRDungeonHighlightUIComponent { _highlight = dot });
@@ -56,7 +57,7 @@ internal static class DungeonFace
     }
 
     private static Button FaceButton(string caption, string spritePath, out SceneObject dot) =>
-        FeatureButton(caption, spritePath, out dot).At(Anchor.Bottom, 438, 236);
+        FeatureButton(caption, spritePath, out dot).At(Anchor.Bottom, 430, 236);
 
     private static Label Refill() => Text("More every day", 34, 290).Tinted(Theme.Muted).At(0, -52);
 
@@ -66,6 +67,6 @@ internal static class DungeonFace
 
     /// <summary>What turns red without a key lies over the button, not in it, so that it does not grey out with it.</summary>
     private static SceneObject Priced(Button button, out Label cost) =>
-        Group("Priced", button.Filling(), Pill(QZRScoreType.BronzeKey, out cost, 150).Named("Key cost").At(Anchor.Bottom, 10, -8))
-            .Sized(310, 200);
+        Group("Priced", button.Filling(), Pill(QZRScoreType.BronzeKey, out cost, 150).Named("Key cost").At(Anchor.Bottom, 14, 24))
+            .Sized(300, 200);
 }

@@ -8,16 +8,21 @@ namespace QZR.Content.Screens.Menu;
 /// <summary>The menu's settings, with the terms and the redeem box behind them.</summary>
 internal static class SettingsPanel
 {
+    // The redeem box has the same size, so that it hides the settings beneath it.
+    private const float Width = 900;
+    private const float Height = 1040;
+
     /// <summary>Returns the top bar's button.</summary>
     public static Button Build(MenuFrame menu)
     {
         var (terms, redeem) = (TermsPanel.BuiltInTerms(), RedeemBox());
         var showTerms = WideButton("Terms of service", "Icons/Ui/Scroll", Theme.Violet);
         var promotion = WideButton("Redeem a code", "Icons/Lobby/Promotion", Theme.Blue).Opening(redeem);
-        var settings = new Popup("Settings", 900, 1040,
+        var settings = new Popup("Settings", Width, Height,
                 SettingSwitches(780).Docked(Anchor.Top, 0, 10),
-                Column(20, promotion, showTerms).Docked(Anchor.Bottom, 0, 56)).WithClose(out var close).Root.Hidden()
-            .Running(new QZRSettingsPanelUIComponent { _termsOfServiceButton = showTerms, _promoeButton = promotion, _builtInTerms = terms });
+                Column(20, promotion, showTerms).Docked(Anchor.Bottom, 0, 56)).WithClose(out var close).Root.Hidden();
+        settings.Add(
+            new QZRSettingsPanelUIComponent { _termsOfServiceButton = showTerms, _promoeButton = promotion, _builtInTerms = terms });
         close.Closing(settings);
         menu.Windows.Adopt(settings, terms, redeem);
         return GlossyButton("Open settings", Theme.Violet, Icon("Icons/Lobby/Settings", 80)).Sized(116, 120).Opening(settings);
@@ -36,11 +41,12 @@ internal static class SettingsPanel
             if (redeem.CanBePressed)
                 redeem.Click();
         };
-        var box = new Popup("Gift code", 900, 860,
-            Rays(Theme.Gold.Top.WithAlpha(0.35f), 380).At(Anchor.Top, 0, -140),
-            Icon("Icons/Lobby/Promotion", 240).At(Anchor.Top, 0, -140).Bobbing(),
-            code.Docked(Anchor.Top, 0, 330),
-            result.Docked(Anchor.Top, 0, 466),
+        var box = new Popup("Gift code", Width, Height,
+            Rays(Theme.Gold.Top.WithAlpha(0.35f), 460).At(Anchor.Top, 0, -180),
+            Icon("Icons/Lobby/Promotion", 300).At(Anchor.Top, 0, -180).Bobbing(),
+            Text("Every code gives its gift once.", Theme.BodyText, 780).Docked(Anchor.Top, 0, 400),
+            code.Docked(Anchor.Top, 0, 490),
+            result.Docked(Anchor.Top, 0, 636),
             redeem.Docked(Anchor.Bottom, 0, 56)).WithClose(out var close).Root.Hidden();
         close.Closing(box);
         return box.Running(new QZRReedemUIComponent

@@ -88,7 +88,8 @@ internal sealed class QZRDungeonPanelUIComponent : QZRLogicZirnBehaviour
         PlaySound(QZRSoundName.GenericSound);
         PlaySound(QZRSoundName.StartBattle);
         QZRBattleEntry.Enter(this, _blackImage, Kind, QZRTaskType.BeginDungeon);
-        Manager.AnalyticsManager.ReportEvent(QZREventType.qzr_dungeon_started, new() { [QZRDataKeys.qzr_level] = $"{_bronzeDungeonLevel}" });
+        Manager.AnalyticsManager.ReportEvent(
+            QZREventType.qzr_dungeon_started, new() { [QZRDataKeys.qzr_level] = $"{_bronzeDungeonLevel}" });
     }
 
     private void SwitchDungeonMainStory(bool enableDungeon, Action? onChangeComplete)
