@@ -47,6 +47,15 @@ public sealed class MainEventStandingsTests : MainEventTest
         Assert.Equal((1, gems + BigPrize), (submissions, Balance(QZRScoreType.Gem)));
     }
 
+    [Fact]
+    public void The_bot_finds_its_way_from_the_event_through_both_panels_to_the_menu()
+    {
+        WinLastWave();
+        var gems = Balance(QZRScoreType.Gem);
+        Bot.Leave();
+        Assert.Equal((QZRScenes.MainMenu, gems + SmallPrize), (Driver.SceneIndex, Balance(QZRScoreType.Gem)));
+    }
+
     [Theory]
     [InlineData(1, "2", 10)]
     [InlineData(99, "100", 97)]

@@ -64,7 +64,9 @@ internal static class MainEventHud
             Confetti(delay: 0.25f)).Sized(0, 0).At(0, TitleY - 760),
         Ribbon(Text("MAIN EVENT", Theme.TitleText), 700, Theme.Red).Named("Banner").At(0, TitleY)).Playing(Entrance);
 
-    private static SceneObject Embers() => Group("Embers").Sized(0, 0).With(new ParticleEmitter(new ParticleStyle(Sprites.Get("Effects/Spark"))
+    private static SceneObject Embers() => Group("Embers").Sized(0, 0).With(new ParticleEmitter(Ember));
+
+    private static ParticleStyle Ember => new(Sprites.Get("Effects/Spark"))
     {
         Rate = 14,
         Life = (1.6f, 2.8f),
@@ -77,7 +79,7 @@ internal static class MainEventHud
         Colors = [Theme.Gold.Top, Theme.Gold.Bottom, Color.White],
         FadeOut = 0.6f,
         UsesRealTime = true,
-    }));
+    };
 
     private static QZRHeroDamageMeterPrefabComponent Meter()
     {

@@ -3,7 +3,7 @@ using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Battle;
 
-/// <summary>A little looping film of the battle in which a hand drags and clicks. Give the hand's deeds in order of time, in seconds.</summary>
+/// <summary>A looping film of the battle in which a hand drags and clicks. Give its deeds in order of time, in seconds.</summary>
 internal sealed class Demo
 {
     public const float Width = 880;

@@ -54,5 +54,6 @@ internal static class DemoPieces
 
     private static SceneObject Tile(Tone tone, int cells) => Surface(Skin.Plate(tone, 16)).Sized(cells * CellWidth - 4, CellHeight - 4);
 
-    private static Sprite? Portrait(string kind, int level) => App.Current.Resources.Load<Sprite>($"Icons/Heros/{Cast.HeroPool(kind, level)}");
+    private static Sprite? Portrait(string kind, int level) =>
+        App.Current.Resources.Load<Sprite>($"Icons/Heros/{Cast.HeroPool(kind, level)}");
 }
