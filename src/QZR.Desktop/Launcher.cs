@@ -5,18 +5,18 @@ using QZR.Services;
 namespace QZR.Desktop;
 
 /// <summary>Opens the platform, the game and its window, runs them and closes them again.</summary>
-internal sealed class Launcher(Platform platform)
+internal sealed class Launcher(Platform platform, LaunchOptions options)
 {
     // The game reports a fault in one of its steps by itself.
     private Exception? _reported;
 
     /// <returns>The process's exit code.</returns>
-    public static int Run(string dataFolder, string? backend, int? seed)
+    public static int Run(LaunchOptions options)
     {
         Platform platform;
         try
         {
-            platform = Platform.Open(new PlatformOptions(dataFolder, GameSetup.ConfigFolder) { Backend = backend });
+            platform = Platform.Open(new PlatformOptions(options.DataFolder, GameSetup.ConfigFolder) { Backend = options.Backend });
         }
         catch (ServiceException refusal)
         {
@@ -24,21 +24,21 @@ internal sealed class Launcher(Platform platform)
         }
 
         using (platform)
-            return new Launcher(platform).Run(seed ?? Random.Shared.Next());
+            return new Launcher(platform, options).Run(options.Seed ?? Random.Shared.Next());
     }
 
-    private static void Play(App app)
+    private void Play(App app)
     {
         using var interrupted = QuitOn(PosixSignal.SIGINT, app);
         using var terminated = QuitOn(PosixSignal.SIGTERM, app);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
         SpriteSources.Warm(app.Resources);
-        using var window = new Window();
+        using var window = new Window(options.WindowSize);
         using var speaker = new Speaker();
         app.Ui.Font = window.Renderer.Font;
         app.Audio = speaker.Mixer;
         window.SetIcon(app.Resources.Load<SvgSprite>("Icons/App")!);
-        new GameLoop(app, window, speaker.Mixer).Run();
+        new GameLoop(app, window, speaker.Mixer).Run(options.FrameShown);
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, App app) => PosixSignalRegistration.Create(signal, context =>

@@ -17,7 +17,8 @@ var backend = new Option<string>("--backend")
 };
 var seed = new Option<int?>("--seed") { Description = "Makes everything random come out the same each time.", HelpName = "N" };
 var command = new Command("play", "QZR: merge heroes and send them into battle.") { dataFolder, backend, seed, new HelpOption() };
-command.SetAction(given => Launcher.Run(given.GetRequiredValue(dataFolder), given.GetValue(backend), given.GetValue(seed)));
+command.SetAction(given =>
+    Launcher.Run(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(backend), given.GetValue(seed))));
 
 var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 if (parsed.Errors is not [var error, ..])

@@ -4,6 +4,7 @@ using QZR.Playtest.Commands;
 return new RootCommand("Plays, photographs and measures QZR.")
 {
     BattleCommand.Create(),
+    BenchCommand.Create(),
     LoadCommand.Create(),
     SheetCommand.Create(),
     TourCommand.Create(),

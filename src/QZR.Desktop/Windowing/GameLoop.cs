@@ -13,7 +13,7 @@ internal sealed class GameLoop(App app, Window window, Mixer mixer)
 
     private readonly Controls _controls = new(app, window);
 
-    public void Run()
+    public void Run(Action<App>? frameShown)
     {
         var last = Stopwatch.GetTimestamp();
         while (!app.IsQuitRequested && !window.IsCloseRequested)
@@ -23,7 +23,11 @@ internal sealed class GameLoop(App app, Window window, Mixer mixer)
             app.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             if (!app.IsPaused)
+            {
                 window.Show(app);
+                frameShown?.Invoke(app);
+            }
+
             AwaitNextFrame(now);
         }
     }

@@ -37,8 +37,8 @@ public sealed class Window : IDisposable
 
     public Renderer Renderer { get; }
 
-    /// <summary>Unset, it is the best that the machine can keep up.</summary>
-    public Quality? Quality { get; set; }
+    /// <summary>The best that the machine can keep up.</summary>
+    public Quality Quality => _governor.Quality;
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
@@ -67,7 +67,7 @@ public sealed class Window : IDisposable
     {
         var (surface, canvas) = (Surface, CanvasSize);
         var start = Stopwatch.GetTimestamp();
-        Renderer.Draw(app, canvas, Quality ?? _governor.Quality);
+        Renderer.Draw(app, canvas, Quality);
         if (surface != canvas)
             Target.ClearWindow(Bands);
         Renderer.Picture.CopyTo(null, (surface.Width - canvas.Width) / 2, (surface.Height - canvas.Height) / 2);

@@ -49,7 +49,7 @@ internal sealed record BattleSetup(int Level)
         return QZRGameManagerComponent.Instance;
     }
 
-    private void Equip(QZRGameLogic logic)
+    public void Equip(QZRGameLogic logic)
     {
         var (heroes, deck) = (logic.HeroManager, logic.DeckManager);
         deck.CheckLegalDeck();

@@ -47,6 +47,7 @@ internal sealed partial class Driver
         if (!IsRunning)
             throw Problem("The game is not running.");
         Calendar.Now += TimeSpan.FromSeconds(realSeconds);
+        BeforeFrame?.Invoke();
         App.Step((float)realSeconds);
         AfterFrame?.Invoke();
         if (App.IsQuitRequested)

@@ -23,6 +23,8 @@ internal sealed partial class Driver : IDisposable
     /// <summary>At every start, before the application's first frame.</summary>
     public event Action<App>? Started;
 
+    public event Action? BeforeFrame;
+
     public event Action? AfterFrame;
 
     public string DataFolder { get; }

@@ -1,0 +1,20 @@
+namespace QZR.Playtest.Bench;
+
+/// <summary>What one frame cost the main thread.</summary>
+/// <param name="Milliseconds">The game's step and, in a window, drawing and showing it.</param>
+/// <param name="Doing">What the player was at.</param>
+internal readonly record struct Frame(double Milliseconds, double StepMilliseconds, long AllocatedBytes, string Doing)
+{
+    public override string ToString() => $"{Milliseconds:F0} ms ({StepMilliseconds:F0} of logic), {Doing}";
+}
+
+internal static class Figures
+{
+    public static double Median(this IEnumerable<double> values)
+    {
+        var ordered = values.Order().ToArray();
+        return ordered[ordered.Length / 2];
+    }
+
+    public static double MedianMilliseconds(this IEnumerable<Frame> frames) => frames.Select(frame => frame.Milliseconds).Median();
+}

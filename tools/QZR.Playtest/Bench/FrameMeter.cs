@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace QZR.Playtest.Bench;
+
+/// <summary>Times a driver's frames, leaving out whatever a bot does between them.</summary>
+internal sealed class FrameMeter
+{
+    private List<Frame>? _frames;
+    private long _start, _allocated;
+
+    /// <param name="show">Follows each step, and counts as part of the frame.</param>
+    public FrameMeter(Driver game, Action? show = null)
+    {
+        game.BeforeFrame += () => (_allocated, _start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.AfterFrame += () =>
+        {
+            var step = Elapsed.TotalMilliseconds;
+            show?.Invoke();
+            _frames?.Add(new Frame(Elapsed.TotalMilliseconds, step, GC.GetAllocatedBytesForCurrentThread() - _allocated, Doing));
+        };
+    }
+
+    public string Doing { get; set; } = "";
+
+    /// <summary>Since the latest frame began.</summary>
+    public TimeSpan Elapsed => Stopwatch.GetElapsedTime(_start);
+
+    public List<Frame> Measure(Action play)
+    {
+        var frames = _frames = [];
+        play();
+        _frames = null;
+        return frames;
+    }
+}
