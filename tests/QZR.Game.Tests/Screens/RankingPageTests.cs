@@ -34,7 +34,7 @@ public sealed class RankingPageTests : IDisposable
 
         Assert.False(_game.IsShown("Start"));
         _game.Tap("Leaderboard/Back");
-        Assert.Equal((true, false), (_game.IsShown("Start"), _game.IsShown("Leaderboard")));
+        Assert.Equal((true, false), (_game.IsShown("Start"), _game.IsShown("Standings")));
     }
 
     [Fact]

@@ -66,7 +66,9 @@ internal static class DungeonFace
         Group("Value", content).Filling(0, 48, 0, 0)).Sized(240, 196);
 
     /// <summary>What turns red without a key lies over the button, not in it, so that it does not grey out with it.</summary>
-    private static SceneObject Priced(Button button, out Label cost) =>
-        Group("Priced", button.Filling(), Pill(QZRScoreType.BronzeKey, out cost, 150).Named("Key cost").At(Anchor.Bottom, 14, 24))
-            .Sized(300, 200);
+    private static SceneObject Priced(Button button, out Label cost)
+    {
+        var price = Pill(QZRScoreType.BronzeKey, out cost, 150).Get<Image>()!.Tinted(Theme.Ink);
+        return Group("Priced", button.Filling(), price.Named("Key cost").At(Anchor.Bottom, 14, 18)).Sized(300, 200);
+    }
 }
