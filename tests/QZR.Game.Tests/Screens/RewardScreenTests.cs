@@ -30,7 +30,7 @@ public sealed class RewardScreenTests : IDisposable
 
         for (var i = 0; i < 3; i++)
             Walk(_game.IsShown("Collect rewards") ? ["Collect rewards"] : _game.IsShown("Close") ? ["Close"] : []);
-        Assert.DoesNotContain(_game.Find("Windows").Children.ToArray(), window => window.IsActive);
+        Assert.DoesNotContain(_game.Find("Windows").Tree(), widget => widget is { IsActive: true, Rect.CatchesPointer: true });
         Assert.False(_game.IsShown("Gained rewards"));
     }
 
