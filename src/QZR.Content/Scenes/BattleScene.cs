@@ -27,7 +27,7 @@ internal static class BattleScene
             flow,
             heroStatPanel,
             hud,
-            MainEventHud.Build(off: [hud, flow._coinsText.Owner.Parent!]),
+            MainEventHud.Build(off: hud),
             DeveloperTools.BattleButtons(),
             UltimateSplash.Build(),
             CardChoice.Build(),

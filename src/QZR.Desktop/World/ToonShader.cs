@@ -20,9 +20,10 @@ internal sealed class ToonShader
 
             float facing = dot(normal, Light);
             vec4 own = color * u[11];
-            vec3 surface = mix(own.rgb * mix(0.95 + 0.09 * facing, 1.0, unlit), vec3(1.0), hit);
+            // A hit brightens more than it whitens, and leaves the shadow: a boss under constant fire keeps its colours and its form.
+            vec3 surface = min(own.rgb * (mix(0.95 + 0.09 * facing, 1.0, unlit) + 0.9 * hit) + hit * hit, 1.0);
             lit = vec4(mix(surface, Ink, hull), cover) * own.a;
-            sun = (facing - 0.14) * 14.0 + 32.0 * max(max(unlit, hull), hit * hit);
+            sun = (facing - 0.14) * 14.0 + 32.0 * max(unlit, hull);
         }
         """;
 

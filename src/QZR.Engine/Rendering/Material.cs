@@ -23,7 +23,7 @@ public sealed class Material
     /// <summary>"_Color": multiplies the mesh's own colours. An alpha below 1 lets the background through.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>"_HitBlend": how far the mesh flashes white, 0..1.</summary>
+    /// <summary>"_HitBlend": how brightly the mesh flashes, 0..1.</summary>
     public float HitBlend { get; set; }
 
     public Material Copy() => (Material)MemberwiseClone();

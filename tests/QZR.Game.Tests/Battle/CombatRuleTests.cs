@@ -86,6 +86,21 @@ public sealed class CombatRuleTests : BattleTest
     }
 
     [Fact]
+    public void TheTauntsMarkerLeavesAKnightAlsoWhenItWasLastWornByOneNowInThePool()
+    {
+        Enter();
+        foreach (var mergeLevel in new[] { 1, 3 })
+        {
+            var knight = Place(Knight, mergeLevel);
+            knight.HeroHealth.KnightTaunt(3);
+            var marker = Driver.Find<QZRTauntPrefabComponent>();
+
+            Driver.RunUntil(() => !marker.Owner.IsActive, timeout: 4);
+            knight.ReturnToPool();
+        }
+    }
+
+    [Fact]
     public void TheUndeadKingPullsEveryoneButBosses()
     {
         Waves([CactusBossPrefab, SkeletonRangePrefab, LavamanPrefab]);
@@ -112,6 +127,7 @@ public sealed class CombatRuleTests : BattleTest
 
         var heroes = Battle.AllActiveHeros();
         Assert.Equal(Enumerable.Repeat((Bat, 3), bats), heroes.Skip(1).Select(bat => (bat.HeroConfig.UniqueId, bat.MergeLevel)));
+        Assert.False(Driver.IsShown("Footprint"));
         foreach (var hero in heroes)
         {
             Assert.False(Battle.HasResult);

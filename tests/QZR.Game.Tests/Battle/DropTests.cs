@@ -109,6 +109,19 @@ public sealed class DropTests : BattleTest
         (int Blue, int Red) Lit() => (Driver.FindAll("Cell/Blue").Count(), Driver.FindAll("Cell/Red").Count());
     }
 
+    [Fact]
+    public void TheHintsGoOutWhenABoardHeroMergesInTheStrip()
+    {
+        Enter();
+        var (dragged, twin, card) = (Place(Archer), Place(Archer, 1, 1, -1), Deal(Archer));
+
+        Bot.Drag(dragged, Driver.PointOf(card));
+        Driver.Step(2);
+
+        Assert.Equal("A1@1,-1 A2", Describe());
+        Assert.Equal((false, false), (twin._canMergeParticle.IsShown, twin.CanMergeIndicator.IsShown));
+    }
+
     private static Vector3 CellAt(string text) => Cell(float.Parse(text.Split(',')[0]), float.Parse(text.Split(',')[1]));
 
     private static string Describe() => string.Join(' ', Recruit.All()

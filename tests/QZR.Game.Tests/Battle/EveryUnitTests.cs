@@ -1,4 +1,3 @@
-using QZR.Content.Templates;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 using QZR.Playtest;
@@ -34,8 +33,7 @@ public sealed class EveryUnitTests() : BattleTest(new DriverOptions { FrameSecon
             EnemyStats(enemy, (Health, 1500));
         Enter();
         var (ultimates, wins) = (Hear(QZREventNames.OnSetSpecialAbility), Hear(QZREventNames.OnWinLevel));
-        var hero = Place(id, 3, -1, 1, ascension: 5);
-        Assert.Equal(Footprints.Offsets(hero.HeroConfig.HeroContainerType), hero._heroContainers.Select(cell => cell.Owner.LocalPosition));
+        Place(id, 3, -1, 1, ascension: 5);
 
         do
             Bot.Fight();

@@ -47,6 +47,8 @@ public sealed class FlowTests : BattleTest
     [InlineData(1, new[] { 0, 10, 15, 20, 25, 30 }, 0)]
     public void RerollsGetDearerUntilTheCoinsRunOut(int freeRerollTalent, int[] prices, int left)
     {
+        Waves([Skeleton], [Skeleton]);
+        Configure(QZRConfigType.SpawnConfig, "CoinsPerWave", new[] { 1 });
         Configure(QZRConfigType.SpawnConfig, "InitRerollCost", 20);
         Configure(QZRConfigType.SpawnConfig, "IncreaseRerollCost", 5);
         Enter(prepare: () => Game.TalentManager.SetTalentLevel(QZRTalentType.DFreeReroll, freeRerollTalent));
@@ -62,6 +64,12 @@ public sealed class FlowTests : BattleTest
 
         Assert.Equal($"{left}", Driver.TextOf("Coins"));
         Assert.False(Driver.IsShown("Reroll"));
+
+        var hero = Place(Archer);
+        Bot.Fight();
+        Kill(Enemies[0], hero);
+        Bot.WaitForBuildPhase();
+        Assert.Equal((false, true), (Driver.IsShown("Reroll"), Battle._rerollOff.IsActive));
     }
 
     [Theory]
@@ -103,6 +111,33 @@ public sealed class FlowTests : BattleTest
         Kill(Battle.AllActiveHeros()[0], Enemies[0]);
 
         Assert.Equal((savings + LevelReward / 3, Level - 1), (Coins, Game.SpawnManager.GetMaxLevelCompletedData()));
+    }
+
+    // Its enemies have fewer levels than the group, and it has no reward for the last one.
+    [Fact]
+    public void ADungeonLevelThatIsListedButNotDescribedIsFoughtAtTheLastStrengthAndStillEndsInAVictory()
+    {
+        var enemy = new { PoolName = $"{Skeleton}", Levels = new[] { 2, 9 }, ContainerX = 5, ContainerZ = 5 };
+        var group = new
+        {
+            LevelName = "Test",
+            LevelNumbers = new[] { 1, 2, 3 },
+            EnableMainEvent = false,
+            StartingCoins = 0,
+            ScoreType = "Gem",
+            ScoreAmounts = new[] { 5, 6 },
+            WaveConfigs = new[] { new { EnemySpawnConfigs = new[] { enemy } } },
+        };
+        Configure(QZRConfigType.DungeonConfig, "DungeonConfigs", new[] { new { LevelType = "BronzeDungeon", LevelConfigs = new[] { group } } });
+        Enter(new BattleSetup(3) { Dungeon = true });
+        var (hero, gems) = (Place(Archer), Game.ScoreManager.GetScore(QZRScoreType.Gem));
+        Assert.Equal(9, Enemies[0].Level);
+
+        Bot.Fight();
+        Kill(Enemies[0], hero);
+
+        Driver.RunUntil(() => Driver.IsShown("Victory/Return"));
+        Assert.Equal(gems, Game.ScoreManager.GetScore(QZRScoreType.Gem));
     }
 
     [Theory]

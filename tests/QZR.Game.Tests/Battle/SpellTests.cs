@@ -1,3 +1,4 @@
+using QZR.Content.Templates;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 using static QZR.Core.QZRPoolName;
@@ -18,6 +19,29 @@ public sealed class SpellTests : BattleTest
         Cast(Enum.Parse<QZRPoolName>(spell), hero, new Vector3(0, 2, 0));
 
         Assert.Equal([first, second], file[1..].Select(Hits));
+    }
+
+    // No hero casts this kind, so an arrow's place in the pools is lent to it.
+    [Fact]
+    public void ASlowProjectileStaysBehindWhileItsColliderCreepsToTheFirstEnemyAndStartsOverWhenCastAgain()
+    {
+        var (hero, file) = EnterWithFile();
+        var (start, trigger) = (new Vector3(0, 2, 2), new SceneObject("Trigger"));
+        trigger.With(new CapsuleCollider { Radius = 0.4f, Senses = UnitLayers.Enemy }, new QZRHeroAbilityMovingProjectileColliderComponent());
+        var visual = new SceneObject("Look");
+        var spell = new SceneObject("Spell", visual, trigger)
+            .Add(new QZRHeroAbilityMovingProjectileComponent { _visual = visual, _collider = trigger });
+        QZRManager.Instance.PoolManager.InitPool(new QZRPoolTemplate(ArcherAbilityPrefab1, () => spell), 1, 1);
+
+        for (var casts = 1; casts <= 2; casts++)
+        {
+            Cast(ArcherAbilityPrefab1, hero, start);
+
+            Assert.Equal([casts, 0, 0], file.Select(Hits));
+            Assert.Equal(start, spell.Owner.Position);
+            Assert.InRange(trigger.Position.Z, file[0].Owner.Position.Z, 0);
+            file[0].Owner.Position += 0.5f * Vector3.UnitZ;
+        }
     }
 
     [Fact]

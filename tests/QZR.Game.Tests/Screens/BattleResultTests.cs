@@ -24,6 +24,16 @@ public sealed class BattleResultTests : BattleTest
         Assert.Equal(("99,999", "100K"), (rows[2]._totalHealText.Text, rows[2]._totalDamageReceivedText.Text));
     }
 
+    [Fact]
+    public void A_defeat_in_the_first_wave_shows_no_reward_of_nothing()
+    {
+        Enter();
+        End("Defeat");
+        Driver.RunUntil(() => Driver.IsShown("Return"));
+
+        Assert.False(Driver.IsShown("Coin reward"));
+    }
+
     [Theory]
     [InlineData("Victory")]
     [InlineData("Defeat")]

@@ -1,6 +1,7 @@
 using QZR.Game.Tests.Battle;
 using QZR.Gamelogic;
 using QZR.Gamelogic.GamePlay.UI;
+using QZR.Playtest.Bots;
 
 namespace QZR.Game.Tests.Screens;
 
@@ -50,6 +51,18 @@ public sealed class UltimateSplashTests : BattleTest
         Driver.Run(2.1f);
 
         Assert.Equal((scale, false), (TimeScale, Driver.IsShown("Ultimate")));
+    }
+
+    [Fact]
+    public void Its_end_does_not_restart_time_under_a_page_of_the_tutorial()
+    {
+        Enter(new BattleSetup(1));
+        Assert.True(Announce());
+
+        QZRZirnBehaviour.InvokeEvent(QZREventNames.OnUpdateNextWave, (0, 1));
+        Driver.Run(2.1f);
+
+        Assert.Equal((0, true, false), (TimeScale, Driver.IsShown("Lesson"), Driver.IsShown("Ultimate")));
     }
 
     [Fact]

@@ -6,19 +6,22 @@ using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Battle;
 
-/// <summary>The battle's manager, with the two widgets that it shows in every phase: the coins and the speed button.</summary>
+/// <summary>The battle's manager, with its coins and the speed button.</summary>
 internal static class BattleFlow
 {
     public static QZRGameManagerComponent Build(ShopStrip strip, SceneObject heroStatPanel)
     {
-        var pill = Pill(QZRScoreType.Coin, out var coins, 200).Named("Coins").Docked(Anchor.BottomLeft, 44, 452);
+        var pill = Pill(QZRScoreType.Coin, out var coins, 220).Named("Coins").At(Anchor.Bottom, 14, ShopStrip.Height + 18)
+            .Running(new Transition { Slide = new Vector2(0, -ShopStrip.Height) }).Hidden();
+        pill.Get<Image>()!.Color = Theme.Ink;
         var shower = Shower(QZRScoreType.Coin, pill, count: 10).At(0, -120);
         var fast = Surface(Skin.Frame()).Tinted(Theme.Gold.Top).Named("Fast").Filling(-10).Blinking();
         var speedText = Text("X1", 52, 100);
         var speed = GlossyButton("Speed", Theme.Violet, speedText).Sized(116, 116).Docked(Anchor.TopRight, 28, 28)
             .Holding(fast, LockCover(QZRLockType.GameSpeed, 60));
         var winPoint = Battlefield.WinPoint();
-        var controls = Screen("Battle controls", order: 1, pill, speed, shower, MenuNotices.LockToast());
+        var controls = Screen("Battle controls", order: 1, pill, speed, shower, MenuNotices.LockToast())
+            .Running(new ShownWhile(pill, () => strip.IsShown || IsBetweenWaves(QZRGameManagerComponent.Instance)));
         return new SceneObject("Battle flow", winPoint, controls).Add(new QZRGameManagerComponent
         {
             _heroStatPanel = heroStatPanel,
@@ -37,4 +40,7 @@ internal static class BattleFlow
             _coinsParticle = shower,
         });
     }
+
+    // The coins leave with the strip, and come back ahead of it to take the wave's pay.
+    private static bool IsBetweenWaves(QZRGameManagerComponent battle) => battle.ActiveEnemies.Count == 0 && !battle.HasResult;
 }

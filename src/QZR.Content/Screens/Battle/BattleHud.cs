@@ -12,7 +12,8 @@ internal static class BattleHud
         var pause = IconButton("Pause", "Icons/Ui/Pause", Theme.Violet).Docked(Anchor.TopLeft, 28, 28);
         var cards = PickedCards.Build(out var showCards);
         return new SceneObject("Hud",
-            Screen("Top", order: 10, TopBar(), Boss(), pause, showCards.Docked(Anchor.TopLeft, 28, 180)),
+            Screen("Progress", order: 0, TopBar(), Boss()),
+            Screen("Top", order: 10, pause, showCards.Docked(Anchor.TopLeft, 28, 180)),
             cards,
             PausePanel(pause));
     }
@@ -25,18 +26,21 @@ internal static class BattleHud
             .Running(new QZRCombatTopPanelUIComponent { _levelText = level, _waveText = wave });
     }
 
+    // Bar and banner keep to the top edge, above the head of the farthest boss: the player is planning against what stands below.
     private static SceneObject Boss()
     {
-        var (category, percent) = (Icon((Sprite?)null, 84).At(Anchor.Right, -6), Text("", 40, 200));
-        var bar = Bar(Theme.Red, out var health, percent, Icon("Icons/Ui/Skull", 96).At(Anchor.Left, 6), category)
-            .Named("Boss bar").Sized(620, 60).Docked(Anchor.Top, 0, 204).Running(new Transition { Scale = 0.6f }).Hidden();
+        var (category, percent) = (Icon((Sprite?)null, 76).At(Anchor.Right, -6), Text("", 38, 200));
+        var bar = Bar(Theme.Red, out var health, percent, Icon("Icons/Ui/Skull", 86).At(Anchor.Left, 6), category)
+            .Named("Boss bar").Sized(600, 54).Docked(Anchor.Top, 0, 162).Running(new Transition { Scale = 0.6f }).Hidden();
         var banner = Group("Boss banner",
-                Band(new Tone(Theme.Red.Bottom, Theme.Red.Bottom.Darker(0.5f)), 190),
-                Icon("Icons/Ui/Skull", 150).At(-350, 0).Pulsing(),
-                Text("BOSS", 140, 500).PoppingIn(fromScale: 2.5f),
-                Icon("Icons/Ui/Skull", 150).At(350, 0).Pulsing())
-            .Sized(Canvas.Width, 190).At(0, 290).Running(new Transition { Slide = new Vector2(-Canvas.Width, 0), Seconds = 0.3f }).Hidden();
-        return Group("Boss", bar, banner).Running(new QZRBossUIComponent
+                Surface(Skin.Wash(new Tone(Theme.Red.Bottom.WithAlpha(0.75f), Theme.Red.Bottom.WithAlpha(0))))
+                    .Sized(Canvas.Width, 760).Docked(Anchor.Top).Blinking(),
+                Band(new Tone(Theme.Red.Bottom, Theme.Red.Bottom.Darker(0.5f)), 190).Docked(Anchor.Top, 0, -6).Holding(
+                    Icon("Icons/Ui/Skull", 116).At(-272, 6).Pulsing(),
+                    Text("BOSS", 124, 400).At(0, 6).PoppingIn(fromScale: 2.5f),
+                    Icon("Icons/Ui/Skull", 116).At(272, 6).Pulsing()))
+            .Running(new Transition { Slide = new Vector2(0, 200), Seconds = 0.3f }).Hidden();
+        return Group("Boss", banner, bar).Running(new QZRBossUIComponent
         {
             _bossAppearPanel = banner,
             _bossHealthBar = bar,

@@ -4,7 +4,7 @@ using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Battle;
 
-/// <summary>What each hero dealt, healed and took in the battle.</summary>
+/// <summary>What each hero dealt, healed and took in the battle. It grows with its rows, one for each hero of the formation.</summary>
 internal sealed class HeroTable
 {
     public const float Width = 980;
@@ -14,12 +14,17 @@ internal sealed class HeroTable
 
     public static readonly Template<QZRHeroDetailPrefabUIComponent> RowTemplate = new("Hero row", HeroRow);
 
-    public HeroTable() => Root = Group("Hero table",
-        Panel(Theme.Dark).Filling(-22, -6, -22, -12),
-        Group("Titles", Title("Damage", "Attack", DamageX), Title("Healed", "Heal", HealX), Title("Taken", "Shield", TakenX))
-            .Sized(Width, 104).Docked(Anchor.Top, 0, 4),
-        Text("Heroes", Theme.HeadingText, 300).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 24, 40),
-        Scroll(Rows, padding: 4).Filling(0, 110, 0, 0)).Sized(Width, 900).Running(new Transition { Lingers = false });
+    public HeroTable()
+    {
+        var titles = Group("Titles",
+            Text("Heroes", Theme.HeadingText, 300).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 24, 36),
+            Title("Damage", "Attack", DamageX),
+            Title("Healed", "Heal", HealX),
+            Title("Taken", "Shield", TakenX)).Sized(Width, 104);
+        var table = Column(4, titles, Rows).Named("Hero table").Running(new Transition { Lingers = false });
+        table.Padding = new Vector2(22, 20);
+        Root = table.Running(new Image { Sprite = Skin.Plate(Theme.Dark) });
+    }
 
     public SceneObject Root { get; }
 

@@ -1,5 +1,6 @@
 using QZR.Content.Kit;
 using QZR.Gamelogic.GamePlay.UI;
+using QZR.Gamelogic.GamePlay.UI.Core;
 using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Battle;
@@ -26,18 +27,25 @@ internal static class ResultPanels
 
     public static SceneObject Victory(SceneObject? mainEventPanel = null)
     {
-        var (table, rewards, black) = (new HeroTable(), RewardRow(out var tiles, 190), BlackCover());
+        var (table, rewards, black) = (new HeroTable(), Rewards(out var tiles), BlackCover());
         var (skip, back) = Buttons(PrimaryButton("Continue"));
         SceneObject[] stats =
             [Stat("Time", "Icons/Ui/Clock", -1, out var time), Stat("Enemies defeated", "Icons/Ui/Skull", 1, out var kills)];
-        var panel = Popup.Overlay("Victory",
-            Veil(Theme.Page.Top),
-            Heading("VICTORY!", "Pictures/Victory", Theme.Gold, Rays(Theme.Gold.Top.WithAlpha(0.5f), 1300), Sparkles(900, 500)),
-            Body(rewards, tiles.Select(tile => tile.Owner), Group("Stats", stats).Sized(HeroTable.Width, 130), table.Root),
+
+        // The boss falls and the heroes dance in the open: the veil comes down only with the reward, which is the first to be revealed.
+        var veil = Popup.Overlay("Veil", Veil(Theme.Page.Top)).Hidden();
+        var panel = Group("Victory",
+            veil,
+            Story(
+                cue: veil,
+                Heading("VICTORY!", "Pictures/Victory", Theme.Gold, Rays(Theme.Gold.Top.WithAlpha(0.5f), 1300), Sparkles(900, 500)),
+                rewards,
+                Group("Stats", stats).Sized(HeroTable.Width, 130),
+                table.Root),
             skip,
             back,
-            Confetti(delay: 0.25f).At(-300, 520),
-            Confetti(delay: 0.4f).At(300, 520));
+            Confetti(delay: 0.25f).At(-380, -500),
+            Confetti(delay: 0.4f).At(380, -500)).Blocking().Running(new ShownWhile(veil, () => stats[0].IsShown));
         return Screen("Winning", order: 30, panel.Hidden(), black).Running(new QZRWinPanelUIComponent
         {
             _blackImage = black,
@@ -52,20 +60,24 @@ internal static class ResultPanels
             _enemyKilledText = kills,
             _gameStats = stats,
             _scoreTypeRewards = tiles,
-            _duration = 0.4f,
+            _duration = 1.8f,
         });
     }
 
     public static SceneObject Defeat()
     {
-        var (table, rewards, black) = (new HeroTable(), RewardRow(out var tiles, 190), BlackCover());
+        var (table, rewards, black) = (new HeroTable(), Rewards(out var tiles), BlackCover());
         var (skip, back) = Buttons(SecondaryButton("Continue"));
         var advice = Paragraph("Merge heroes, ascend them and learn talents to come back stronger.", 860, 110, 42).Tinted(Theme.Muted);
         var ash = Group("Ash").Sized(0, 0).Add(new ParticleEmitter(Ash));
         var panel = Popup.Overlay("Defeat",
             Veil(Theme.Ink),
-            Heading("DEFEAT", "Pictures/Defeat", Theme.Red, Glow(Theme.Red.Bottom.WithAlpha(0.6f), 1200), ash),
-            Body(rewards, tiles.Select(tile => tile.Owner), advice, table.Root),
+            Story(
+                cue: null,
+                Heading("DEFEAT", "Pictures/Defeat", Theme.Red, Glow(Theme.Red.Bottom.WithAlpha(0.6f), 1200), ash),
+                advice,
+                rewards,
+                table.Root),
             skip,
             back);
         return Screen("Losing", order: 30, panel.Hidden(), black).Running(new QZRLosePanelUIComponent
@@ -89,11 +101,19 @@ internal static class ResultPanels
             Icon(emblem, 460).Playing(Land),
             Ribbon(Text(word, 84), 720, tone).At(0, -240).Scaled(1.15f).PoppingIn());
 
-    private static SceneObject Body(SceneObject rewards, IEnumerable<SceneObject> tiles, params SceneObject[] below)
+    // The emblem lands low on the screen and makes way as the rest is revealed.
+    private static SceneObject Story(SceneObject? cue, SceneObject heading, params SceneObject[] lines)
     {
+        var body = Column(18, lines).Docked(Anchor.Top, 0, 660);
+        return Group("Story", heading, body).Running(new KeptCentred(body, room: 1270) { Cue = cue });
+    }
+
+    private static SceneObject Rewards(out QZRScoreTypeRewardDisplayUIComponent[] tiles)
+    {
+        var row = RewardRow(out tiles, 190);
         foreach (var tile in tiles)
-            tile.PoppingIn();
-        return Column(22, [rewards, .. below]).Docked(Anchor.Top, 0, 660);
+            tile.Owner.PoppingIn();
+        return row;
     }
 
     // Apart, so that a second click on the one cannot land on the other.

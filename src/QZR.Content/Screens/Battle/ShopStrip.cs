@@ -9,7 +9,8 @@ namespace QZR.Content.Screens.Battle;
 /// <summary>The strip of cards with the Reroll and Battle buttons, and everything that drags things between it and the board.</summary>
 internal sealed class ShopStrip
 {
-    private const float Height = Canvas.Height / 2 + QZRDragGhostComponent.StripTop;
+    public const float Height = Canvas.Height / 2 + QZRDragGhostComponent.StripTop;
+
     private const float ButtonWidth = 420;
     private const float ButtonHeight = 128;
 
@@ -29,7 +30,7 @@ internal sealed class ShopStrip
             .Docked(Anchor.Bottom).Blocking().Running(new Transition { Slide = new Vector2(0, -Height), Fades = false }).Holding(
                 Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Top),
                 Solid(Theme.Raised.Top).Sized(Canvas.Width, 6).At(Anchor.Top, 0, -7),
-                Well().Named("Tray").Sized(880, HeroCardFace.Height + 16).Docked(Anchor.Top, 0, 18),
+                Tray(cards),
                 Buttons,
                 cards,
                 heroBlock,
@@ -49,6 +50,7 @@ internal sealed class ShopStrip
     }
 
     public SceneObject Root { get; }
+    public bool IsShown => Buttons.IsActive;
     public SceneObject Buttons { get; }
     public Button Battle { get; }
     public Button Reroll { get; }
@@ -61,6 +63,27 @@ internal sealed class ShopStrip
 
     public static Button RerollButton(out Label cost) =>
         GlossyButton("Reroll", Theme.Blue, RerollCaption(Color.White, out cost)).Sized(ButtonWidth, ButtonHeight).At(-230, 0);
+
+    // A reroll empties the tray for a frame, which is no reason for advice.
+    private SceneObject Tray(SceneObject cards)
+    {
+        var orReroll = Text("or reroll for more heroes", Theme.BodyText, 800).Tinted(Theme.Muted);
+        var advice = Column(10, Text("Click BATTLE when you are ready", 50, 800), orReroll).Named("Advice").Running(new Transition());
+        return Well(advice.Hidden()).Named("Tray").Sized(880, HeroCardFace.Height + 16).Docked(Anchor.Top, 0, 18)
+            .Running(new ShownWhile(advice, () => Battle.Interactable && IsEmpty(cards)) { Patience = 0.25f })
+            .Running(new ShownWhile(orReroll, () => Reroll.Interactable));
+    }
+
+    private static bool IsEmpty(SceneObject cards)
+    {
+        foreach (var card in cards.Children)
+        {
+            if (card.IsShown)
+                return false;
+        }
+
+        return true;
+    }
 
     private static SceneObject RerollCaption(Color costColor, out Label cost) => Group("Caption",
         Text("Reroll", Theme.HeadingText, 180).At(-88, 0),

@@ -42,18 +42,20 @@ internal sealed record EnemyTemplate(float StoppingDistance)
             EnemyAnimator = figure.Root.Add(Animator(figure)),
             EnemyHealth = health,
             SkinnedMeshRenderer = figure.Renderer,
-            _categoryImage = IsBoss ? null : AddBar(root, health, figure.Height),
+            _categoryImage = IsBoss ? null : AddBar(root, ground, health, figure.Height),
         });
     }
 
-    private static Image AddBar(SceneObject root, QZREnemyHealthComponent health, float height)
+    private static Image AddBar(SceneObject root, SceneObject body, QZREnemyHealthComponent health, float height)
     {
         // The game sizes and places the badge in small steps; this scale turns them into a badge at the end of the bar.
         const float BadgeScale = 92;
 
-        var badge = Icon((Sprite?)null, 100);
+        var badge = Icon((Sprite?)null, 92);
         health._healthCanvas = UnitBars.Health(Theme.Red, out health._whiteSlider, out health._redSlider).Hidden();
-        root.Adopt(UnitBars.Floating("Bars", height + 1.1f, health._healthCanvas, Group("Category", badge).Sized(0, 0).Scaled(BadgeScale)));
+        var category = UnitBars.Floating("Category", 0, Group("Steps", badge).Sized(0, 0).Scaled(BadgeScale));
+        root.Adopt(UnitBars.Floating("Bars", height + 1.1f, health._healthCanvas), category)
+            .Add(new WaitingPose(body, category, health._healthCanvas));
         return badge;
     }
 }

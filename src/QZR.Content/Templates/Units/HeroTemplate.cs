@@ -62,7 +62,11 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         var shield = UnitBars.ShieldFill();
         var staminaBar = UnitBars.Stamina(out var stamina);
         var healthBar = UnitBars.Health(Theme.Green, out var white, out var red).Holding(shield);
-        var bars = UnitBars.Floating("Bars", height + 1.6f, staminaBar, healthBar);
+
+        // With the last enemy the bars go too: they would hide the march to the gate and the dance.
+        var gauges = Group("Gauges", staminaBar, healthBar).Sized(0, 0);
+        var bars = UnitBars.Floating("Bars", height + 1.6f, gauges)
+            .With(new ShownWhile(gauges, static () => QZRGameManagerComponent.Instance.ActiveEnemies.Count > 0));
         var textPoint = UnitBars.TextPoint(height);
         root.Adopt(bars.Hidden(), textPoint);
         return (

@@ -43,7 +43,8 @@ internal abstract class QZRResultPanelUIComponent : QZRLogicZirnBehaviour
         _scoreTypeRewards.HideAll();
         foreach (var tile in _scoreTypeRewards)
         {
-            if (!rewards.TryGetValue(tile.GetScoreType(), out var amount))
+            // A defeat in the first wave pays a share of nothing, which is no reward to show.
+            if (!rewards.TryGetValue(tile.GetScoreType(), out var amount) || amount <= 0)
             {
                 yield return Wait.NextFrame;
                 continue;
