@@ -6,6 +6,7 @@ return new RootCommand("Plays, photographs and measures QZR.")
     BattleCommand.Create(),
     BenchCommand.Create(),
     LoadCommand.Create(),
+    MonkeyCommand.Create(),
     SheetCommand.Create(),
     TourCommand.Create(),
 }.Parse(args).Invoke();

@@ -1,0 +1,103 @@
+using QZR.Gamelogic;
+
+namespace QZR.Playtest.Monkey;
+
+internal sealed partial class MonkeyPlayer
+{
+    /// <summary>Starts the game until it reaches the menu. A start that the backend spoils must end by itself or by a button.</summary>
+    private void Boot()
+    {
+        for (var attempt = 0; !TryStart(); attempt++)
+        {
+            _log.Count("failed_starts");
+            _backend.Trouble = attempt < 2 ? _backend.Trouble / 2 : 0;
+        }
+
+        // The day is announced a second after midnight, and the books begin with a day that has been.
+        while (QZRManager.Instance.TimeManager.GetCurrentDateTime().TimeOfDay.TotalSeconds < 3)
+            _game.Step();
+        _ledger.Open();
+        var bus = QZRManager.Instance.EventsManager;
+        foreach (var name in Enum.GetValues<QZREventNames>())
+            bus.AddListener(name, _ => _log.Heard(name));
+        bus.AddListener(QZREventNames.OnRefreshDay, _ => _log.Count("midnights"));
+        bus.AddListener(QZREventNames.OnEndMainEventFight, _ => _log.Count("main_events"));
+    }
+
+    private bool TryStart()
+    {
+        _log.Note($"start at {_game.Calendar.Now:ddd yyyy-MM-dd HH:mm:ss}");
+        _log.Count("starts");
+        _backend.Reconnect();
+        (_camera, _resumedAt) = (null, double.MinValue);
+        _game.Launch();
+        var isSpoilt = _backend.Trouble > 0;
+        TryButtonsUntil(() =>
+        {
+            // A quit waits for the backend by the wall clock, and a delayed call never answers in that time.
+            QZRManager.Instance?.SaveDBManager?.QuitPatience = TimeSpan.Zero;
+            return !_game.IsRunning || _game.SceneIndex >= QZRScenes.MainMenu;
+        });
+        ReadReports();
+        return _game.IsRunning || (isSpoilt ? false : throw new MonkeyFault("The game quit during a start that nothing disturbed."));
+    }
+
+    private void RestartRoughly()
+    {
+        var isKilled = _dice.Chance(0.5);
+        _log.Note(isKilled ? "kill" : "quit");
+        if (isKilled)
+            _log.Count("kills");
+        Stop(isKilled ? _game.Kill : _game.Quit);
+        _game.JumpCalendar(TimeAway());
+        _backend.Trouble = _dice.OneOf(0, 0.1, 0.3);
+        Boot();
+    }
+
+    private void Stop(Action end)
+    {
+        end();
+        _ledger.Audit();
+        _ledger.Close();
+        ReadReports();
+    }
+
+    private void RestartAndCompare()
+    {
+        _log.Note("quit cleanly");
+        _backend.Heal();
+        Stop(_game.Quit);
+        var (before, drifting) = (Records.Snapshot(_game.Game), DriftingValues());
+        var day = QZRManager.Instance.TimeManager.GetCurrentDateTime().AddSeconds(-3).Date;
+
+        // The real menu changes records as it opens: it announces features, and sends a new player into battle.
+        _game.EmptyMenu = true;
+        Boot();
+        if (_game.Calendar.Now.Date == day)
+            Compare(before, Records.Snapshot(_game.Game), drifting);
+        Stop(_game.Quit);
+        _game.EmptyMenu = false;
+        Boot();
+    }
+
+    private void Compare(Dictionary<string, string> before, Dictionary<string, string> after, List<string> drifting)
+    {
+        foreach (var path in before.Keys.Union(after.Keys).Where(path => !drifting.Exists(path.StartsWith)))
+        {
+            var (was, now) = (before.GetValueOrDefault(path, "absent"), after.GetValueOrDefault(path, "absent"));
+            if (was != now && !(Grows(path) && double.TryParse(now, out var more) && more > double.Parse(was)))
+                throw new MonkeyFault($"After a clean quit and restart, {path} is {now}; it was {was}.");
+        }
+
+        _log.Count("states_compared");
+
+        static bool Grows(string path) => path.StartsWith(nameof(QZRIdleChestData)) || path.EndsWith(nameof(QZRPlayTimeData.MileStoneSecondsData));
+    }
+
+    /// <summary>A start counts as a login; and a game that could not read the ranking has shown a stand-in and put off the week's turn.</summary>
+    private List<string> DriftingValues() =>
+    [
+        .. _game.Game.TaskManager.GetAllTaskConfigs(QZRTaskType.Login).Select(task => $"QZRTaskData.TaskDatas.{task.UniqueId}.ProgressData"),
+        .. _backend.HasLostARead ? ["QZRLeaderBoard"] : Array.Empty<string>(),
+    ];
+}
