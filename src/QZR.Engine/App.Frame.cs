@@ -12,8 +12,6 @@ public sealed partial class App
 
     public bool IsQuitRequested { get; private set; }
 
-    public bool HasOutsideWork => _outsideWork.Count > 0;
-
     internal ComponentSteps Steps { get; } = new();
 
     /// <summary>Calls back on the main thread, at the start of the first frame after the work ended in any way.</summary>

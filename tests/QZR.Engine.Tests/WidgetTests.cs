@@ -67,7 +67,8 @@ public class WidgetTests : EngineTest
         hidden.SetActive(false);
         b.SiblingIndex = 0;
         b.Rect!.Pivot = b.Rect.AnchorMin = b.Rect.AnchorMax = Anchor.TopLeft;
-        var grid = Widget(_canvas, 0, 0).With(new GridLayout { Columns = 2, Cell = new Vector2(100), Spacing = new Vector2(10), FitsHeight = true });
+        var grid = Widget(_canvas, 0, 0)
+            .With(new GridLayout { Columns = 2, Cell = new Vector2(100), Spacing = new Vector2(10), FitsHeight = true });
         var cells = new[] { Widget(grid, 80, 80), Widget(grid, 80, 80), Widget(grid, 80, 80) };
         Step();
 
@@ -88,7 +89,8 @@ public class WidgetTests : EngineTest
     [InlineData("a\nb\nc\nd\ne", false, true, "a/b/c/d…", 20)]
     public void A_label_reads_tags_wraps_shrinks_and_is_cut(string text, bool plain, bool wraps, string expected, float size)
     {
-        var label = Widget(_canvas, 225, 100).Add(new Label { Text = text, IsPlain = plain, Wraps = wraps, FontSize = 40, MinFontSize = 20 });
+        var label = Widget(_canvas, 225, 100)
+            .Add(new Label { Text = text, IsPlain = plain, Wraps = wraps, FontSize = 40, MinFontSize = 20 });
         var lines = label.Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint);
         Assert.Equal(expected, string.Join('/', lines.Select(line => string.Concat(line))));
         Assert.Equal(size, label.Glyphs[0].Size, 0.01f);

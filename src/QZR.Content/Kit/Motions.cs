@@ -29,7 +29,8 @@ internal static class Motions
         public T Wiggling() => widget.Playing(Wiggle);
 
         /// <summary>Pops into view whenever it is shown; this one can be combined with the others.</summary>
-        public T PoppingIn(float fromScale = 0.4f) => widget.Running(new Transition { Scale = fromScale, Seconds = 0.28f, Lingers = false });
+        public T PoppingIn(float fromScale = 0.4f) =>
+            widget.Running(new Transition { Scale = fromScale, Seconds = 0.28f, Lingers = false });
 
         public T Playing(params AnimatorState[] states) => widget.Running(new Animator(states) { UsesRealTime = true });
     }

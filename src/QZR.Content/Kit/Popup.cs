@@ -33,7 +33,7 @@ internal sealed class Popup
     public static SceneObject Overlay(string name, params IEnumerable<SceneObject> content) =>
         Widgets.Solid(Theme.Shade).Named(name).Blocking().Running(new Transition()).Holding(content);
 
-    /// <summary>Adds the cross at the window's corner; a click beside the window presses it too. What it does is the caller's to wire.</summary>
+    /// <summary>Adds a cross, for the caller to wire; a click beside the window presses it too.</summary>
     public Popup WithClose(out Button close)
     {
         var cross = close = Widgets.CloseButton().At(Anchor.TopRight, -40, -30);

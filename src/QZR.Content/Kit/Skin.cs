@@ -27,7 +27,8 @@ internal static class Skin
         Make("Plate", tone, radius, new Vector2(2 * radius + 32, 2 * radius + 272), new Vector2(radius + 8), static (tone, radius) => $"""
             <rect x="3" y="3" width="{2 * radius + 26}" height="{2 * radius + 266}" rx="{radius}" fill="{tone.Top.Lighter(0.22f).ToHex()}"/>
             <rect x="3" y="10" width="{2 * radius + 26}" height="{2 * radius + 259}" rx="{radius}" fill="url(#tone)"/>
-            <rect x="3" y="3" width="{2 * radius + 26}" height="{2 * radius + 266}" rx="{radius}" fill="none" stroke="{Ink}" stroke-width="6"/>
+            <rect x="3" y="3" width="{2 * radius + 26}" height="{2 * radius + 266}" rx="{radius}"
+                fill="none" stroke="{Ink}" stroke-width="6"/>
             """);
 
     /// <summary>White and without an outline, to be tinted. A radius of half the height or more makes a pill.</summary>
@@ -39,7 +40,8 @@ internal static class Skin
     /// <summary>A white frame, to be tinted: marks what is selected or due.</summary>
     public static Sprite Frame(int radius = 36) =>
         Make("Frame", default, radius, new Vector2(2 * radius + 24), new Vector2(radius + 8), static (_, radius) => $"""
-            <rect x="5" y="5" width="{2 * radius + 14}" height="{2 * radius + 14}" rx="{radius}" fill="none" stroke="#fff" stroke-width="10"/>
+            <rect x="5" y="5" width="{2 * radius + 14}" height="{2 * radius + 14}" rx="{radius}"
+                fill="none" stroke="#fff" stroke-width="10"/>
             """);
 
     /// <summary>The filling of a bar.</summary>

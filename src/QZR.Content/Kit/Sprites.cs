@@ -11,7 +11,8 @@ internal static class Sprites
             file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'),
             Load);
 
-    public static Sprite Get(string path) => ByPath.GetValueOrDefault(path) ?? throw new FileNotFoundException($"There is no sprite {path}.");
+    public static Sprite Get(string path) =>
+        ByPath.GetValueOrDefault(path) ?? throw new FileNotFoundException($"There is no sprite {path}.");
 
     public static void AddTo(Resources resources)
     {

@@ -17,7 +17,8 @@ internal static partial class Widgets
 
     /// <summary>The player's live balance.</summary>
     public static SceneObject Balance(QZRScoreType currency, float width = 270) =>
-        Pill(currency, out var amount, width).Running(new QZRScoreTypeDisplayUIComponent { _scoreType = currency, _scoreTypeAmountText = amount });
+        Pill(currency, out var amount, width)
+            .Running(new QZRScoreTypeDisplayUIComponent { _scoreType = currency, _scoreTypeAmountText = amount });
 
     /// <summary>A square tile with a picture and an amount, both for the game to fill in.</summary>
     public static SceneObject RewardSlot(out Image picture, out Label amount, float size = 160) =>

@@ -6,7 +6,7 @@ using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Scenes;
 
-/// <summary>Scene 3: the battle, for the main story and the dungeon alike. The strip and its ghosts take the canvas orders 0 to 2.</summary>
+/// <summary>Scene 3: the battle, story or dungeon. The strip and its ghosts take the canvas orders 0 to 2.</summary>
 internal static class BattleScene
 {
     public static SceneObject Build()

@@ -12,6 +12,7 @@ public enum AnimatorParameterType
 public sealed class Animator(params AnimatorState[] states) : Component
 {
     private const float BlendRate = 8;
+    private const BindingFlags AnyInstanceMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly HashSet<string> _triggers = [];
     private readonly Dictionary<string, float> _floats = [];
@@ -36,7 +37,8 @@ public sealed class Animator(params AnimatorState[] states) : Component
         .Where(parameter => parameter.Name != null)
         .Select(parameter => (parameter.Name!, parameter.Type));
 
-    private Rig Rig => field ??= new Rig(Owner, states.SelectMany(state => state.Blend is { } blend ? [state.Clip, blend.Clip] : new[] { state.Clip }));
+    private Rig Rig =>
+        field ??= new Rig(Owner, states.SelectMany(state => state.Blend is { } blend ? [state.Clip, blend.Clip] : new[] { state.Clip }));
 
     public void SetTrigger(string name) => _triggers.Add(name);
 
@@ -159,7 +161,7 @@ public sealed class Animator(params AnimatorState[] states) : Component
     {
         foreach (var component in Owner.Components)
         {
-            if (component.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) is { } found)
+            if (component.GetType().GetMethod(method, AnyInstanceMethod, []) is { } found)
                 return found.CreateDelegate<Action>(component);
         }
 

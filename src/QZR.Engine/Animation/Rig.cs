@@ -5,6 +5,9 @@ internal sealed class Rig
 {
     private const int Channels = 4;
 
+    // In the order of Channel.
+    private static readonly Vector3[] AtRest = [Vector3.Zero, Vector3.Zero, Vector3.One, Vector3.One];
+
     private readonly List<Part> _parts = [];
     private readonly Dictionary<Clip, int[]> _slotsByClip = new(ReferenceEqualityComparer.Instance);
     private readonly Vector3[] _neutral, _pose, _blended, _fadingFrom;
@@ -13,7 +16,7 @@ internal sealed class Rig
     {
         foreach (var clip in clips)
             _slotsByClip[clip] = Array.ConvertAll(clip.Tracks, track => Bind(root, track));
-        _neutral = [.. Enumerable.Range(0, _parts.Count * Channels).Select(slot => (Channel)(slot % Channels) >= Channel.Scale ? Vector3.One : default)];
+        _neutral = [.. _parts.SelectMany(_ => AtRest)];
         (_pose, _blended, _fadingFrom) = ([.. _neutral], [.. _neutral], [.. _neutral]);
     }
 

@@ -38,7 +38,8 @@ internal sealed class Crowd
         {
             // It aims a little inside its stopping distance, so that it does arrive.
             var wanted = Steer(agent, bodies, index, seconds) * agent.Speed;
-            velocity = Limited(body.Velocity + Limited(wanted - body.Velocity, agent.Acceleration * seconds), (body.WayLeft + 0.01f) / seconds);
+            var change = Limited(wanted - body.Velocity, agent.Acceleration * seconds);
+            velocity = Limited(body.Velocity + change, (body.WayLeft + 0.01f) / seconds);
         }
 
         agent.Velocity = new Vector3(velocity.X, 0, velocity.Y);

@@ -55,10 +55,10 @@ public sealed class Input
         WasInterrupted = flips && edge.Interrupted;
         _isDown ^= flips;
         TouchCount = _isDown || flips ? 1 : 0;
-        if (flips && _isDown)
-            Touch = new Touch(TouchPhase.Began, Pointer, default);
-        else if (TouchCount > 0)
-            Touch = new Touch(flips ? TouchPhase.Ended : Pointer == last ? TouchPhase.Stationary : TouchPhase.Moved, Pointer, Pointer - last);
+        if (flips)
+            Touch = _isDown ? new Touch(TouchPhase.Began, Pointer, default) : new Touch(TouchPhase.Ended, Pointer, Pointer - last);
+        else if (_isDown)
+            Touch = new Touch(Pointer == last ? TouchPhase.Stationary : TouchPhase.Moved, Pointer, Pointer - last);
 
         (Wheel, _fedWheel) = (_fedWheel, 0);
         (Typed, _fedText) = (_fedText, "");

@@ -38,8 +38,12 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, IPainted
         var age = particle.Age / particle.Life;
         var position = particle.Position;
         if (Target != null && age > 0.5f)
-            position = Vector3.Lerp(position, style.StaysBehind ? Target.Position : Owner.ToLocal(Target.Position), MathF.Pow(age * 2 - 1, 2));
-        var color = style.EndColor is { } end ? Color.Lerp(particle.Color, end, age) : particle.Color;
+        {
+            var goal = style.StaysBehind ? Target.Position : Owner.ToLocal(Target.Position);
+            position = Vector3.Lerp(position, goal, MathF.Pow(age * 2 - 1, 2));
+        }
+
+        var color = particle.Color;
         var opacity = age > 1 - style.FadeOut ? (1 - age) / style.FadeOut : 1;
         var size = particle.Size * float.Lerp(1, style.Growth, age);
         return new ParticleLook(position, size, particle.Angle + particle.Spin * particle.Age, color.WithAlpha(color.A * opacity));
@@ -50,7 +54,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, IPainted
         for (var i = 0; i < Count; i++)
         {
             var look = LookOf(i);
-            var place = Matrix3x2.CreateRotation(float.DegreesToRadians(look.Angle)) * Matrix3x2.CreateTranslation(look.Position.AsVector2());
+            var place = Matrix3x2.CreateRotation(float.DegreesToRadians(look.Angle));
+            place.Translation = look.Position.AsVector2();
             var box = Box.Around(default, style.Sprite.Size * (look.Size / style.Sprite.Size.X));
             painter.DrawSprite(brush with { Transform = place * brush.Transform }, style.Sprite, box, look.Color, style.Additive);
         }

@@ -52,9 +52,6 @@ public sealed record ParticleStyle(Sprite Sprite)
     /// <summary>Each particle takes one of these.</summary>
     public Color[] Colors { get; init; } = [Color.White];
 
-    /// <summary>What they turn into, if they change.</summary>
-    public Color? EndColor { get; init; }
-
     /// <summary>The last share of the life over which they fade.</summary>
     public float FadeOut { get; init; } = 0.4f;
 

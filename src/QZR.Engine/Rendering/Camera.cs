@@ -14,14 +14,17 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
-    public Viewpoint Viewpoint => new(Owner.Position, Owner.Position + Owner.Forward * Focus, FieldOfView) { IsOrthographic = IsOrthographic };
+    public Viewpoint Viewpoint =>
+        new(Owner.Position, Owner.Position + Owner.Forward * Focus, FieldOfView) { IsOrthographic = IsOrthographic };
 
     /// <summary>The ray through a point of the canvas.</summary>
     public Ray RayThrough(Vector2 point)
     {
         var (right, up, forward) = Axes();
         var sideways = (right * point.X + up * point.Y) / FocalLength;
-        return IsOrthographic ? new Ray(Owner.Position + sideways * Focus, forward) : new Ray(Owner.Position, Vector3.Normalize(forward + sideways));
+        return IsOrthographic
+            ? new Ray(Owner.Position + sideways * Focus, forward)
+            : new Ray(Owner.Position, Vector3.Normalize(forward + sideways));
     }
 
     public Vector2 ToCanvas(Vector3 world) => ToCanvas(world, out _);

@@ -62,7 +62,8 @@ public sealed class Rect
         }
     }
 
-    private Vector2 Span => AnchorMin == AnchorMax || Owner.Parent?.Rect is not { } parent ? default : parent.Size * (AnchorMax - AnchorMin);
+    private Vector2 Span =>
+        AnchorMin == AnchorMax || Owner.Parent?.Rect is not { } parent ? default : parent.Size * (AnchorMax - AnchorMin);
 
     /// <summary>A point of the canvas, such as a touch, in this rectangle's own space.</summary>
     public Vector2 ToLocal(Vector2 point) => Owner.ToLocal(new Vector3(point, 0)).AsVector2();

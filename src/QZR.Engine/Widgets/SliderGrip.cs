@@ -20,7 +20,11 @@ public sealed class SliderGrip : Component, IPointerHandler
     {
         var track = Owner.Rect!.Box;
         if (_isHeld && Slider is { Interactable: true, Enabled: true })
-            Slider.Value = float.Lerp(Slider.Min, Slider.Max, (Owner.Rect.ToLocal(App.Current.Input.Pointer).X - track.Min.X) / track.Size.X);
+        {
+            var along = Owner.Rect.ToLocal(App.Current.Input.Pointer).X - track.Min.X;
+            Slider.Value = float.Lerp(Slider.Min, Slider.Max, along / track.Size.X);
+        }
+
         var centre = track.Centre with { X = track.Min.X + track.Size.X * Slider.Fraction };
         Knob.Rect!.PlaceCorner(centre - Knob.Rect.Size / 2);
     }

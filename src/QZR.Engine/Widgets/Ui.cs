@@ -70,7 +70,8 @@ public sealed class Ui(Input input)
             Drag(touch);
     }
 
-    private static ScrollView? ScrollViewOver(SceneObject? hit) => hit?.GetInParents<ScrollView>() is { IsRunning: true } view ? view : null;
+    private static ScrollView? ScrollViewOver(SceneObject? hit) =>
+        hit?.GetInParents<ScrollView>() is { IsRunning: true } view ? view : null;
 
     private void Press(Vector2 position)
     {

@@ -25,7 +25,8 @@ internal static class WidgetTree
             return;
         for (var i = node.Children.Length - 1; i >= 0; i--)
         {
-            if (node.Children[i] is { IsShown: true, Rect: not null } child && Matrix3x2.Invert(Rect.Flatten(child.LocalMatrix), out var toChild))
+            var child = node.Children[i];
+            if (child is { IsShown: true, Rect: not null } && Matrix3x2.Invert(Rect.Flatten(child.LocalMatrix), out var toChild))
                 Cast(child, Vector2.Transform(point, toChild), hits);
         }
 

@@ -128,7 +128,8 @@ public sealed class FlowTests : BattleTest
             ScoreAmounts = new[] { 5, 6 },
             WaveConfigs = new[] { new { EnemySpawnConfigs = new[] { enemy } } },
         };
-        Configure(QZRConfigType.DungeonConfig, "DungeonConfigs", new[] { new { LevelType = "BronzeDungeon", LevelConfigs = new[] { group } } });
+        Configure(QZRConfigType.DungeonConfig, "DungeonConfigs",
+            new[] { new { LevelType = "BronzeDungeon", LevelConfigs = new[] { group } } });
         Enter(new BattleSetup(3) { Dungeon = true });
         var (hero, gems) = (Place(Archer), Game.ScoreManager.GetScore(QZRScoreType.Gem));
         Assert.Equal(9, Enemies[0].Level);

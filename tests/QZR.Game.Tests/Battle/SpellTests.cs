@@ -27,7 +27,8 @@ public sealed class SpellTests : BattleTest
     {
         var (hero, file) = EnterWithFile();
         var (start, trigger) = (new Vector3(0, 2, 2), new SceneObject("Trigger"));
-        trigger.With(new CapsuleCollider { Radius = 0.4f, Senses = UnitLayers.Enemy }, new QZRHeroAbilityMovingProjectileColliderComponent());
+        trigger.With(new CapsuleCollider { Radius = 0.4f, Senses = UnitLayers.Enemy },
+            new QZRHeroAbilityMovingProjectileColliderComponent());
         var visual = new SceneObject("Look");
         var spell = new SceneObject("Spell", visual, trigger)
             .Add(new QZRHeroAbilityMovingProjectileComponent { _visual = visual, _collider = trigger });

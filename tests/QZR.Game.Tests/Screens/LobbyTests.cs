@@ -72,7 +72,8 @@ public sealed class LobbyTests : IDisposable
         _game.Run(0.5f);
         Gain(QZRScoreType.Coin, 800);
         _game.Run(0.5f);
-        Assert.Equal(["1.5K", "5"], _game.Find("Gained rewards/Grid").GetInTree<Label>().Where(label => label.IsRunning).Select(label => label.Text));
+        Assert.Equal(["1.5K", "5"], _game.Find("Gained rewards/Grid").GetInTree<Label>().Where(label => label.IsRunning)
+            .Select(label => label.Text));
 
         _game.Tap("Collect rewards");
         Assert.False(_game.IsShown("Gained rewards"));

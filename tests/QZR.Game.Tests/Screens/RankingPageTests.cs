@@ -20,7 +20,8 @@ public sealed class RankingPageTests : IDisposable
     [InlineData(119, 30, "120", null)]
     [InlineData(998, 5, "999", null)]
     [InlineData(999, 0, "999+", null)]
-    public void The_podium_and_the_rows_hold_the_first_hundred_and_the_strip_the_true_place(int ahead, int behind, string place, string? own)
+    public void The_podium_and_the_rows_hold_the_first_hundred_and_the_strip_the_true_place(
+        int ahead, int behind, string place, string? own)
     {
         var players = ahead + 1 + behind;
         Open([.. Enumerable.Repeat(Rival("Ahead", 20), ahead), .. Enumerable.Repeat(Rival("Behind", 2), behind)]);

@@ -33,6 +33,7 @@ internal static class LobbyPage
         var start = CaptionButton(Theme.Gold, "BATTLE", 88).Named("Start").Sized(520, 200).At(Anchor.Bottom, 0, 230).Breathing();
         return Group("Story", Glow(Theme.Blue.Top.WithAlpha(0.35f), 1100), Group("Maps", maps), Sparkles(800, 800),
                 Ribbon(levelName, 860, Theme.Blue).At(Anchor.Bottom, 0, 450), start)
-            .Running(new QZRStartButtonUIComponent { _button = start, _blackImage = menu.BlackCover, _maps = maps, _levelNameText = levelName });
+            .Running(new QZRStartButtonUIComponent
+                { _button = start, _blackImage = menu.BlackCover, _maps = maps, _levelNameText = levelName });
     }
 }

@@ -28,8 +28,8 @@ public sealed class Label : Graphic
 
     public bool IsCut => Layout.IsCut;
 
-    internal TextLayout Layout =>
-        (field ??= new TextLayout()).Of(new TextRequest(Text, IsPlain, Wraps, FontSize, MinFontSize, Alignment, Rect.Box, Color, App.Current.Ui.Font));
+    internal TextLayout Layout => (field ??= new TextLayout())
+        .Of(new TextRequest(Text, IsPlain, Wraps, FontSize, MinFontSize, Alignment, Rect.Box, Color, App.Current.Ui.Font));
 
     private protected override void Paint(IPainter painter, in Brush brush, Box box) =>
         painter.DrawText(brush, Glyphs, Outline.WithAlpha(Outline.A * Color.A), OutlineWidth);

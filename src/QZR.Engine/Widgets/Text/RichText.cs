@@ -21,7 +21,8 @@ internal static class RichText
     }
 
     public static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
-        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark);
+        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark);
 
     public static void Read(ReadOnlySpan<char> text, List<Letter> letters) => Read(ref text, letters, new Letter(0, 1, null), closing: "");
 
@@ -56,8 +57,8 @@ internal static class RichText
         var colorText = tag.StartsWith("<color=") ? tag[7..^1] : tag.StartsWith("<#") ? tag[1..^1] : [];
         if (!colorText.IsEmpty && Color.TryParse(colorText, out var color))
             (inner, closing) = (outer with { Color = color }, "</color>");
-        else if (tag.StartsWith("<size=") && tag.EndsWith("%>") && float.TryParse(tag[6..^2], CultureInfo.InvariantCulture, out var percent))
-            (inner, closing) = (outer with { Scale = percent / 100 }, "</size>");
+        else if (tag.StartsWith("<size=") && tag.EndsWith("%>") && int.TryParse(tag[6..^2], out var percent))
+            (inner, closing) = (outer with { Scale = percent / 100f }, "</size>");
         return closing != "";
     }
 }

@@ -97,9 +97,10 @@ internal sealed class TextLayout
             var x = box.Min.X + (Width - line.Width) * alignment.X;
             for (var i = line.Start; i < line.End; x += Advance(i++))
             {
-                var (codePoint, scale, color) = _letters[i];
+                var (codePoint, scale, tagged) = _letters[i];
+                var color = tagged?.WithAlpha(_request.Color.A) ?? _request.Color;
                 if (codePoint != ' ')
-                    Glyphs.Add(new Glyph(codePoint, new Vector2(x, baseline), _size * scale, color?.WithAlpha(_request.Color.A) ?? _request.Color));
+                    Glyphs.Add(new Glyph(codePoint, new Vector2(x, baseline), _size * scale, color));
             }
 
             End = new Glyph(Ellipsis, new Vector2(x, baseline), _size, _request.Color);

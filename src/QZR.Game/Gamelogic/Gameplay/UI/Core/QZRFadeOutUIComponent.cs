@@ -44,5 +44,6 @@ internal sealed class QZRFadeOutUIComponent : QZRLogicZirnBehaviour
     }
 
     private void Fade(float from, float to, float duration, Action onComplete) =>
-        ChangeValueOverRealTime(ref _coroutine, from, to, duration, percent => _fadeOutImage.SetColorAlpha((int)MathF.Round(percent)), onComplete);
+        ChangeValueOverRealTime(ref _coroutine, from, to, duration,
+            percent => _fadeOutImage.SetColorAlpha((int)MathF.Round(percent)), onComplete);
 }

@@ -65,7 +65,8 @@ internal sealed class QZRRewardPanelUIComponent : QZRLogicZirnBehaviour
             if (!_scoreTypeAmounts.TryGetValue(tile.GetScoreType(), out var amount))
                 continue;
             tile.Show(amount);
-            StartRoutine(QZRExtension.ChangeValueOverTime(Vector3.One * 1.35f, Vector3.One, TileSeconds, scale => tile.Owner.LocalScale = scale));
+            StartRoutine(QZRExtension.ChangeValueOverTime(Vector3.One * 1.35f, Vector3.One, TileSeconds,
+                scale => tile.Owner.LocalScale = scale));
             yield return Wait.Seconds(TileSeconds);
         }
 

@@ -15,11 +15,12 @@ internal sealed class QZRScoreTypeDisplayUIComponent : QZRLogicZirnBehaviour
     {
     }
 
-    protected override void Created() => ListenWhileActive<(QZRScoreType Type, int Previous, int Amount)>(QZREventNames.OnUpdateScoreType, change =>
-    {
-        if (change.Type == _scoreType)
-            SetText(change.Amount);
-    });
+    protected override void Created() =>
+        ListenWhileActive<(QZRScoreType Type, int Previous, int Amount)>(QZREventNames.OnUpdateScoreType, change =>
+        {
+            if (change.Type == _scoreType)
+                SetText(change.Amount);
+        });
 
     protected override void BecameActive() => SetText(GameManager.ScoreManager.GetScore(_scoreType));
 }
