@@ -5,6 +5,8 @@ return new RootCommand("Plays, photographs and measures QZR.")
 {
     BattleCommand.Create(),
     BenchCommand.Create(),
+    CampaignCommand.Create(),
+    HeroesCommand.Create(),
     LoadCommand.Create(),
     MonkeyCommand.Create(),
     SheetCommand.Create(),

@@ -14,8 +14,14 @@ internal sealed record Recruit(SceneObject Object, HeroConfig Config, int MergeL
     /// <summary>Its cells, from its feet.</summary>
     public Vector3[] Footprint { get; } = [.. Footprints.Offsets(Config.HeroContainerType)];
 
-    /// <summary>Grows with both its damage and its health.</summary>
-    public float Strength => MathF.Sqrt(Stat(QZRStatType.AttackDamage) * Stat(QZRStatType.AttackSpeed) * Stat(QZRStatType.Health));
+    public float Strength => StrengthOf(Config, MergeLevel, AscensionLevel);
+
+    /// <summary>Grows with both the hero's damage and its health.</summary>
+    public static float StrengthOf(HeroConfig hero, int mergeLevel, int ascensionLevel)
+    {
+        float Final(QZRStatType statType) => QZRFinalStats.GetFinalHeroStat(statType, hero, mergeLevel, ascensionLevel);
+        return MathF.Sqrt(Final(QZRStatType.AttackDamage) * Final(QZRStatType.AttackSpeed) * Final(QZRStatType.Health));
+    }
 
     public bool IsTwinOf(Recruit other) => other.Object != Object && other.Config == Config && other.MergeLevel == MergeLevel;
 
