@@ -130,6 +130,8 @@ public sealed class HeroDetailTests : IDisposable
 
     private void OpenKnight(int copies)
     {
+        _game.EditDocument(QZRConfigType.HeroConfig, document => document["HeroConfigs"]![0]!["HeroStats"]!.AsArray()
+            .Single(stat => (string?)stat!["StatType"] == "Health")!["BaseStat"] = 620);
         _game.InLobbyAt(4, game => game.HeroManager.SetHeroAmount(Knight, copies)).Tap("Collection tab");
         _game.Tap("Knight card");
     }
