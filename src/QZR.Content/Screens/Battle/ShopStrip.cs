@@ -67,11 +67,11 @@ internal sealed class ShopStrip
     // A reroll empties the tray for a frame, which is no reason for advice.
     private SceneObject Tray(SceneObject cards)
     {
-        var orReroll = Text("or reroll for more heroes", Theme.BodyText, 800).Tinted(Theme.Muted);
-        var advice = Column(10, Text("Click BATTLE when you are ready", 50, 800), orReroll).Named("Advice").Running(new Transition());
+        var mayReroll = Text("You can still reroll for more heroes", 50, 800).Tinted(Theme.GoldText);
+        var advice = Column(10, mayReroll, Text("Click BATTLE when you are ready", 50, 800)).Named("Advice").Running(new Transition());
         return Well(advice.Hidden()).Named("Tray").Sized(880, HeroCardFace.Height + 16).Docked(Anchor.Top, 0, 18)
             .Running(new ShownWhile(advice, () => Battle.Interactable && IsEmpty(cards)) { Patience = 0.25f })
-            .Running(new ShownWhile(orReroll, () => Reroll.Interactable));
+            .Running(new ShownWhile(mayReroll, () => Reroll.Interactable));
     }
 
     private static bool IsEmpty(SceneObject cards)

@@ -28,6 +28,10 @@ internal sealed class HeroCardFace
     public Image Hero { get; } = Icon((Sprite?)null, Width - 16);
     public Image Role { get; } = Icon((Sprite?)null, 68);
     public Image Level { get; } = Icon((Sprite?)null, 64);
-    public SceneObject CanMerge { get; } = Icon("Icons/Ui/Up", 72).At(Anchor.Left, 34).Pulsing().Hidden();
+    public SceneObject CanMerge { get; } = MergeMark(72).At(Anchor.Left, 34);
     public QZRHeroContainerHelper[] Footprints { get; }
+
+    /// <summary>Hidden until the hero has an equal. The arrow is on white, since the first merge level is as green as it is.</summary>
+    public static SceneObject MergeMark(float size) =>
+        Icon(Skin.Ball(new Tone(Color.White, Color.White)), size).Holding(Icon("Icons/Ui/Up", size * 0.74f)).Pulsing().Hidden();
 }

@@ -31,7 +31,7 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
 
         // The badges hang on the footprint, so that they leave with it when the fight starts.
         var level = Icon((Sprite?)null, 58).At(46, -26);
-        var canMerge = Icon("Icons/Ui/Up", 58).At(-46, -22).Pulsing().Hidden();
+        var canMerge = HeroCardFace.MergeMark(58).At(-46, -26);
         var badges = UnitBars.Floating("Badges", 0, level, canMerge);
         badges.LocalPosition = -cells[0].Owner.LocalPosition;
         cells[0].Owner.Adopt(badges).Add(Head(figure, -cells[0].Owner.LocalPosition));
