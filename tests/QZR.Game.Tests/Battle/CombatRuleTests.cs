@@ -127,7 +127,7 @@ public sealed class CombatRuleTests : BattleTest
 
         var heroes = Battle.AllActiveHeros();
         Assert.Equal(Enumerable.Repeat((Bat, 3), bats), heroes.Skip(1).Select(bat => (bat.HeroConfig.UniqueId, bat.MergeLevel)));
-        Assert.False(Driver.IsShown("Footprint"));
+        Assert.Empty(Driver.FindAll<QZRHeroContainer>());
         foreach (var hero in heroes)
         {
             Assert.False(Battle.HasResult);
