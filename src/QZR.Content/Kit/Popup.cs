@@ -33,11 +33,22 @@ internal sealed class Popup
     public static SceneObject Overlay(string name, params IEnumerable<SceneObject> content) =>
         Widgets.Solid(Theme.Shade).Named(name).Blocking().Running(new Transition()).Holding(content);
 
-    /// <summary>Adds a cross, for the caller to wire; a click beside the window presses it too.</summary>
+    /// <summary>The hidden backdrop of a reveal. It is opaque, since the page behind it already knows the result.</summary>
+    public static SceneObject NightSky(string name) => Widgets.Surface(Skin.Wash(new Tone(0x120B2A, 0x33226E)))
+        .Named(name).Blocking().Running(new Transition { Seconds = 0.12f }).Holding(Widgets.Sparkles(1300, 2300)).Hidden();
+
+    /// <summary>Adds the cross at the window's corner, for the caller to wire.</summary>
+    public Button AddCross()
+    {
+        var cross = Widgets.CloseButton().At(Anchor.TopRight, -40, -30);
+        Window.Adopt(cross);
+        return cross;
+    }
+
+    /// <summary>Adds a cross that a click beside the window presses too. What it does is the caller's to wire.</summary>
     public Popup WithClose(out Button close)
     {
-        var cross = close = Widgets.CloseButton().At(Anchor.TopRight, -40, -30);
-        Window.Adopt(cross);
+        var cross = close = AddCross();
         Backdrop.Clicked += () =>
         {
             if (cross.CanBePressed)

@@ -37,6 +37,16 @@ internal sealed class RankRowLook
 
     public Label Score { get; } = Text("", 46).Named("Score");
 
+    /// <summary>The golden strip under a ranking that tells the player's own place.</summary>
+    public static RankRowLook OwnPlace(string scoreIcon, float width)
+    {
+        var look = new RankRowLook(scoreIcon, width);
+        look.Root.Name = "Own place";
+        look.Other.SetActive(false);
+        look.Own.SetActive(true);
+        return look;
+    }
+
     /// <summary>A player's icon on its plate.</summary>
     public static SceneObject PlayerPicture(Image icon, float size) =>
         Surface(Skin.Plate(Theme.Blue, 22)).Sized(size, size).Holding(icon.Named("Icon").Filling(8));

@@ -51,6 +51,10 @@ internal static partial class Widgets
     public static Button Closing(this Button button, SceneObject panel) =>
         button.Running(new QZRBaseButtonUIComponent { _button = button, _closePanels = [panel], _soundName = QZRSoundName.ClosePanel });
 
+    /// <summary>The usual click, for a button whose own component plays none.</summary>
+    public static Button Sounding(this Button button) =>
+        button.Running(new QZRSoundButtonUIComponent { _button = button, _soundName = QZRSoundName.GenericSound });
+
     /// <summary>Makes a list open at its start every time.</summary>
     public static ScrollView Resetting(this ScrollView list) =>
         list.Running(new QZRResetScrollRectUIComponent { _scrollRect = list, _rectTransform = list.Content });

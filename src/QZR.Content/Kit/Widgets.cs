@@ -53,6 +53,9 @@ internal static partial class Widgets
         return label;
     }
 
+    /// <summary>Golden words within a text.</summary>
+    public static string Stress(string words) => $"<color={Theme.GoldText.ToHex()}>{words}</color>";
+
     /// <summary>A banner with a heading on it.</summary>
     public static SceneObject Ribbon(Label heading, float width, Tone tone) =>
         Surface(Skin.Ribbon(tone)).Sized(width, 140).Holding(heading.Filling(76, 8, 76, 26));

@@ -37,8 +37,7 @@ internal static class MainMenuScene
     }
 
     private static SceneObject TopBar(MenuFrame menu, SceneObject coins, SceneObject gems) =>
-        Surface(Skin.Wash(Theme.Dark)).Named("Top bar").Sized(Canvas.Width, MenuFrame.TopBarHeight).Docked(Anchor.Top).Blocking().Holding(
-            Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Bottom),
+        MenuFrame.EdgeBar("Top bar", Anchor.Top,
             ProfilePanel.Build(menu).Docked(Anchor.Left, 26),
             Row(56, coins, gems).Docked(Anchor.Right, 160),
             SettingsPanel.Build(menu).Docked(Anchor.Right, 22));

@@ -3,6 +3,9 @@ namespace QZR.Engine;
 /// <summary>All active canvases: hands them the pointer and the keys, and has them drawn.</summary>
 public sealed class Ui(Input input)
 {
+    /// <summary>From the end of a click to the start of the next, in real time.</summary>
+    public const float DoubleClickSeconds = 0.25f;
+
     // A press that travels this far inside a scroll view is a drag and no longer a click.
     private const float DragDistance = 24;
 
@@ -10,6 +13,7 @@ public sealed class Ui(Input input)
     private IPointerHandler? _handler;
     private ScrollView? _scrollView;
     private Vector2 _pressedAt;
+    private (Button Button, Vector2 Place, double Time)? _recentClick;
 
     /// <summary>The typeface that labels are measured with; the window supplies the real one.</summary>
     public IFont Font { get; set; } = new AverageFont();
@@ -38,6 +42,15 @@ public sealed class Ui(Input input)
         return null;
     }
 
+    /// <summary>
+    /// Whether a press there would be the second half of a double click, on a button that the first half put under the pointer.
+    /// Such a press is dropped: it would close the window just opened, or buy what lay behind the one just closed.
+    /// </summary>
+    public bool IsStrayPress(Vector2 point) =>
+        _recentClick is { } click
+        && Vector2.Distance(point, click.Place) < DragDistance
+        && HitAt(point)?.GetInParents<Button>() != click.Button;
+
     public void Paint(IPainter painter)
     {
         Hovered = HitAt(input.Pointer)?.GetInParents<Button>();
@@ -53,6 +66,8 @@ public sealed class Ui(Input input)
 
     internal void DispatchInput()
     {
+        if (App.Current.Time.RealNow - _recentClick?.Time > DoubleClickSeconds)
+            _recentClick = null;
         if (input.Wheel != 0)
             ScrollViewOver(HitAt(input.Pointer))?.Turn(input.Wheel);
         if (Focused is { IsRunning: false })
@@ -77,7 +92,7 @@ public sealed class Ui(Input input)
     {
         var hit = HitAt(position);
         _pressedAt = position;
-        Pressed = hit?.GetInParents<Button>() is { CanBePressed: true } button ? button : null;
+        Pressed = hit?.GetInParents<Button>() is { CanBePressed: true } button && !IsStrayPress(position) ? button : null;
         Focused = hit?.GetInParents<TextField>() is { Interactable: true } field ? field : null;
         _scrollView = ScrollViewOver(hit);
         _scrollView?.Halt();
@@ -103,6 +118,9 @@ public sealed class Ui(Input input)
         if (handler is Component { IsDestroyed: false })
             handler.OnPointerUp(position);
         if (button is { CanBePressed: true } && !input.WasInterrupted && HitAt(position)?.GetInParents<Button>() == button)
+        {
+            _recentClick = (button, position, App.Current.Time.RealNow);
             button.Click();
+        }
     }
 }

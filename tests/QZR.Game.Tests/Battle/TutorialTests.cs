@@ -28,6 +28,7 @@ public sealed class TutorialTests : BattleTest
         game.Run(3);
         game.Tap("Unlock/Continue");
         game.Run(0.5f);
+        Assert.True(game.IsShown("Way home"));
         game.Tap("Lobby tab");
         game.Tap("Start");
         Assert.True(bot.Play().Won);
@@ -56,9 +57,9 @@ public sealed class TutorialTests : BattleTest
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void The_reroll_hint_comes_once_in_place_of_the_fight_and_buys_the_reroll_on_the_first_level(int level, bool buys)
+    [InlineData(1, "Reroll", true)]
+    [InlineData(2, "Continue", false)]
+    public void The_reroll_hint_comes_once_in_place_of_the_fight_and_looks_like_Reroll_where_it_buys(int level, string button, bool buys)
     {
         Enter(new BattleSetup(level));
         Place(Archer);
@@ -66,8 +67,11 @@ public sealed class TutorialTests : BattleTest
         Driver.Tap(Battle._battleButton);
         Driver.Step(3);
         Assert.Equal($"{cost}", Tutorial._rerollButtonTutorial._costText.Text);
-        Assert.Equal(Driver.PointOf(Battle._rerollButton), Driver.PointOf(Driver.Find("Reroll hint/Reroll")));
-        Driver.Tap("Reroll hint/Reroll");
+        Assert.True(Driver.IsShown($"Reroll hint/{button}"));
+
+        // A double click, which must not reach the real button beneath.
+        Driver.Tap(Driver.PointOf(Battle._rerollButton));
+        Driver.Tap(Driver.PointOf(Battle._rerollButton));
         Assert.Equal((0, buys ? coins - cost : coins), (fights.Count, Battle.CurrentCoins));
 
         Driver.Tap(Battle._battleButton);

@@ -68,6 +68,20 @@ public sealed class HeroDetailTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_that_ascended_takes_its_new_place_when_its_panel_is_left_by_equipping()
+    {
+        _game.InLobbyAt(4, game => game.HeroManager.AddHeroAmount(Ninja, 9)).Tap("Collection tab");
+        _game.Game.HeroManager.SetHeroAmount(Knight, 2);
+        _game.Game.HeroManager.TryUpgradeHeroAscension(Knight);
+        _game.Tap("Sort by Ascension");
+        Assert.Equal(1, _game.Find("Ninja card").SiblingIndex);
+
+        foreach (var button in new[] { "Ninja card", "Ascend", "Ascend", "Equip" })
+            _game.Tap(button);
+        Assert.Equal(0, _game.Find("Ninja card").SiblingIndex);
+    }
+
+    [Fact]
     public void An_ascension_level_tells_its_bonus_and_whether_it_is_locked()
     {
         OpenKnight(copies: 2);

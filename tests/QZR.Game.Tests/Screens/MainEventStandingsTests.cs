@@ -82,6 +82,24 @@ public sealed class MainEventStandingsTests : MainEventTest
         Assert.Equal($"{SmallPrize}", Driver.TextOf("Event reward/Gem reward"));
     }
 
+    [Fact]
+    public void A_rival_without_name_or_icon_is_left_blank_and_a_flagged_player_still_sees_their_own_entry()
+    {
+        Driver.Start();
+        var rival = AddPlayer(new QZRLeaderBoardData { NameData = null!, IconTypeData = QZRIconType.None, BestLevelData = 9 });
+        OpenStandings(BigPrizeDamage, () =>
+        {
+            Game.LeaderBoardManager.GetPlayerData().IsCheater = true;
+            Game.LeaderBoardManager.AllPlayersData.Remove(QZRManager.Instance.AuthManager.GetFirebaseUserId());
+            Game.MainEventManager.GetAllUsersMainEventData()[QZRSaveDBManager.MainEventLevelKey(Level)] =
+                new() { [rival] = new() { TotalDamage = int.MaxValue } };
+        });
+        WaitOutReveal();
+
+        Assert.Equal(("", false), (Podium[0]._playerNameText.Text, Podium[0]._iconImage.Enabled));
+        Assert.Equal((Game.LeaderBoardManager.GetPlayerData().NameData, true), (Podium[1]._playerNameText.Text, Podium[1]._isPlayer.IsShown));
+    }
+
     private string AddPlayer(QZRLeaderBoardData record)
     {
         using var backend = Backend.Open(Path.Combine(Driver.DataFolder, "backend.db"), PlatformOptions.Simulated(Driver.DataFolder, ""));

@@ -21,9 +21,11 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(["Report for duty", "Clear 10 waves", "Start 3 story battles"], Titles("Daily tasks").Take(3));
 
         var before = Coins();
-        _game.Tap("Daily tasks/Claim");
         var claim = _game.PointOf(_game.Find("Daily tasks/Claim"));
         _game.Tap(claim);
+        _game.Tap(claim);
+        Assert.Equal(50, Coins() - before);
+        _game.Tap("Daily tasks/Claim");
         Assert.Equal(150, Coins() - before);
         Assert.Equal(["Clear 10 waves", "Report for duty"], Titles("Daily tasks").TakeLast(2));
         Assert.Equal(["Title", "Claimed"], Shown(Row("Clear 10 waves"), "Title", "Go", "Claim", "Claimed"));
@@ -71,6 +73,20 @@ public sealed class QuestScreenTests : IDisposable
         _game.Step();
         _game.Tap("Quests button");
         Assert.True(_game.IsShown("Daily tasks") && !_game.IsShown("Achievement list"));
+    }
+
+    [Fact]
+    public void The_dot_of_another_tab_lights_as_soon_as_one_of_its_goals_is_reached()
+    {
+        Open((QZRTaskType.ClearWave, 1));
+        _game.Tap("Achievements tab");
+        while (_game.IsShown("Achievement list/Claim"))
+            _game.Tap("Achievement list/Claim");
+        _game.Tap("Daily tab");
+        Assert.False(_game.IsShown("Achievements tab/Dot"));
+
+        QZRZirnBehaviour.InvokeEvent(QZREventNames.OnAddTaskProgress, (QZRTaskType.KillEnemies, 600));
+        Assert.True(_game.IsShown("Achievements tab/Dot"));
     }
 
     private static IEnumerable<string> Shown(SceneObject row, params string[] names) => names.Where(name => row.Find(name)!.IsActive);

@@ -84,14 +84,29 @@ public sealed class RewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_open_letter_gives_way_to_the_next_one_at_midnight()
+    {
+        _game.InLobbyAt(3);
+        Walk("Rewards button", "Mail button");
+        var yesterday = _game.TextOf("Subject");
+        PlayUntil(() => _game.Calendar.Now is { Day: 5, Second: > 2 });
+        Assert.NotEqual(yesterday, _game.TextOf("Subject"));
+        Assert.Equal(_game.Game.MailManager.GetDailyMailConfig()!.Title, _game.TextOf("Subject"));
+    }
+
+    [Fact]
     public void The_idle_chest_stays_full_behind_the_cross_and_pays_what_it_shows_behind_the_backdrop()
     {
         _game.InLobbyAt(3).Run(2);
         _game.Restart(TimeSpan.FromHours(2)).WaitOutFade();
         var before = Balances();
-        Walk("Idle chest button", "Idle chest/Close");
+        DoubleClick("Idle chest button");
+        Walk("Idle chest/Close");
         Assert.True(Balances() == before && _game.IsShown("Idle chest button/Dot"));
 
+        // Just after a tick, so that nothing accrues between what is shown and what is paid.
+        var seconds = _game.Game.IdleChestManager.GetIdleChestSeconds();
+        _game.RunUntil(() => _game.Game.IdleChestManager.GetIdleChestSeconds() > seconds);
         _game.Tap("Idle chest button");
         var shown = (int.Parse(_game.TextOf("Idle chest/Coin reward")), int.Parse(_game.TextOf("Idle chest/Gem reward")));
         _game.Tap("Idle chest/Backdrop");

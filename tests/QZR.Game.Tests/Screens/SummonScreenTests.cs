@@ -78,6 +78,23 @@ public sealed class SummonScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_double_click_that_closes_the_reveal_does_not_buy_again_from_the_button_behind_it()
+    {
+        OpenWith(gems: 2700);
+        var button = _game.PointOf(_game.Find("Summon x10"));
+        _game.Tap(button);
+        _game.Run(3.5f);
+        _game.Tap(button);
+        _game.Run(0.15f);
+        _game.Tap(button);
+        Assert.Equal((1800, false), (Gems, _game.IsShown("Summoning")));
+
+        _game.Run(0.15f);
+        _game.Tap(button);
+        Assert.Equal(900, Gems);
+    }
+
+    [Fact]
     public void The_odds_are_shares_of_the_rarities_that_are_unlocked()
     {
         OpenWith(gems: 0);

@@ -39,6 +39,12 @@ internal sealed partial class Tour
         _game.Run(0.5f);
         _game.Tap("Start");
         Lesson("merging-higher");
+        bot.WaitForBuildPhase();
+        var card = Recruit.All()[0].Object;
+        _game.Drag(bot.GripOf(card), _game.PointOf(_game.FindAll("Cells/Cell").ElementAt(4)));
+        _game.Tap("Strip/Battle");
+        Shot("reroll-reminder");
+        _game.Tap("Reroll hint/Continue");
         bot.Play();
         bot.Leave();
         Shot("after-level-2", after: 2.5f);

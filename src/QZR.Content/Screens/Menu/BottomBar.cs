@@ -2,6 +2,7 @@ using QZR.Content.Kit;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay.UI.MainMenu;
 using QZR.Gamelogic.GamePlay.UI.BottomPanel;
+using QZR.Gamelogic.GamePlay.UI.Core;
 using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Menu;
@@ -12,10 +13,17 @@ internal static class BottomBar
     private const float TabWidth = Canvas.Width / 4;
 
     public static SceneObject Build(MenuFrame menu, SceneObject talents, SceneObject collection, SceneObject lobby, SceneObject summon) =>
-        Surface(Skin.Wash(Theme.Dark)).Named("Bottom bar").Sized(Canvas.Width, MenuFrame.BottomBarHeight).Docked(Anchor.Bottom).Blocking()
-            .Holding(
-                Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Top),
-                Row(0, TalentTab(menu, talents), CollectionTab(menu, collection), LobbyTab(lobby), SummonTab(menu, summon)));
+        MenuFrame.EdgeBar("Bottom bar", Anchor.Bottom,
+            Row(0, TalentTab(menu, talents), CollectionTab(menu, collection), LobbyTab(lobby), SummonTab(menu, summon)));
+
+    /// <summary>Points at the Home tab from a page's foot, for a newcomer whom the first announcement has just led away from it.</summary>
+    public static SceneObject WayHome()
+    {
+        var words = Text($"Your next battle waits at {Stress("Home")}", 50).Filling(30, 0, 30, 0);
+        var hand = Icon("Icons/Ui/Hand", 150).Tilted(180).At(Anchor.Bottom, TabWidth / 2 - 24, 70).Bobbing();
+        return Group("Way home", Panel(Theme.Blue, words).Sized(860, 120).Docked(Anchor.Bottom, 0, 150), hand)
+            .Running(new QZRBaseOpenLevelUIComponent { _openLevel = 1 });
+    }
 
     private static SceneObject TalentTab(MenuFrame menu, SceneObject page)
     {

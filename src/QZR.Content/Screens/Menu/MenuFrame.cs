@@ -10,6 +10,7 @@ internal sealed class MenuFrame
 {
     public const float TopBarHeight = 160;
     public const float BottomBarHeight = 190;
+    private const float BarLine = 8;
 
     /// <summary>Full-screen windows and popups go here, over both bars; a later one lies in front.</summary>
     public SceneObject Windows { get; } = Group("Windows");
@@ -23,6 +24,17 @@ internal sealed class MenuFrame
     public static SceneObject TabPage(string name, params IEnumerable<SceneObject> content) => Group(name, content)
         .Filling(0, TopBarHeight, 0, BottomBarHeight)
         .Running(new Transition { Slide = new Vector2(0, -60), Lingers = false });
+
+    /// <summary>A hidden page that covers everything below the top bar.</summary>
+    public static SceneObject Sheet(string name, params IEnumerable<SceneObject> content) =>
+        Page(name, content).Filling(0, TopBarHeight + BarLine / 2, 0, 0).Running(new Transition { Slide = new Vector2(0, -120) }).Hidden();
+
+    public static SceneObject Heading(string title) => Ribbon(Text(title, Theme.TitleText), 740, Theme.Gold).At(Anchor.Top, 0, -112);
+
+    /// <summary>The dark bar along the top or the bottom edge.</summary>
+    public static SceneObject EdgeBar(string name, Vector2 edge, params IEnumerable<SceneObject> content) => Surface(Skin.Wash(Theme.Dark))
+        .Named(name).Sized(Canvas.Width, edge == Anchor.Top ? TopBarHeight : BottomBarHeight).Docked(edge).Blocking()
+        .Holding([Solid(Theme.Ink).Sized(Canvas.Width, BarLine).At(Vector2.One - edge), .. content]);
 
     /// <summary>Puts a lock over a feature's button, and remembers the button as the feature's entrance.</summary>
     public Button Guarded(QZRLockType feature, Button button)

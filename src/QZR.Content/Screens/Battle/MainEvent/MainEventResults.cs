@@ -74,9 +74,8 @@ internal static class MainEventResults
 
     private static QZRMainEventLeaderBoardCurrentPlayerComponent OwnStrip()
     {
-        var look = new RankRowLook(DamageIcon, width: 1020);
-        look.Own.SetActive(true);
-        return look.Root.Named("Own place").PoppingIn().Add(new QZRMainEventLeaderBoardCurrentPlayerComponent
+        var look = RankRowLook.OwnPlace(DamageIcon, width: 1020);
+        return look.Root.PoppingIn().Add(new QZRMainEventLeaderBoardCurrentPlayerComponent
         {
             _placeText = look.Place,
             _playerNameText = look.Name,

@@ -83,8 +83,6 @@ internal static class Lessons
             $"Two level 2 heroes make a {Stress("level 3")}, who has an {Stress("ultimate")} skill.");
     }
 
-    public static string Stress(string words) => $"<color={Theme.GoldText.ToHex()}>{words}</color>";
-
     private static void Grows(Demo demo, string kind, int level, Vector2 place, float at, int cells = 1, string cheer = "Level up!")
     {
         demo.Put(Hero(kind, level, cells), place, until: at);

@@ -29,18 +29,38 @@ internal static class TutorialScreen
         });
     }
 
+    // Only on the first level does the hint's button buy the reroll, so only there does it look like Reroll.
     private static QZRRerollButtonTutorialComponent RerollHint(ShopStrip strip)
+    {
+        var buys = QZRGameLogic.Instance.SpawnManager.GetCurrentLevel() == 1;
+        var (view, button, cost) = buys ? RerollOffer() : RerollReminder();
+        return Solid(Theme.Shade.WithAlpha(0.72f)).Named("Reroll hint").Blocking().Running(new Transition()).Holding(view)
+            .Owner.Hidden().Add(new QZRRerollButtonTutorialComponent { _button = button, _targetButton = strip.Reroll, _costText = cost });
+    }
+
+    private static (SceneObject View, Button Button, Label Cost) RerollOffer()
     {
         var button = ShopStrip.RerollButton(out var cost);
         var x = button.Owner.Rect!.AnchoredPosition.X;
-        var words = $"You have coins to spend! Click {Lessons.Stress("Reroll")} for new cards before you fight.";
-        var bubble = Panel(
-            CurrencyIcon(QZRScoreType.Coin, 150).At(Anchor.Left, 110),
-            Paragraph(words, 690, 200, 50).Aligned(Anchor.Left).Docked(Anchor.Left, 210));
         var hand = Group("Pointer", Icon("Icons/Ui/Hand", 190).Tilted(180).At(-30, 0).Bobbing()).Sized(0, 0).At(x, 150);
-        return Solid(Theme.Shade.WithAlpha(0.72f)).Named("Reroll hint").Blocking().Running(new Transition()).Holding(
-                bubble.Sized(940, 250).Docked(Anchor.Bottom, 0, 380).PoppingIn(),
-                ShopStrip.ButtonRow(Glow(Theme.Blue.Top.WithAlpha(0.7f), 640).At(x, 0).Blinking(), button, hand))
-            .Owner.Hidden().Add(new QZRRerollButtonTutorialComponent { _button = button, _targetButton = strip.Reroll, _costText = cost });
+        var view = Group("Offer",
+            Bubble($"Click {Stress("Reroll")} for new cards before you fight.", CurrencyIcon(QZRScoreType.Coin, 150), height: 250),
+            ShopStrip.ButtonRow(Glow(Theme.Blue.Top.WithAlpha(0.7f), 640).At(x, 0).Blinking(), button, hand));
+        return (view, button, cost);
     }
+
+    private static (SceneObject View, Button Button, Label Cost) RerollReminder()
+    {
+        var price = RewardSlot(out var coin, out var cost);
+        coin.Sprite = Sprites.Get($"Icons/ScoreTypes/{QZRScoreType.Coin}");
+        var bubble = Bubble($"{Stress("Reroll")} buys new cards before you fight.", price, height: 370)
+            .Holding(ContinueHint().At(Anchor.Bottom, 0, 80));
+        var close = ClickArea("Continue");
+        return (Group("Reminder", bubble, close), close, cost);
+    }
+
+    private static SceneObject Bubble(string advice, SceneObject picture, float height) => Panel(
+            picture.At(Anchor.TopLeft, 110, -125),
+            Paragraph($"You have coins to spend! {advice}", 690, 200, 50).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 210, 25))
+        .Sized(940, height).Docked(Anchor.Bottom, 0, 380).PoppingIn();
 }

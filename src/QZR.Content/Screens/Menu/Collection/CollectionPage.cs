@@ -33,6 +33,7 @@ internal static class CollectionPage
                     .Sized(ListWidth, 100).Docked(Anchor.Top, 0, ListTop - 112),
                 Scroll(Column(16, owned, Group("Divider", divider).Sized(ListWidth, 90), notOwned, Group("Foot").Sized(0, 30)), padding: 22)
                     .Filling(0, ListTop, 0, 0).Resetting(),
+                BottomBar.WayHome(),
                 SwitchHeroPanel.Build())
             .Running(new QZRCollectionPanelUIComponent
             {

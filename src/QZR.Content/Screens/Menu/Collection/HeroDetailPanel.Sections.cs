@@ -36,8 +36,7 @@ internal static partial class HeroDetailPanel
         var locked = Surface(Skin.Rounded(30)).Tinted(Theme.Ink.WithAlpha(0.68f)).Named("Locked")
             .Holding(Icon("Icons/Ui/Lock", 84).At(0, 10));
         var stars = StarRows(out var rows, 50).At(Anchor.Bottom, 0, 12);
-        var button = Clickable("Ascension level", plate.Sized(220, 200).Holding(border, picture.At(0, 6), locked, stars));
-        button.Clicked += () => QZRLogicZirnBehaviour.PlaySound(QZRSoundName.GenericSound);
+        var button = Clickable("Ascension level", plate.Sized(220, 200).Holding(border, picture.At(0, 6), locked, stars)).Sounding();
         return button.Owner.Add(new QZRCollectionDetailAscensionLevelUIComponent
         {
             _button = button,
@@ -53,9 +52,8 @@ internal static partial class HeroDetailPanel
     {
         var level = Text("", Theme.HeadingText, 780).Named("Level").Tinted(Theme.GoldText).At(0, 140);
         var description = Paragraph("", 740, 210).Named("Description");
-        var popup = new Popup("Ascension", 900, 520, level, Well(description).Sized(800, 250).At(0, -40)).WithClose(out var close);
-        close.Closing(popup);
-        return Group("Level popup", popup.Root.Hidden()).Running(new QZRCollectionDetailAscensionLevelPanelUIComponent
+        var popup = new Popup("Ascension", 900, 520, level, Well(description).Sized(800, 250).At(0, -40)).Closable();
+        return Group("Level popup", popup).Running(new QZRCollectionDetailAscensionLevelPanelUIComponent
         {
             _holder = popup,
             _levelText = level,

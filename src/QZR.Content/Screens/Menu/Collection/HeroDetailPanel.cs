@@ -82,7 +82,7 @@ internal static partial class HeroDetailPanel
         Rays(Theme.Of(rarity).Lighter(0.5f).WithAlpha(0.4f), 1150).At(0, StageY));
 
     private static SceneObject RarityTag(QZRRarityType rarity) => Surface(TintablePlate).Tinted(Theme.Of(rarity)).Sized(320, 110).At(0, 902)
-        .Holding(Text(rarity == QZRRarityType.UnCommon ? "Uncommon" : $"{rarity}", 40, 280).At(0, -20));
+        .Holding(Text(rarity.Caption, 40, 280).At(0, -20));
 
     private static SceneObject Trait(SceneObject picture, Label caption) =>
         Panel(Theme.Dark, picture.At(0, 24), caption.At(0, -58)).Named("Trait").Sized(190, 200);

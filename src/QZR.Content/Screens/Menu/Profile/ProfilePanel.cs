@@ -66,8 +66,7 @@ internal static class ProfilePanel
     private static SceneObject IconPicker()
     {
         var tiles = Grid(5, new Vector2(TileSize), new Vector2(20, 28));
-        var picker = new Popup("Choose an icon", 1000, 590, Well(tiles).Filling(32, 0, 32, 40)).WithClose(out var close).Root.Hidden();
-        close.Closing(picker);
+        var picker = new Popup("Choose an icon", 1000, 590, Well(tiles).Filling(32, 0, 32, 40)).Closable();
         return picker.Running(
             new QZRProfilePossibleIconsManagerUIComponent { _contentHolder = tiles, _iconPrefab = new("Icon", IconTile) });
     }

@@ -20,10 +20,9 @@ internal static class SettingsPanel
         var promotion = WideButton("Redeem a code", "Icons/Lobby/Promotion", Theme.Blue).Opening(redeem);
         var settings = new Popup("Settings", Width, Height,
                 SettingSwitches(780).Docked(Anchor.Top, 0, 10),
-                Column(20, promotion, showTerms).Docked(Anchor.Bottom, 0, 56)).WithClose(out var close).Root.Hidden();
+                Column(20, promotion, showTerms).Docked(Anchor.Bottom, 0, 56)).Closable();
         settings.Add(
             new QZRSettingsPanelUIComponent { _termsOfServiceButton = showTerms, _promoeButton = promotion, _builtInTerms = terms });
-        close.Closing(settings);
         menu.Windows.Adopt(settings, terms, redeem);
         return GlossyButton("Open settings", Theme.Violet, Icon("Icons/Lobby/Settings", 80)).Sized(116, 120).Opening(settings);
     }
@@ -47,8 +46,7 @@ internal static class SettingsPanel
             Text("Every code gives its gift once.", Theme.BodyText, 780).Docked(Anchor.Top, 0, 400),
             code.Docked(Anchor.Top, 0, 490),
             result.Docked(Anchor.Top, 0, 636),
-            redeem.Docked(Anchor.Bottom, 0, 56)).WithClose(out var close).Root.Hidden();
-        close.Closing(box);
+            redeem.Docked(Anchor.Bottom, 0, 56)).Closable();
         return box.Running(new QZRReedemUIComponent
         {
             _reedemButton = redeem,

@@ -24,12 +24,11 @@ internal static class QuestWindow
             TaskTab(QZRTasksType.Weekly, pages, weeklyNote),
             AchievementTab(pages));
         var close = CloseButton().At(Anchor.TopRight, -84, -92);
-        var window = Page("Quests",
-                Ribbon(Text("Quests", 64), 680, Theme.Gold).At(Anchor.Top, 0, -104),
+        var window = MenuFrame.Sheet("Quests",
+                MenuFrame.Heading("Quests"),
                 close,
                 tabs.At(Anchor.Top, 0, -250),
-                pages)
-            .Filling(0, MenuFrame.TopBarHeight + 4, 0, 0).Running(new Transition { Slide = new Vector2(0, -120) }).Hidden();
+                pages);
         menu.Windows.Adopt(window);
 
         var button = FeatureButton("Quests", "Icons/Lobby/Tasks", out var dot).Named("Quests button");

@@ -23,15 +23,13 @@ internal static class RankingPage
             Well(table, noRows).Filling(24, TableTop, 24, TableBottom),
             PodiumLook.Podium(podium).Docked(Anchor.Top, 0, TableTop - PodiumLook.Height - 12),
             own.Docked(Anchor.Bottom, 0, MenuFrame.BottomBarHeight + 24));
-        var window = Page("Leaderboard",
+        var window = MenuFrame.Sheet("Leaderboard",
                 standings,
                 Ribbon(Text("Weekly Ranking", 64), 780, Theme.Gold).Docked(Anchor.Top, 0, 24),
                 Text("Who has come furthest in the story?", Theme.SmallText, 900).Tinted(Theme.Muted).Docked(Anchor.Top, 0, 164),
-                Surface(Skin.Wash(Theme.Dark)).Sized(Canvas.Width, MenuFrame.BottomBarHeight).Docked(Anchor.Bottom).Holding(
-                    Solid(Theme.Ink).Sized(Canvas.Width, 8).At(Anchor.Top),
+                MenuFrame.EdgeBar("Ranking bar", Anchor.Bottom,
                     back.Docked(Anchor.Left, 40),
-                    RankingRewards.Build(out var rewards).Docked(Anchor.Right, 40)))
-            .Filling(0, MenuFrame.TopBarHeight, 0, 0).Running(new Transition { Slide = new Vector2(0, 80) }).Hidden();
+                    RankingRewards.Build(out var rewards).Docked(Anchor.Right, 40)));
 
         var open = menu.Guarded(QZRLockType.LeaderBoard, FeatureButton("Ranking", "Icons/Lobby/Leaderboard", out var dot));
         menu.Windows.Adopt(Group("Ranking windows", window, rewards).Running(new QZRLeaderBoardPanelComponent
@@ -84,10 +82,8 @@ internal static class RankingPage
 
     private static QZRLeaderBoardCurrentPlayerComponent OwnStrip()
     {
-        var look = new RankRowLook(LevelIcon, width: 1032);
-        look.Other.SetActive(false);
-        look.Own.SetActive(true);
-        return look.Root.Named("Own place").Hidden().Add(new QZRLeaderBoardCurrentPlayerComponent
+        var look = RankRowLook.OwnPlace(LevelIcon, width: 1032);
+        return look.Root.Hidden().Add(new QZRLeaderBoardCurrentPlayerComponent
         {
             _placeText = look.Place,
             _playerNameText = look.Name,

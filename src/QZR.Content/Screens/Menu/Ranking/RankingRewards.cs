@@ -13,8 +13,7 @@ internal static class RankingRewards
         var lines = Column(10, podium.Select(line => line.Owner));
         window = new Popup("Ranking Rewards", 1000, 1620,
             Text("Your place at the end of the week wins:", 42, 880).Tinted(Theme.Muted).Docked(Anchor.Top),
-            Well(Scroll(lines).Resetting()).Filling(32, 72, 32, 36)).WithClose(out var close).Root.Hidden();
-        close.Closing(window);
+            Well(Scroll(lines).Resetting()).Filling(32, 72, 32, 36)).Closable();
 
         var (timer, dot) = (Text("", Theme.BodyText).Named("Week timer"), Dot());
         var button = GlossyButton("Week rewards", Theme.Blue,

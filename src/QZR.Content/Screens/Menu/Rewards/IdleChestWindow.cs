@@ -21,7 +21,7 @@ internal static class IdleChestWindow
         var time = Text("", 52, 800).Named("Time").At(0, 130);
         var description = Text("", 34, 860).Tinted(Theme.Muted).At(0, -316);
         var empty = Text("Still filling up. Come back later!", Theme.SmallText, 760).Named("No rewards").Tinted(Theme.Muted);
-        var (collect, close) = (ClaimButton("Collect").Docked(Anchor.Bottom, 0, 44), CloseButton().At(Anchor.TopRight, -40, -30));
+        var collect = ClaimButton("Collect").Docked(Anchor.Bottom, 0, 44);
         var popup = new Popup("Idle chest", 940, 1220,
             Group("Treasure",
                 Rays(Theme.Gold.Top.WithAlpha(0.4f), 520),
@@ -34,7 +34,7 @@ internal static class IdleChestWindow
             Well(Column(0, RewardRow(out var tiles, 180), empty)).Sized(840, 240).At(0, -156),
             description,
             collect);
-        popup.Window.Adopt(close);
+        var close = popup.AddCross();
         foreach (var button in new[] { collect, close, popup.Backdrop })
             button.Clicked += () => popup.Root.SetActive(false);
 

@@ -16,11 +16,9 @@ internal static class OddsPopup
     public static SceneObject Build(string title, string note, QZRRarityProbability[] odds, out QZRSummonInfoProbabilityUIComponent[] rows)
     {
         rows = [.. odds.Select(entry => entry.RarityType).Distinct().OrderDescending().Select(OddsRow)];
-        var popup = new Popup(title, 860, 290 + rows.Length * (RowHeight + RowGap),
+        return new Popup(title, 860, 290 + rows.Length * (RowHeight + RowGap),
             Column(RowGap, rows.Select(row => row.Owner)).Docked(Anchor.Top, 0, 10),
-            Paragraph(note, 760, 110, 38).Tinted(Theme.Muted).Docked(Anchor.Bottom, 0, 44)).WithClose(out var close);
-        close.Closing(popup);
-        return popup.Root.Hidden();
+            Paragraph(note, 760, 110, 38).Tinted(Theme.Muted).Docked(Anchor.Bottom, 0, 44)).Closable();
     }
 
     private static QZRSummonInfoProbabilityUIComponent OddsRow(QZRRarityType rarity)

@@ -23,8 +23,8 @@ internal static class SummonPage
         var block = Group("Block").Blocking();
         return MenuFrame.TabPage("Summon",
                 Portal().At(0, 210),
-                Ribbon(Text("Hero Summon", Theme.TitleText), 740, Theme.Gold).At(Anchor.Top, 0, -112),
-                info.Running(new QZRSoundButtonUIComponent { _button = info, _soundName = QZRSoundName.GenericSound }),
+                MenuFrame.Heading("Hero Summon"),
+                info.Sounding(),
                 Panel(new Tone(0xF3EBFF, 0xD5C5F7), guarantee).Sized(980, 210).At(0, -430),
                 Row(40, SummonButton(1, Theme.Blue), SummonButton(10, Theme.Gold)).At(0, -700),
                 block)

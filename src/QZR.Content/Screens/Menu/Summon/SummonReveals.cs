@@ -12,15 +12,11 @@ internal static class SummonReveals
 
     public static QZRSummoningPanelUIComponent Build()
     {
-        var overlay = NightSky("Summoning");
+        var overlay = Popup.NightSky("Summoning");
         var (single, multi) = (Single(overlay), Multi(overlay));
         return overlay.Adopt(single, multi, Balance(QZRScoreType.Gem, 240).Docked(Anchor.TopRight, 160, 46))
             .Add(new QZRSummoningPanelUIComponent { _singalSummoning = single, _multiSummoning = multi });
     }
-
-    /// <summary>A hidden overlay that is opaque, since the page behind it already knows the result.</summary>
-    public static SceneObject NightSky(string name) => Surface(Skin.Wash(new Tone(0x120B2A, 0x33226E)))
-        .Named(name).Blocking().Running(new Transition { Seconds = 0.12f }).Holding(Sparkles(1300, 2300)).Hidden();
 
     private static QZRSingalSummoningUIComponent Single(SceneObject overlay)
     {

@@ -13,12 +13,10 @@ internal sealed class TalentCardLook
 
     public TalentCardLook()
     {
-        Rarities = Array.ConvertAll(QZRExtension.GetAllEnumValuesExcept(QZRRarityType.None), rarity =>
-            Group($"{rarity}").Hidden().Add(new QZRRarityTypeUIComponent { RarityType = rarity }));
+        var tags = ForEachRarity(rarity => Group($"{rarity}"), out var rarities);
         _levels = Group("Level", StarRows(out var stars, 50).At(Anchor.Top, 0, -12));
-        Stars = stars;
-        Root = Group("Talent", Background, Picture, _levels, Group("Rarity", Rarities.Select(marker => marker.Owner)))
-            .Sized(HeroCardLook.Width, HeroCardLook.Height);
+        (Rarities, Stars) = (rarities, stars);
+        Root = Group("Talent", Background, Picture, _levels, tags).Sized(HeroCardLook.Width, HeroCardLook.Height);
         Name = CardCaptions.AddTo(Root, Rarities);
     }
 

@@ -19,7 +19,7 @@ internal static class TalentPage
         var grid = Grid(4, new Vector2(HeroCardLook.Width, HeroCardLook.Height), new Vector2(22, 62));
         var draw = new PriceButton("Draw", Theme.Gold, talents.GetTalentCost().ScoreType);
         return MenuFrame.TabPage("Talents",
-                Ribbon(Text("Talents", Theme.TitleText), 740, Theme.Gold).At(Anchor.Top, 0, -112),
+                MenuFrame.Heading("Talents"),
                 OddsPopup.InfoButton().Opening(odds),
                 Well(Scroll(grid, padding: 50).Resetting()).Sized(1040, 1100).At(0, 134),
                 Clickable("Wheel emblem", TalentWheel.Emblem()).Opening(odds).Scaled(0.39f).At(-250, -660),

@@ -31,7 +31,7 @@ internal static class TalentReveal
             Text("Skip the wheel").Filling(116, 0, 24, 0)).Sized(480, 116).At(0, -660).PoppingIn());
         var (hint, leave) = (ContinueHint().At(0, -970), ClickArea("Continue"));
         var title = Ribbon(Text("Talent Draw", Theme.TitleText), 740, Theme.Gold).At(0, 860);
-        return SummonReveals.NightSky("Talent wheel").Adopt(leave, wheelView, cardView, title, effect, skip, hint)
+        return Popup.NightSky("Talent wheel").Adopt(leave, wheelView, cardView, title, effect, skip, hint)
             .Add(new QZRTalentWheelUIComponent
             {
                 _rarityToRatations = TalentWheel.Segments,

@@ -28,11 +28,7 @@ internal class QZRBottomPanelButtonUIComponent : QZRLogicZirnBehaviour
     {
         updateHighlight();
         _button.Clicked += updateHighlight;
-        Listen<(QZRScoreType Type, int, int)>(QZREventNames.OnUpdateScoreType, change =>
-        {
-            if (change.Type == currency)
-                updateHighlight();
-        });
+        ListenToBalance(currency, _ => updateHighlight());
     }
 
     private void OnClick()

@@ -1,6 +1,6 @@
 namespace QZR.Gamelogic.Gameplay.UI.MainMenu;
 
-/// <summary>The picture rules that the collection's cards, slots and panels share.</summary>
+/// <summary>The picture rules that the menu's cards, slots and panels share.</summary>
 internal static class QZRHeroWidgets
 {
     /// <summary>The menu shows every hero as it looks at this merge level.</summary>

@@ -11,11 +11,7 @@ internal sealed class QZRSortButtonUIComponent : QZRLogicZirnBehaviour
 
     protected override void Created()
     {
-        _sortButton.Clicked += () =>
-        {
-            PlaySound(QZRSoundName.GenericSound);
-            InvokeEvent(QZREventNames.OnClickSortCollection, _collectionSortType);
-        };
+        _sortButton.OnClick(() => InvokeEvent(QZREventNames.OnClickSortCollection, _collectionSortType));
         ListenWhileActive<QZRCollectionSortType>(
             QZREventNames.OnClickSortCollection, chosen => _highlight.SetActive(chosen == _collectionSortType));
     }

@@ -15,12 +15,11 @@ internal sealed class QZRScoreTypeDisplayUIComponent : QZRLogicZirnBehaviour
     {
     }
 
-    protected override void Created() =>
-        ListenWhileActive<(QZRScoreType Type, int Previous, int Amount)>(QZREventNames.OnUpdateScoreType, change =>
-        {
-            if (change.Type == _scoreType)
-                SetText(change.Amount);
-        });
+    protected override void Created() => ListenToBalance(_scoreType, balance =>
+    {
+        if (IsRunning)
+            SetText(balance);
+    });
 
     protected override void BecameActive() => SetText(GameManager.ScoreManager.GetScore(_scoreType));
 }

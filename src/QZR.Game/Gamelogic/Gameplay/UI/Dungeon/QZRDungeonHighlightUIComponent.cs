@@ -11,11 +11,7 @@ internal sealed class QZRDungeonHighlightUIComponent : QZRLogicZirnBehaviour
     {
         _isUnlock = GameManager.LockManager.GetIsUnLock(QZRLockType.Dungeon);
         UpdateUI();
-        Listen<(QZRScoreType Type, int, int)>(QZREventNames.OnUpdateScoreType, change =>
-        {
-            if (change.Type == QZRScoreType.BronzeKey)
-                UpdateUI();
-        });
+        ListenToBalance(QZRScoreType.BronzeKey, _ => UpdateUI());
     }
 
     private void UpdateUI() => _highlight.SetActive(_isUnlock && GameManager.ScoreManager.GetScore(QZRScoreType.BronzeKey) > 0);

@@ -46,11 +46,7 @@ internal sealed class QZRDungeonPanelUIComponent : QZRLogicZirnBehaviour
         _maxKeys = Dungeon.GetMaxKeys();
         UpdateLevel();
         UpdateBronzeKeyText(Keys);
-        Listen<(QZRScoreType Type, int, int Balance)>(QZREventNames.OnUpdateScoreType, change =>
-        {
-            if (change.Type == QZRScoreType.BronzeKey)
-                UpdateBronzeKeyText(change.Balance);
-        });
+        ListenToBalance(QZRScoreType.BronzeKey, UpdateBronzeKeyText);
     }
 
     protected override void FirstFrame()

@@ -8,11 +8,7 @@ internal sealed class QZRStartButtonUIComponent : QZRLogicZirnBehaviour
     internal required SceneObject[] _maps;
     internal required Label _levelNameText;
 
-    protected override void Created() => _button.Clicked += () =>
-    {
-        PlaySound(QZRSoundName.StartBattle);
-        StartBattle();
-    };
+    protected override void Created() => _button.OnClick(StartBattle, QZRSoundName.StartBattle);
 
     protected override void FirstFrame()
     {

@@ -1,16 +1,16 @@
+using QZR.Gamelogic.GamePlay.UI.Core;
+
 namespace QZR.Gamelogic.GamePlay.UI;
 
 /// <summary>What every entry of the main event's standings shows: a player and their damage.</summary>
-internal abstract class QZRMainEventEntryComponent : QZRLogicZirnBehaviour
+internal abstract class QZRMainEventEntryComponent : QZRRankedPlayerComponent
 {
-    internal required Label _playerNameText;
-    internal required Image _iconImage;
     internal required Label _damageText;
 
     protected void SetPlayer(string name, Sprite? iconSprite, int damage)
     {
-        _playerNameText.Text = name;
-        _iconImage.Sprite = iconSprite;
+        ShowName(name);
+        ShowIcon(iconSprite);
         _damageText.Text = damage.ToString("N0");
     }
 }

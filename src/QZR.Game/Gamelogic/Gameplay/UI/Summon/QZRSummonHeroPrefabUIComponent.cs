@@ -5,7 +5,6 @@ namespace QZR.Gamelogic.Gameplay.UI.MainMenu;
 /// <summary>The card of one summoned hero.</summary>
 internal sealed class QZRSummonHeroPrefabUIComponent : QZRLogicZirnBehaviour
 {
-    private const int ShownMergeLevel = 3;
     private const float StartScale = 1.15f;
 
     internal required Image _heroImage;
@@ -19,9 +18,9 @@ internal sealed class QZRSummonHeroPrefabUIComponent : QZRLogicZirnBehaviour
     {
         if (summonedHeroDetail is null || GameManager.HeroManager.GetHeroConfig(summonedHeroDetail.UniqueId) is not { } hero)
             return;
-        _heroImage.Sprite = hero.GetHeroShopSprite(ShownMergeLevel);
+        _heroImage.Sprite = hero.GetHeroShopSprite(QZRHeroWidgets.ShownMergeLevel);
         _nameText.Text = hero.HeroName;
-        (_categoryImage.Sprite, _categoryImage.Color) = StaticManager.GetCategoryHelper(hero.CategoryType);
+        QZRHeroWidgets.ShowCategory(_categoryImage, hero.CategoryType);
         _rarityTypes.ShowOnly(hero.RarityType);
         ChangeValueOverTime(ref _animationCoroutine, new Vector3(StartScale), Vector3.One, delay, SetScale, onComplete);
     }

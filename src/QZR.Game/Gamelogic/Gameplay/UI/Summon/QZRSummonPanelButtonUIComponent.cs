@@ -7,7 +7,7 @@ internal sealed class QZRSummonPanelButtonUIComponent : QZRSummonCostUIComponent
 
     protected override void Created()
     {
-        _button.Clicked += OnClick;
+        _button.OnClick(() => InvokeEvent(QZREventNames.OnClickSummonButton, _summonAmount));
         ListenWhileActive(QZREventNames.UpdateSummonButtons, UpdateUI);
 
         // A redeemed code pays while the page is open.
@@ -17,10 +17,4 @@ internal sealed class QZRSummonPanelButtonUIComponent : QZRSummonCostUIComponent
     protected override void BecameActive() => UpdateUI();
 
     private void UpdateUI() => ShowCost(_button);
-
-    private void OnClick()
-    {
-        PlaySound(QZRSoundName.GenericSound);
-        InvokeEvent(QZREventNames.OnClickSummonButton, _summonAmount);
-    }
 }

@@ -23,9 +23,5 @@ internal sealed class QZRTalentDetailsPanelUIComponent : QZRTalentFaceUIComponen
         _statsText.Text = QZRTalentTexts.GetStatsText(level, talentConfig);
     }
 
-    protected override void Created() => _closeButton.Clicked += () =>
-    {
-        PlaySound(QZRSoundName.ClosePanel);
-        Owner.SetActive(false);
-    };
+    protected override void Created() => _closeButton.OnClick(() => Owner.SetActive(false), QZRSoundName.ClosePanel);
 }

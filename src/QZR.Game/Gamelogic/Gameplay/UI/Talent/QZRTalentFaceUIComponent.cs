@@ -22,9 +22,5 @@ internal abstract class QZRTalentFaceUIComponent : QZRLogicZirnBehaviour
             background.Sprite = StaticManager.GetTalentBgSprite(talent.TalentBgType);
     }
 
-    protected void ShowStars(int level)
-    {
-        for (var i = 0; i < _ascensionStars.Length; i++)
-            _ascensionStars[i].SetActive(i == level - 1);
-    }
+    protected void ShowStars(int level) => QZRHeroWidgets.ShowAscension(_ascensionStars, level);
 }

@@ -13,4 +13,12 @@ internal abstract class QZRLogicZirnBehaviour : QZRZirnBehaviour
         QZRSoundManagerComponent.Instance.PlaySoundOnce(frameAmount, soundName);
 
     public static void PlayMusic(QZRMusicType musicType) => QZRSoundManagerComponent.Instance.PlayMusic(musicType);
+
+    /// <summary>Hands over every new balance of one currency.</summary>
+    protected void ListenToBalance(QZRScoreType currency, Action<int> handler) =>
+        Listen<(QZRScoreType Type, int, int Balance)>(QZREventNames.OnUpdateScoreType, change =>
+        {
+            if (change.Type == currency)
+                handler(change.Balance);
+        });
 }

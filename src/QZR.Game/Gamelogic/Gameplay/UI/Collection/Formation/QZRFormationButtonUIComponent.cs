@@ -11,11 +11,7 @@ internal sealed class QZRFormationButtonUIComponent : QZRLogicZirnBehaviour
     protected override void Created()
     {
         _formationIndex = Owner.SiblingIndex + 1;
-        _button.Clicked += () =>
-        {
-            PlaySound(QZRSoundName.GenericSound);
-            GameManager.DeckManager.SetActiveDeck(_formationIndex);
-        };
+        _button.OnClick(() => GameManager.DeckManager.SetActiveDeck(_formationIndex));
         ListenWhileActive(QZREventNames.OnChangeFormation, UpdateUI);
     }
 

@@ -11,11 +11,7 @@ internal sealed class QZRSwitchFormationCardUIComponent : QZRFormationSlotUIComp
     {
         base.Created();
         _switchHeroPanel = Owner.GetInParents<QZRSwitchHeroPanelUIComponent>()!;
-        _switchButton.Clicked += () =>
-        {
-            PlaySound(QZRSoundName.GenericSound);
-            _switchHeroPanel.SetDeckData(_deckIndex, _uniqueId);
-        };
+        _switchButton.OnClick(() => _switchHeroPanel.SetDeckData(_deckIndex, _uniqueId));
     }
 
     protected override void BecameActive()

@@ -28,11 +28,7 @@ internal sealed class QZRSwitchHeroPanelUIComponent : QZRLogicZirnBehaviour
 
     protected override void Created()
     {
-        _closeButton.Clicked += () =>
-        {
-            Close();
-            PlaySound(QZRSoundName.ClosePanel);
-        };
+        _closeButton.OnClick(Close, QZRSoundName.ClosePanel);
         ListenWhileActive(QZREventNames.OnClickBottomPanelButton, Close);
         ListenWhileActive<(HeroData Data, HeroConfig Config)>(QZREventNames.OnTryEquipHero, hero => Open(hero.Data, hero.Config));
     }

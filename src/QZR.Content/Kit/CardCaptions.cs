@@ -1,8 +1,7 @@
-using QZR.Content.Kit;
 using QZR.Gamelogic.GamePlay.UI.Core;
 using static QZR.Content.Kit.Widgets;
 
-namespace QZR.Content.Screens.Menu;
+namespace QZR.Content.Kit;
 
 /// <summary>The words at the foot of a hero's or a talent's card.</summary>
 internal static class CardCaptions

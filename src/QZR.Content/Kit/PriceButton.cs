@@ -1,8 +1,7 @@
-using QZR.Content.Kit;
 using QZR.Gamelogic;
 using static QZR.Content.Kit.Widgets;
 
-namespace QZR.Content.Screens.Menu;
+namespace QZR.Content.Kit;
 
 /// <summary>A large button with a caption over a price, which stands on a dark pill so that it reads in red too.</summary>
 internal sealed class PriceButton
