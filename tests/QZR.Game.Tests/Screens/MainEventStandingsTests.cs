@@ -97,7 +97,8 @@ public sealed class MainEventStandingsTests : MainEventTest
         WaitOutReveal();
 
         Assert.Equal(("", false), (Podium[0]._playerNameText.Text, Podium[0]._iconImage.Enabled));
-        Assert.Equal((Game.LeaderBoardManager.GetPlayerData().NameData, true), (Podium[1]._playerNameText.Text, Podium[1]._isPlayer.IsShown));
+        Assert.Equal(Game.LeaderBoardManager.GetPlayerData().NameData, Podium[1]._playerNameText.Text);
+        Assert.True(Podium[1]._isPlayer.IsShown);
     }
 
     private string AddPlayer(QZRLeaderBoardData record)

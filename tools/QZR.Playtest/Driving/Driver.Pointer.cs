@@ -10,7 +10,7 @@ internal sealed partial class Driver
     /// <summary>Taps the named widget; of several with that name, the first that a finger can reach.</summary>
     public void Tap(string path) => Tap(FindAll(path).FirstOrDefault(node => ReachablePoint(node) != null) ?? Find(path));
 
-    /// <summary>Scrolls the widget into view and taps it, never as half a double click. Fails when it is hidden, covered or disabled.</summary>
+    /// <summary>Scrolls the widget into view and taps it, after any double click. Fails when it is hidden, covered or disabled.</summary>
     public void Tap(SceneObject widget)
     {
         var point = Reach(widget);

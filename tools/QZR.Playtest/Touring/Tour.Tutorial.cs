@@ -42,6 +42,7 @@ internal sealed partial class Tour
         bot.WaitForBuildPhase();
         var card = Recruit.All()[0].Object;
         _game.Drag(bot.GripOf(card), _game.PointOf(_game.FindAll("Cells/Cell").ElementAt(4)));
+        _game.Run(0.5f);
         _game.Tap("Strip/Battle");
         Shot("reroll-reminder");
         _game.Tap("Reroll hint/Continue");

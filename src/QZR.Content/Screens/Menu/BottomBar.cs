@@ -20,8 +20,8 @@ internal static class BottomBar
     public static SceneObject WayHome()
     {
         var words = Text($"Your next battle waits at {Stress("Home")}", 50).Filling(30, 0, 30, 0);
-        var hand = Icon("Icons/Ui/Hand", 150).Tilted(180).At(Anchor.Bottom, TabWidth / 2 - 24, 70).Bobbing();
-        return Group("Way home", Panel(Theme.Blue, words).Sized(860, 120).Docked(Anchor.Bottom, 0, 150), hand)
+        var hand = Icon("Icons/Ui/Hand", 150).Tilted(180).At(Anchor.Bottom, TabWidth / 2 - 12, 70).Bobbing();
+        return Group("Way home", Panel(Theme.Blue, words).Sized(860, 120).Docked(Anchor.Bottom, 0, 150).Blocking(), hand)
             .Running(new QZRBaseOpenLevelUIComponent { _openLevel = 1 });
     }
 
