@@ -4,7 +4,7 @@ namespace QZR.Engine;
 public sealed class Ui(Input input)
 {
     /// <summary>From the end of a click to the start of the next, in real time.</summary>
-    public const float DoubleClickSeconds = 0.25f;
+    private const float DoubleClickSeconds = 0.25f;
 
     // A press that travels this far inside a scroll view is a drag and no longer a click.
     private const float DragDistance = 24;
