@@ -57,6 +57,10 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         Centre = feet + new Vector3(0, 0.68f, -0.2f) * figure.Height,
     };
 
+    // The main event's boss is the one enemy that stays registered when it has fallen, and it fights alone.
+    private static bool IsAnEnemyStanding() =>
+        QZRGameManagerComponent.Instance.ActiveEnemies is { Count: > 0 } enemies && enemies.GetAt(0).Value.GetIsAlive();
+
     private static (QZRHeroMovementComponent, QZRHeroHealthComponent) AddBars(SceneObject root, float height)
     {
         var shield = UnitBars.ShieldFill();
@@ -65,8 +69,7 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
 
         // With the last enemy the bars go too: they would hide the march to the gate and the dance.
         var gauges = Group("Gauges", staminaBar, healthBar).Sized(0, 0);
-        var bars = UnitBars.Floating("Bars", height + 1.6f, gauges)
-            .With(new ShownWhile(gauges, static () => QZRGameManagerComponent.Instance.ActiveEnemies.Count > 0));
+        var bars = UnitBars.Floating("Bars", height + 1.6f, gauges).With(new ShownWhile(gauges, IsAnEnemyStanding));
         var textPoint = UnitBars.TextPoint(height);
         root.Adopt(bars.Hidden(), textPoint);
         return (
