@@ -9,7 +9,7 @@ internal sealed partial class Tour
     private void MainEvent()
     {
         var bot = new BattleBot(_game.Start());
-        new BattleSetup(5).Fitted(_game).Enter(_game);
+        new BattleSetup(5) { Ascension = 3, Talents = 1 }.Enter(_game);
         while (bot.WaitForBuildPhase())
         {
             bot.Build();
