@@ -97,8 +97,10 @@ internal sealed partial class BattleBot
     {
         foreach (var (planned, place) in new BoardPlan().Pack(Recruit.All()))
         {
-            var recruit = Recruit.All().Find(each => each.Config == planned.Config && each.MergeLevel == planned.MergeLevel)!;
-            if (recruit.IsCard || Vector3.Distance(recruit.Object.Position, place) > 0.1f)
+            var recruit = Recruit.All().Find(each => each.Config == planned.Config && each.MergeLevel == planned.MergeLevel);
+
+            // A move may have merged twins that stood too close for a drag of their own.
+            if (recruit != null && (recruit.IsCard || Vector3.Distance(recruit.Object.Position, place) > 0.1f))
                 Drag(recruit.Object, Seen(place));
         }
     }

@@ -12,6 +12,8 @@ internal sealed partial class MonkeyPlayer
 
     private (Camera? Scene, double Deadline)? _botsTurn;
 
+    private static bool IsBuilding => QZRGameManagerComponent.Instance._battleButton.Owner.IsActive;
+
     private void StartBattle()
     {
         FindWayOn();
@@ -27,15 +29,31 @@ internal sealed partial class MonkeyPlayer
 
     private void DragRecruit()
     {
-        var recruits = Recruit.All();
-        List<SceneObject> things = [.. recruits.Select(each => each.Object), .. Recruit.Cards<QZRShopContainerPrefabComponent>()];
+        // A refill takes a moment, so the heroes can be counted only in a strip that has come to rest.
+        var (scene, isCounted) = (_camera, _dice.Chance(0.6) && IsBuilding);
+        _game.Run(isCounted ? 0.3f : 0);
+        if (scene != _camera)
+            return;
+        List<SceneObject> things = [.. Recruit.All().Select(each => each.Object), .. Recruit.Cards<QZRShopContainerPrefabComponent>()];
         if (things.Count == 0)
             return;
         var bot = new BattleBot(_game);
-        var board = Camera.Main!.ToCanvas(QZRActiveContainersComponent.Instance.Owner.Position) + _dice.PointIn(Canvas.Bounds) * new Vector2(0.8f, 0.3f);
-        var to = _dice.Chance(0.3) ? bot.GripOf(_dice.OneOf(things)) : _dice.Chance(0.7) ? board : AnyPoint();
-        Drag(bot.GripOf(_dice.OneOf(things)), to);
+        var board = _game.PointOf(QZRActiveContainersComponent.Instance) + _dice.PointIn(Canvas.Bounds) * new Vector2(0.8f, 0.3f);
+        var from = bot.GripOf(_dice.OneOf(things));
+        var before = isCounted && _game.App.Time.Scale > 0 && _game.App.Ui.HitAt(from)?.GetInParents<Button>() is null ? Troops() : null;
+        Drag(from, _dice.Chance(0.3) ? bot.GripOf(_dice.OneOf(things)) : _dice.Chance(0.7) ? board : AnyPoint());
+        if (before is null)
+            return;
+        _game.Step();
+        if (scene == _camera && Troops() != before)
+            throw new MonkeyFault($"A drag turned the heroes {before} into {Troops()}.");
     }
+
+    /// <summary>How many cards have gone into each kind of hero, on the board and in the strip; no drag may change it.</summary>
+    private static string Troops() => string.Join(", ", Recruit.All()
+        .GroupBy(recruit => recruit.Config.UniqueId, recruit => 1 << (recruit.MergeLevel - 1))
+        .Select(kind => $"{kind.Key} x{kind.Sum()}")
+        .Order());
 
     /// <summary>One build phase and, as a rule, its fight, which must come to an end.</summary>
     private void LetBotPlay()
