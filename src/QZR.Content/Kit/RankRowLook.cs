@@ -29,7 +29,7 @@ internal sealed class RankRowLook
     /// <summary>The golden plate of the player, hidden at first.</summary>
     public SceneObject Own { get; } = Surface(Skin.Plate(Theme.Gold, 28)).Named("Own").Hidden();
 
-    public Label Place { get; } = Text("", 54, 124).Named("Place");
+    public Label Place { get; } = Text("", 54, 100).Named("Place");
 
     public Image Icon { get; } = Surface(null);
 

@@ -66,6 +66,9 @@ internal static partial class Widgets
 
     public static Label ContinueHint() => Text("Click to continue", 48, 700).Tinted(Theme.Muted).Blinking();
 
+    /// <summary>The hint on a plate of its own, for an overlay through which other words show.</summary>
+    public static SceneObject ContinuePlate() => Panel(Theme.Dark, ContinueHint().Tinted(Color.White)).Sized(620, 120).PoppingIn();
+
     /// <summary>The red notification dot, at its parent's upper right corner.</summary>
     public static SceneObject Dot() => Icon(Skin.Ball(Theme.Red), 48).Named("Dot").At(Anchor.TopRight, -14, -14).Pulsing();
 

@@ -52,7 +52,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     private static bool TryName(string name, ref Color color)
     {
-        var known = System.Drawing.Color.FromName(name.Equals("grey", StringComparison.OrdinalIgnoreCase) ? "gray" : name);
+        // Mid grey would drown in a text's dark outline.
+        var known = System.Drawing.Color.FromName(name.Equals("grey", StringComparison.OrdinalIgnoreCase) ? "silver" : name);
         if (known.IsKnownColor)
             color = Hex((uint)known.ToArgb());
         return known.IsKnownColor;

@@ -86,8 +86,9 @@ public sealed class ProfileTests : IDisposable
             _game.Run(1.1f);
             _game.Type("Code", code);
             _game.Tap("Redeem");
-            _game.Type("Code", "Too soon\n");
             Assert.Equal((answer, false), (_game.TextOf("Gift code/Result"), _game.Find<Button>("Redeem").Interactable));
+            _game.Type("Code", "Too soon\n");
+            Assert.False(_game.IsShown("Gift code/Result"));
         }
 
         Assert.Equal(70, _game.Game.ScoreManager.GetScore(QZRScoreType.Gem));

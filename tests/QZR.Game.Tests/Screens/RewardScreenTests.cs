@@ -112,6 +112,8 @@ public sealed class RewardScreenTests : IDisposable
         _game.Tap("Idle chest/Backdrop");
         Assert.Equal(shown, (Balances().Coins - before.Coins, Balances().Gems - before.Gems));
         Assert.False(_game.IsShown("Idle chest") || _game.IsShown("Idle chest button/Dot"));
+        Walk("Collect rewards", "Idle chest button");
+        Assert.False(_game.Find<Button>("Idle chest/Collect").Interactable);
 
         for (var tenth = 0; tenth < 6010; tenth++)
             _game.StepBy(0.1);

@@ -44,7 +44,7 @@ internal static class Island
 
     public static bool OffPath(float x, float z) => x * x + z * z < 84 && MathF.Abs(x) > 3.2f;
 
-    private static Shape Clouds => Cloud.Move(-9.4f, -3.4f, 6.5f) + Cloud.Scale(0.7f).Move(-10, 7.5f, -3);
+    private static Shape Clouds => Cloud.Move(-9.4f, -3.4f, 6.5f) + Cloud.Scale(0.7f).Move(-6.6f, 10.6f, -3);
 
     private static Shape Cloud => Shape.Group(
         Ellipsoid(2.3f, 0.6f, 0.9f, Palette.White).Up(-0.35f),

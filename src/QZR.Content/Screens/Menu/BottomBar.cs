@@ -42,7 +42,7 @@ internal static class BottomBar
 
     private static SceneObject CollectionTab(MenuFrame menu, SceneObject page)
     {
-        var tab = Tab(QZRBottomButtonType.Collection, "Heroes", out var focus, out var dot);
+        var tab = Tab(QZRBottomButtonType.Collection, "Collection", out var focus, out var dot);
         return Locked(menu, QZRLockType.Collection, tab).Running(new QZRCollectionBottomPanelButtonUIComponent
         {
             _button = tab,

@@ -40,6 +40,11 @@ internal sealed class MenuFrame
     public Button Guarded(QZRLockType feature, Button button)
     {
         Entrances.Add(new QZRLockPanel(feature, button));
-        return button.Holding(LockCover(feature));
+
+        // The caption hangs over the plate's edge, so the cover goes behind it.
+        var cover = LockCover(feature);
+        button.Holding(cover);
+        cover.SiblingIndex = button.Owner.Find("Text")!.SiblingIndex;
+        return button;
     }
 }

@@ -9,6 +9,9 @@ namespace QZR.Content.Screens.Menu;
 /// <summary>What the menu tells the player over everything else: gains, new features and locks.</summary>
 internal static class MenuNotices
 {
+    // Above the lobby's level name and start button, which show through the shade.
+    private const float HintHeight = -290;
+
     public static SceneObject Gains(SceneObject coinCounter, SceneObject gemCounter)
     {
         var tiles = RewardTiles(240);
@@ -19,7 +22,7 @@ internal static class MenuNotices
             Sparkles(900, 600),
             Ribbon(Text("Rewards", Theme.TitleText), 760, Theme.Gold).At(0, 330).PoppingIn(),
             grid,
-            ContinueHint().At(0, -420),
+            ContinuePlate().At(0, HintHeight),
             Confetti().At(0, 300),
             close);
         close.Closing(popup);
@@ -68,7 +71,7 @@ internal static class MenuNotices
             Group("Feature", Rays(Theme.Gold.Top.WithAlpha(0.45f), 1100), picture, Sparkles(700, 700), name),
             Icon("Icons/Ui/Lock", 380).Named("Padlock"),
             Confetti(delay: reveal));
-        stage.At(0, 140).Sized(0, 0).Add(new Animator(new AnimatorState("Unlock", new Clip(reveal / burst,
+        stage.At(0, 280).Sized(0, 0).Add(new Animator(new AnimatorState("Unlock", new Clip(reveal / burst,
             new Track("Padlock", Channel.Turn,
                 (0.2f, 0), (0.28f, 0, 0, 10), (0.36f, 0, 0, -12), (0.44f, 0, 0, 15), (0.52f, 0, 0, -17), (0.6f, 0)),
             new Track("Padlock", Channel.Scale, (0, 0.3f), (0.15f, 1, Ease.Out), (0.58f, 1.15f), (burst + 0.05f, 2, Ease.In)),
@@ -76,7 +79,7 @@ internal static class MenuNotices
             new Track("Feature", Channel.Scale, (burst, 0.2f), (0.82f, 1.12f, Ease.Out), (1, 1)),
             new Track("Feature", Channel.Fade, (burst, 0), (burst + 0.05f, 1))))));
 
-        var (hint, next) = (ContinueHint().At(0, -560), ClickArea("Continue"));
+        var (hint, next) = (ContinuePlate().At(0, HintHeight), ClickArea("Continue"));
         var holder = Popup.Overlay("Unlock", stage, hint, next);
         return Group("Unlocks", holder).Running(new QZRUnlockPanelComponent
         {

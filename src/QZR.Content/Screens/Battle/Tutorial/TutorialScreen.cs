@@ -14,7 +14,7 @@ internal static class TutorialScreen
         QZRTutorialHelper[] pages = [new(Lessons.Placing(), 0), new(Lessons.Merging(), 1), new(Lessons.Growing(), 3)];
         var merge = Lessons.MergingHigher();
         var (confirm, close) = (ClickArea("Confirm").Hidden(), ClickArea("Close").Hidden());
-        var hint = Panel(Theme.Dark, ContinueHint().Tinted(Color.White)).Sized(620, 120).At(0, -790).PoppingIn();
+        var hint = ContinuePlate().At(0, -790);
         var panel = Popup.Overlay("Lesson", [.. pages.Select(page => page.Page), merge, hint, confirm, close]).Hidden();
         var reroll = RerollHint(strip);
         return Screen("Tutorial", order: 60, panel, reroll).Running(new QZRTutorialManagerComponent

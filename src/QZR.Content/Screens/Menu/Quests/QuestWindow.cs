@@ -25,13 +25,13 @@ internal static class QuestWindow
             AchievementTab(pages));
         var close = CloseButton().At(Anchor.TopRight, -84, -92);
         var window = MenuFrame.Sheet("Quests",
-                MenuFrame.Heading("Quests"),
+                MenuFrame.Heading("Tasks"),
                 close,
                 tabs.At(Anchor.Top, 0, -250),
                 pages);
         menu.Windows.Adopt(window);
 
-        var button = FeatureButton("Quests", "Icons/Lobby/Tasks", out var dot).Named("Quests button");
+        var button = FeatureButton("Tasks", "Icons/Lobby/Tasks", out var dot).Named("Quests button");
         return menu.Guarded(QZRLockType.Tasks, button)
             .Running(new QZRTaskButtonUIComponent { _button = button, _closeButton = close, _panel = window, _highlight = dot });
     }

@@ -34,6 +34,7 @@ internal sealed class QZRIdleChestPanelUIComponent : QZRLogicZirnBehaviour
         _coinsText.Text = $"+{Chest.GetCoinsPerHour() * HoursPerDay:N0}/d";
         _essenceText.Text = $"+{Chest.GetGemPerHour() * HoursPerDay:N0}/d";
         _noRewards.SetActive(Chest.GetIdleCoins() <= 0);
+        _collectButton.Interactable = Chest.GetIdleCoins() > 0 || Chest.GetIdleGems() > 0;
         _scoreTypeRewardDisplays.HideAll();
         foreach (var tile in _scoreTypeRewardDisplays)
         {

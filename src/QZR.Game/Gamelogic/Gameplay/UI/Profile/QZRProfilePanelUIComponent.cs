@@ -54,7 +54,9 @@ internal sealed class QZRProfilePanelUIComponent : QZRLogicZirnBehaviour
         _totalGamesText.Text = $"{GameManager.SpawnManager.GetTotalGames()}";
         _totalWinsText.Text = $"{GameManager.SpawnManager.GetWin()}";
         _totalLosesText.Text = $"{GameManager.SpawnManager.GetLose()}";
-        _totalDaysText.Text = $"{GameManager.PlayerAnalyticsManager.CalculateDaysPlayed()}";
+
+        // The very first start of the game is not among the counted ones.
+        _totalDaysText.Text = $"{Math.Max(1, GameManager.PlayerAnalyticsManager.CalculateDaysPlayed())}";
     }
 
     private void RenameAndClose()

@@ -11,7 +11,11 @@ internal sealed class QZRReedemUIComponent : QZRLogicZirnBehaviour
     internal required Color _successColor;
     internal required Color _invalidColor;
 
-    protected override void Created() => _reedemButton.OnClick(Reedem);
+    protected override void Created()
+    {
+        _reedemButton.OnClick(Reedem);
+        _reedemInputField.Changed += _ => _validReedemText.Owner.SetActive(false);
+    }
 
     protected override void BecameActive()
     {
