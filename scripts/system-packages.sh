@@ -31,3 +31,14 @@ build() {
     local log
     log=$(dotnet build "$1" -c Release -v quiet -m:1 2>&1) || { echo "$log" >&2; return 1; }
 }
+
+# Builds a program and prints the folder that holds it. Where the compiler for it can be had, the program is compiled
+# ahead of time, which shortens its launch and the first opening of every page.
+build_compiled() {
+    local folder=$1/bin/Release/compiled
+    if ! dotnet publish "$1" -c Release -v quiet -m:1 -p:PublishReadyToRun=true -o "$folder" >/dev/null 2>&1; then
+        build "$1" || return 1
+        folder=$1/bin/Release/net10.0
+    fi
+    echo "$folder"
+}

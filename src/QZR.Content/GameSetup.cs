@@ -1,7 +1,9 @@
 using QZR.Content.Kit;
 using QZR.Content.Models;
 using QZR.Content.Scenes;
+using QZR.Content.Sounds;
 using QZR.Content.Templates;
+using QZR.Gamelogic;
 using QZR.Services;
 
 namespace QZR.Content;
@@ -26,6 +28,9 @@ public static class GameSetup
 
     /// <summary>Shared by every application of the process.</summary>
     public static Resources Resources => SharedResources.Value;
+
+    /// <summary>Every piece of music, the menu's first.</summary>
+    public static IEnumerable<AudioClip> Music => Enum.GetValues<QZRMusicType>().Select(SoundBank.Music).OfType<AudioClip>();
 
     /// <summary>The application, which starts with its first frame. Shut it down before the platform is disposed.</summary>
     /// <param name="mainMenu">Stands in for the main menu's scene.</param>

@@ -27,7 +27,7 @@ internal sealed class Graphics
         Sprites.BeginFrame(mayPutOff);
 
         // The atlas starts over when it has outgrown what several screens of this size could need.
-        if (Atlas.PageCount <= 3 + 8L * picture.Width * picture.Height / (Atlas.PageSide * Atlas.PageSide))
+        if (Atlas.Area <= 3L * Atlas.PageSide * Atlas.PageSide + 16L * picture.Width * picture.Height)
             return;
         Atlas.Clear();
         Sprites.Clear();

@@ -33,6 +33,7 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         using var terminated = QuitOn(PosixSignal.SIGTERM, app);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
         SpriteSources.Warm(app.Resources);
+        ClipMaker.Warm(GameSetup.Music);
         using var window = new Window(options.WindowSize);
         using var speaker = new Speaker();
         app.Ui.Font = window.Renderer.Font;

@@ -23,7 +23,7 @@ public sealed class Renderer
 
     public IFont Font => _typeface;
 
-    internal Target Picture { get; } = new(hasDepth: false);
+    internal Target Picture { get; } = new(hasDepth: true);
 
     /// <summary>Has the application measure its texts with the real typeface, and starts to get its sprites ready.</summary>
     public void Attach(App app)
@@ -39,12 +39,13 @@ public sealed class Renderer
             _graphics.Meshes.SceneChanged();
         _sceneIndex = app.Stage.SceneIndex;
         Begin(size, Canvas.Bounds, quality);
-        if (Camera.Main is { } camera)
-            _world.Draw(app.Stage.Root, camera, Picture, quality == Quality.Fast ? 1 : WorldPass.Smooth);
-        else
-            Picture.Clear(Window.Bands);
+
+        // The widgets' new pixels come first: a write to the atlas has to wait for whatever is being drawn from it.
         app.Ui.Paint(_painter);
-        _painter.End();
+        var ground = Camera.Main is { } camera && !_painter.CoversAll
+            ? _world.Draw(app.Stage.Root, camera, Picture, quality == Quality.Fast ? 1 : WorldPass.Smooth)
+            : Window.Bands;
+        _painter.End(Picture, ground);
     }
 
     /// <summary>Draws a picture of one's own, in pixels from its bottom left corner.</summary>
@@ -52,9 +53,8 @@ public sealed class Renderer
     {
         var bounds = new Box(default, size.Vector);
         Begin(size, bounds, Quality.Still);
-        Picture.Clear(background);
         paint(_painter, new Brush(Matrix3x2.Identity, bounds));
-        _painter.End();
+        _painter.End(Picture, background);
     }
 
     /// <summary>Writes the last picture as a PNG file.</summary>
@@ -72,6 +72,6 @@ public sealed class Renderer
     {
         _graphics.BeginFrame(size, mayPutOff: quality != Quality.Still);
         Picture.Resize(size);
-        _painter.Begin(Picture, bounds);
+        _painter.Begin(size, bounds);
     }
 }

@@ -28,6 +28,7 @@ public class RendererTests
         using var window = new Window(hidden: true);
         CheckWorld(window.Renderer);
         CheckWidgets(window.Renderer);
+        CheckKeptPicture(window.Renderer);
     }
 
     private static SceneObject Tile(Color color, float y, Shading shading = Shading.Flat) =>
@@ -53,11 +54,11 @@ public class RendererTests
         var model = new SceneObject("Model", mirrored).With(lender);
         _app.Stage.Add(new SceneObject("World", camera.Owner, model, faded, glow, backdrop).With(volume));
 
-        Expect(renderer, (At(0), new(1, 0.5f, 0.5f)), (At(3), new(0.5f, 0, 0.5f)), (At(6), new(0, 1, 1)), (At(-6), Green));
+        Expect(renderer, (At(0), new(1, 0.25f, 0.25f)), (At(3), new(0.5f, 0, 0.5f)), (At(6), new(0, 1, 1)), (At(-6), Green));
         scenery.SetActive(false);
         backdrop.Adopt(Tile(Red, -9));
         volume.Profile = new PostProcessProfile(new Color(0.5f, 1, 1), Color.Clear);
-        Expect(renderer, (At(-6), Blue), (At(-9), new Color(0.5f, 0, 0)), (At(0), new Color(0.5f, 0.5f, 0.5f)));
+        Expect(renderer, (At(-6), Blue), (At(-9), new Color(0.5f, 0, 0)), (At(0), new Color(0.5f, 0.25f, 0.25f)));
 
         Vector2 At(float y) => camera.ToCanvas(new Vector3(0, y, 0));
     }
@@ -85,6 +86,27 @@ public class RendererTests
             (new(0, -300), Color.Black),
             (new(150, -650), Red),
             (new(150, -550), Blue));
+    }
+
+    // Widgets that stand still come from a kept picture, which must never be stale or in the wrong layer.
+    private void CheckKeptPicture(Renderer renderer)
+    {
+        var (page, above) = (new Image { Color = Blue }, Widget(0, new Image { Color = Green }));
+        var (cover, moving) = (Widget(0, page), Widget(-600, new Image { Color = Red }));
+        cover.Rect!.Extent = Canvas.Bounds.Size;
+        _app.Stage.Add(new SceneObject("Page", cover, moving, above).With(new Canvas { Order = 1 }));
+        for (var y = -600; y <= 600; y += 100)
+        {
+            moving.LocalPosition = new Vector3(100, y, 0);
+            Expect(renderer, (new(0, 0), Green), (new(250, y), Red), (new(250, y - 250), Blue));
+        }
+
+        Expect(renderer, (new(250, 600), Red));
+        page.Color = Color.Black;
+        above.SetActive(false);
+        Expect(renderer, (new(0, 0), Color.Black), (new(250, 600), Red), (new(100, 900), Color.Black));
+        page.Color = Color.Black.WithAlpha(0.5f);
+        Expect(renderer, (new(100, 900), new Color(0.5f, 0, 0)));
     }
 
     private void Expect(Renderer renderer, params (Vector2 Point, Color Color)[] spots)

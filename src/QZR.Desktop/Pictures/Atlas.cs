@@ -2,12 +2,18 @@ using SkiaSharp;
 
 namespace QZR.Desktop;
 
-/// <summary>Packs pictures onto shelves in a few large textures, so that widgets and glyphs are drawn in long batches.</summary>
+/// <summary>
+/// Packs pictures onto shelves in a few large textures, so that widgets and glyphs are drawn in long batches.
+/// A large picture, whose shelf would stay mostly empty, has a texture of its own.
+/// </summary>
 internal sealed class Atlas
 {
     public const int PageSide = 2048;
 
+    private const int HighestShelf = 300;
+
     private readonly List<Target> _pages = [];
+    private readonly List<Target> _large = [];
     private readonly List<Shelf> _shelves = [];
 
     // How far up each page in use is taken by shelves.
@@ -15,7 +21,11 @@ internal sealed class Atlas
 
     public Atlas() => Clear();
 
-    public int PageCount => _filled.Count;
+    /// <summary>How many pixels the textures in use have together.</summary>
+    public long Area { get; private set; }
+
+    /// <summary>Changes whenever the patches become invalid.</summary>
+    public int Edition { get; private set; }
 
     /// <summary>Plain white, for fills.</summary>
     public Patch White { get; private set; }
@@ -25,6 +35,9 @@ internal sealed class Atlas
     {
         _shelves.Clear();
         _filled.Clear();
+        _large.ForEach(texture => texture.Dispose());
+        _large.Clear();
+        (Area, Edition) = (0, Edition + 1);
         White = Paint(new Pixels(4, 4), 0, (canvas, _) => canvas.Clear(SKColors.White));
     }
 
@@ -37,7 +50,8 @@ internal sealed class Atlas
         paint(canvas, subject);
         var (page, x, y) = Reserve(size);
         page.Write(x, y, size, bitmap.GetPixels());
-        return PatchAt(page, x, y, size);
+        using var pixels = bitmap.PeekPixels();
+        return PatchAt(page, x, y, size) with { IsOpaque = pixels.ComputeIsOpaque() };
     }
 
     public Patch Copy(Target picture)
@@ -51,17 +65,25 @@ internal sealed class Atlas
     private static Patch PatchAt(Target page, int x, int y, Pixels size)
     {
         var first = new Vector2(x + 0.5f, y + 0.5f);
-        return new Patch(page.Texture, new Box(first / PageSide, (first + size.Vector - Vector2.One) / PageSide));
+        return new Patch(page.Texture, new Box(first / page.Size.Vector, (first + size.Vector - Vector2.One) / page.Size.Vector));
     }
 
     private (Target Page, int X, int Y) Reserve(Pixels size)
     {
+        if (size.Height > HighestShelf)
+        {
+            _large.Add(new Target(hasDepth: false));
+            _large[^1].Resize(size);
+            Area += size.Width * size.Height;
+            return (_large[^1], 0, 0);
+        }
+
         var index = _shelves.FindIndex(shelf =>
             shelf.Height >= size.Height && shelf.Height <= size.Height * 1.4f + 8 && shelf.Used + size.Width <= PageSide);
         if (index < 0)
         {
             index = _shelves.Count;
-            _shelves.Add(NewShelf(Math.Min(PageSide, (size.Height + 7) / 8 * 8)));
+            _shelves.Add(NewShelf((size.Height + 7) / 8 * 8));
         }
 
         var found = _shelves[index];
@@ -76,6 +98,7 @@ internal sealed class Atlas
         {
             page = _filled.Count;
             _filled.Add(0);
+            Area += PageSide * PageSide;
         }
 
         if (page == _pages.Count)

@@ -3,8 +3,12 @@ namespace QZR.Desktop;
 /// <summary>Has the samples of clips made off the main thread, each once.</summary>
 internal sealed class ClipMaker
 {
+    private static readonly Lock OnePieceAtATime = new();
+
     private readonly HashSet<AudioClip> _ordered = [];
-    private readonly Lock _onePieceAtATime = new();
+
+    /// <summary>Best done at launch: little memory is in use yet, and no fight suffers from the collections.</summary>
+    public static void Warm(IEnumerable<AudioClip> music) => Background.Run(() => music.ToList().ForEach(MakeMusic));
 
     public void OrderEffect(AudioClip clip) => Order(clip, static effect => _ = effect.Samples);
 
@@ -20,10 +24,12 @@ internal sealed class ClipMaker
     }
 
     // A piece leaves about 80 MB of scratch buffers behind, which the runtime would hold on to.
-    private void MakeMusic(AudioClip clip)
+    private static void MakeMusic(AudioClip clip)
     {
-        lock (_onePieceAtATime)
+        lock (OnePieceAtATime)
         {
+            if (clip.IsReady)
+                return;
             _ = clip.Samples;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }

@@ -1,42 +1,56 @@
 namespace QZR.Desktop;
 
-/// <summary>Draws widgets as batches of quads from the atlas.</summary>
+/// <summary>Turns widgets into quads from the atlas, which are drawn together at the end.</summary>
 internal sealed class Painter(Graphics graphics) : IPainter
 {
-    private readonly QuadBatch _batch = new(graphics.Quads);
-    private readonly Photographer _photographer = new(graphics);
-    private QuadStyle _plain;
+    private readonly Compositor _compositor = new(graphics);
+    private readonly List<WidgetQuad> _quads = [];
+
+    // One for each model of a frame, since their pictures are all needed at its end.
+    private readonly List<Photographer> _photographers = [];
+    private int _models;
     private Box _bounds;
-    private float _pixelsPerUnit;
-    private (Box Clip, bool Greyscale, float Brightness)? _inUse;
+    private Vector2 _pixelsPerUnit;
+    private Matrix3x2 _toPixels;
+
+    /// <summary>Whether a widget hides the whole picture, so that nothing needs to be drawn behind the widgets.</summary>
+    public bool CoversAll { get; private set; }
 
     /// <param name="bounds">The part of the canvas that fills the picture.</param>
-    public void Begin(Target picture, Box bounds)
+    public void Begin(Pixels picture, Box bounds)
     {
-        var (min, max) = bounds;
-        _plain = new QuadStyle(picture, Matrix4x4.CreateOrthographicOffCenter(min.X, max.X, min.Y, max.Y, 0, 1));
-        (_bounds, _pixelsPerUnit, _inUse) = (bounds, picture.Size.Height / bounds.Size.Y, null);
+        (_bounds, _pixelsPerUnit, _models, CoversAll) = (bounds, picture.Vector / bounds.Size, 0, false);
+        _toPixels = Matrix3x2.CreateTranslation(-bounds.Min) * Matrix3x2.CreateScale(_pixelsPerUnit);
+        _quads.Clear();
     }
 
-    public void End() => _batch.Flush();
+    /// <param name="ground">Replaces what the picture holds; without one, the widgets are drawn over that.</param>
+    public void End(Target picture, Color? ground) => _compositor.Draw(picture, _quads, ground);
 
     public void DrawSprite(in Brush brush, Sprite? sprite, Box box, Color color, bool additive)
     {
         var rgba = Ink(brush, color, additive);
         if (rgba == 0 || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
-        Apply(brush);
-        if (sprite is null)
-            Add(brush, graphics.Atlas.White, box, rgba);
-        else if (sprite.Border != default)
-            DrawSliced(brush, sprite, box, rgba);
-        else if (graphics.Sprites.TryGet(sprite, box.Size * PixelScale(brush), out var patch))
+        var shrink = 1f;
+        var patch = graphics.Atlas.White;
+        if (sprite != null && !graphics.Sprites.TryGet(sprite, Unstretched(sprite, box, out shrink) * PixelScale(brush), out patch))
+            return;
+
+        if (patch.IsOpaque && rgba >> 24 == byte.MaxValue && FillsPicture(brush, box))
+        {
+            _quads.Clear();
+            CoversAll = true;
+        }
+
+        if (sprite is null || sprite.Border == default)
             Add(brush, patch, box, rgba);
+        else
+            AddSlices(brush, patch, box, rgba, sprite.Border * shrink, sprite.Border / sprite.Size);
     }
 
     public void DrawText(in Brush brush, ReadOnlySpan<Glyph> glyphs, Color outline, float outlineWidth)
     {
-        Apply(brush);
         var scale = PixelScale(brush).Y;
         if (outlineWidth > 0)
         {
@@ -53,12 +67,19 @@ internal sealed class Painter(Graphics graphics) : IPainter
         if (!model.IsShown || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
         var size = Pixels.Covering(Vector2.Min(box.Size * PixelScale(brush), new Vector2(Atlas.PageSide)));
-        var picture = _photographer.Take(model, viewpoint, size, box.Size.X / box.Size.Y);
-        Apply(brush);
-        Add(brush, picture, box, Ink(brush, Color.White));
+        if (_models == _photographers.Count)
+            _photographers.Add(new Photographer(graphics));
+        var picture = _photographers[_models++].Take(model, viewpoint, size, box.Size.X / box.Size.Y);
+        _quads.Add(QuadOf(brush, picture, box, Ink(brush, Color.White)) with { IsLive = true });
+    }
 
-        // The next model takes the same texture.
-        _batch.Flush();
+    // A sliced sprite needs pixels only for its natural size, shrunk where the box has no room for its rim.
+    private static Vector2 Unstretched(Sprite sprite, Box box, out float shrink)
+    {
+        var room = box.Size / (2 * sprite.Border);
+        shrink = MathF.Min(1, MathF.Min(room.X, room.Y));
+        var natural = sprite.Size * shrink;
+        return new Vector2(sprite.Border.X > 0 ? natural.X : box.Size.X, sprite.Border.Y > 0 ? natural.Y : box.Size.Y);
     }
 
     private static uint Ink(in Brush brush, Color color, bool additive = false) =>
@@ -70,16 +91,8 @@ internal sealed class Painter(Graphics graphics) : IPainter
         Add(brush, patch, new Box(glyph.Origin + box.Min * glyph.Size, glyph.Origin + box.Max * glyph.Size), Ink(brush, color));
     }
 
-    private void DrawSliced(in Brush brush, Sprite sprite, Box box, uint rgba)
+    private void AddSlices(in Brush brush, in Patch patch, Box box, uint rgba, Vector2 rim, Vector2 share)
     {
-        var room = box.Size / (2 * sprite.Border);
-        var shrink = MathF.Min(1, MathF.Min(room.X, room.Y));
-        var natural = new Vector2(
-            sprite.Border.X > 0 ? sprite.Size.X * shrink : box.Size.X, sprite.Border.Y > 0 ? sprite.Size.Y * shrink : box.Size.Y);
-        if (!graphics.Sprites.TryGet(sprite, natural * PixelScale(brush), out var patch))
-            return;
-
-        var (rim, share) = (sprite.Border * shrink, sprite.Border / sprite.Size);
         ReadOnlySpan<Vector2> cuts = [box.Min, box.Min + rim, box.Max - rim, box.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, share, Vector2.One - share, Vector2.One];
         for (var row = 0; row < 3; row++)
@@ -95,31 +108,21 @@ internal sealed class Painter(Graphics graphics) : IPainter
         static Vector2 Crossing(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
     }
 
-    // Each corner is transformed by itself, so that neighbouring slices share theirs exactly and no seam opens.
-    private void Add(in Brush brush, in Patch patch, Box box, uint rgba)
-    {
-        var quad = _batch.Next(patch.Texture);
-        for (var i = 0; i < 4; i++)
-        {
-            var (right, top) = (i is 1 or 2, i >= 2);
-            var position = Vector2.Transform(CornerOf(box, right, top), brush.Transform);
-            quad[i] = new GpuVertex(new Vector3(position, 0), new Vector4(CornerOf(patch.Uv, right, top), 0, 0), rgba);
-        }
+    private void Add(in Brush brush, in Patch patch, Box box, uint rgba) => _quads.Add(QuadOf(brush, patch, box, rgba));
 
-        static Vector2 CornerOf(Box box, bool right, bool top) => new(right ? box.Max.X : box.Min.X, top ? box.Max.Y : box.Min.Y);
+    private WidgetQuad QuadOf(in Brush brush, in Patch patch, Box box, uint rgba)
+    {
+        var clip = new Box(ToPixel(brush.Clip.Min), ToPixel(brush.Clip.Max));
+        return new WidgetQuad(patch, Corners.Of(box, brush.Transform * _toPixels), rgba, clip, brush.Greyscale, brush.Brightness);
     }
 
-    private Vector2 PixelScale(in Brush brush) => new Vector2(brush.Transform.X.Length(), brush.Transform.Y.Length()) * _pixelsPerUnit;
-
-    private void Apply(in Brush brush)
+    private bool FillsPicture(in Brush brush, Box box)
     {
-        var wanted = (brush.Clip, brush.Greyscale, brush.Brightness);
-        if (wanted == _inUse)
-            return;
-        _inUse = wanted;
-        Box? clip = brush.Clip == _bounds ? null : new Box(ToPixel(brush.Clip.Min), ToPixel(brush.Clip.Max));
-        _batch.Begin(_plain with { Clip = clip, Greyscale = brush.Greyscale, Brightness = brush.Brightness });
+        var shown = box.Transformed(brush.Transform);
+        return brush.Transform is { M12: 0, M21: 0 } && brush.Clip == _bounds && shown.Contains(_bounds.Min) && shown.Contains(_bounds.Max);
     }
+
+    private Vector2 PixelScale(in Brush brush) => new Vector2(brush.Transform.X.Length(), brush.Transform.Y.Length()) * _pixelsPerUnit.Y;
 
     private Vector2 ToPixel(Vector2 point) => Vector2.Round((point - _bounds.Min) * _pixelsPerUnit);
 }

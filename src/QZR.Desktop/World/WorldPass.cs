@@ -1,6 +1,6 @@
 namespace QZR.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/> into a layer of its own, from where it is laid over a picture.</summary>
+/// <summary>Draws a <see cref="DrawList"/> over a picture, or into a layer of its own.</summary>
 internal sealed class WorldPass(Graphics graphics)
 {
     /// <summary>At twice the size, each pixel is the mean of four.</summary>
@@ -14,20 +14,26 @@ internal sealed class WorldPass(Graphics graphics)
     {
         _layer.Resize(size);
         _layer.Clear(background);
-        var projection = list.Viewpoint.Projection(aspect);
-        var camera = list.Viewpoint.View * projection;
-        var pixelsPerUnit = projection.M22 * size.Height / 2;
-        graphics.Toon.Draw(_layer, camera, list.Solids, writesDepth: true);
-        graphics.Toon.Draw(_layer, camera, list.Veils, writesDepth: false);
-        Draw(list.Decals, camera, pixelsPerUnit);
-        graphics.Toon.Draw(_layer, camera, list.Ghosts, writesDepth: true);
-        Draw(list.Billboards, camera, pixelsPerUnit);
+        DrawOver(_layer, list, aspect);
         return _layer.Whole;
     }
 
-    private void Draw(List<SpriteDraw> draws, in Matrix4x4 camera, float pixelsPerUnit)
+    /// <param name="target">With its depth cleared.</param>
+    public void DrawOver(Target target, DrawList list, float aspect)
     {
-        _batch.Begin(new QuadStyle(_layer, camera) { TestsDepth = true });
+        var projection = list.Viewpoint.Projection(aspect);
+        var camera = list.Viewpoint.View * projection;
+        var pixelsPerUnit = projection.M22 * target.Size.Height / 2;
+        graphics.Toon.Draw(target, camera, list.Solids, writesDepth: true);
+        graphics.Toon.Draw(target, camera, list.Veils, writesDepth: false);
+        Draw(target, list.Decals, camera, pixelsPerUnit);
+        graphics.Toon.Draw(target, camera, list.Ghosts, writesDepth: true);
+        Draw(target, list.Billboards, camera, pixelsPerUnit);
+    }
+
+    private void Draw(Target target, List<SpriteDraw> draws, in Matrix4x4 camera, float pixelsPerUnit)
+    {
+        _batch.Begin(new QuadStyle(target, camera) { TestsDepth = true });
         foreach (var (sprite, centre, across, up, rgba) in draws)
         {
             var distance = Vector4.Transform(centre, camera).W;

@@ -12,26 +12,31 @@ internal sealed class WorldRenderer(Graphics graphics)
     private bool _wasJustBaked, _isRough;
 
     /// <param name="supersampling">1 or <see cref="WorldPass.Smooth"/>, for what moves.</param>
-    public void Draw(SceneObject root, Camera camera, Target picture, int supersampling)
+    /// <returns>When there is nothing to see but one colour, that colour; the picture is then left as it was.</returns>
+    public Color? Draw(SceneObject root, Camera camera, Target picture, int supersampling)
     {
         _moving.Begin(camera.Viewpoint);
         _scenery.Begin(camera.Viewpoint);
         _moving.Collect(root, _scenery);
         var tint = _moving.Grading?.Tint.WithAlpha(1) ?? Color.White;
-        if (_scenery.IsEmpty)
+        var background = camera.Background.WithAlpha(1);
+        if (_scenery.IsEmpty && _moving is { IsEmpty: true, Grading: null })
+            return background;
+
+        picture.Clear(background * tint);
+        if (!_scenery.IsEmpty)
         {
-            picture.Clear(camera.Background.WithAlpha(1) * tint);
-        }
-        else
-        {
-            Bake(picture.Size, camera.Background.WithAlpha(1), tint, supersampling);
+            Bake(picture.Size, background, tint, supersampling);
             _backdrop.CopyTo(picture);
         }
 
-        if (!_moving.IsEmpty)
+        if (supersampling == 1 && tint == Color.White)
+            _pass.DrawOver(picture, _moving, picture.Size.Aspect);
+        else if (!_moving.IsEmpty)
             _batch.Cover(picture, _pass.Draw(_moving, picture.Size * supersampling, picture.Size.Aspect, Color.Clear), tint);
         if (_moving.Grading is { Vignette.A: > 0 } grading)
             Vignette.Draw(_batch, picture, graphics.Atlas.White, grading.Vignette);
+        return null;
     }
 
     // While the camera moves the scenery is drawn no finer than the rest, and smoothed once it stands still.

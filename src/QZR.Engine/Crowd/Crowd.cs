@@ -59,8 +59,9 @@ internal sealed class Crowd
     {
         ref var body = ref bodies[index];
         var direction = Vector2.Normalize(body.Goal - body.Place);
+        var near = FindNear(bodies, index, stackalloc int[bodies.Length]);
         agent.SideKeptFor -= seconds;
-        for (var detour = 0; FindBlocker(bodies, index, direction) is var blocker and >= 0; detour++)
+        for (var detour = 0; FindBlocker(body, bodies, near, direction) is var blocker and >= 0; detour++)
         {
             if (detour == MostDetours)
                 return default;
@@ -85,11 +86,25 @@ internal sealed class Crowd
         return direction;
     }
 
-    private static int FindBlocker(Span<Body> bodies, int index, Vector2 direction)
+    // Only these can block any of the directions that it tries.
+    private static Span<int> FindNear(Span<Body> bodies, int index, Span<int> room)
     {
-        ref var body = ref bodies[index];
-        var (nearest, nearestGap) = (-1, MathF.Min(LookAhead, body.WayLeft));
+        var (place, reach, count) = (bodies[index].Place, bodies[index].Radius + LookAhead, 0);
         for (var i = 0; i < bodies.Length; i++)
+        {
+            var (x, y, limit) = (bodies[i].Place.X - place.X, bodies[i].Place.Y - place.Y, reach + bodies[i].Radius);
+            room[count] = i;
+            count += x * x + y * y <= limit * limit ? 1 : 0;
+        }
+
+        return room[..count];
+    }
+
+    private static int FindBlocker(in Body body, Span<Body> bodies, Span<int> near, Vector2 direction)
+    {
+        var (nearest, nearestGap) = (-1, MathF.Min(LookAhead, body.WayLeft));
+        var pace = 0.7f * body.Velocity.Length();
+        foreach (var i in near)
         {
             ref var other = ref bodies[i];
             var apart = other.Place - body.Place;
@@ -99,11 +114,11 @@ internal sealed class Crowd
                 continue;
 
             var aside = Vector2.Cross(direction, apart);
-            var movesOn = other.WayLeft > 0 && Vector2.Dot(other.Velocity, direction) >= 0.7f * body.Velocity.Length();
-            if (MathF.Abs(aside) >= width || movesOn || body.IsHeadingFor(other))
+            if (MathF.Abs(aside) >= width)
                 continue;
             var gap = along - MathF.Sqrt(width * width - aside * aside);
-            if (gap < nearestGap)
+            var movesOn = other.WayLeft > 0 && Vector2.Dot(other.Velocity, direction) >= pace;
+            if (gap < nearestGap && !movesOn && !body.IsHeadingFor(other))
                 (nearest, nearestGap) = (i, gap);
         }
 

@@ -6,8 +6,8 @@ namespace QZR.Playtest.Bench;
 /// <summary>Prints the game's figures as "name: value" lines. It fails on a fault or a stall, never on a slow figure.</summary>
 internal static class Benchmark
 {
-    public const string LaunchChild = "launch";
-    public const string SessionChild = "session";
+    public const string LaunchChild = "one-launch";
+    public const string SessionChild = "one-session";
 
     public static readonly string[] Parts = ["logic", "launch", .. SessionBench.Parts];
 
@@ -36,6 +36,14 @@ internal static class Benchmark
     }
 
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+
+    /// <summary>The longest frame as a figure, and on a second line what the player was doing in the longest few.</summary>
+    public static void PrintWorst(string name, List<Frame> frames)
+    {
+        var worst = frames.OrderByDescending(frame => frame.Milliseconds).Take(8).ToList();
+        Print($"{name}_ms", worst[0].Milliseconds);
+        Console.WriteLine($"{name}s: {string.Join("; ", worst)}");
+    }
 
     public static void RequireNoReports(List<string> reports)
     {

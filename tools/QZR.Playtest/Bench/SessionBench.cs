@@ -42,12 +42,7 @@ internal sealed class SessionBench(WindowedGame windowed)
         if (parts.Contains("battle"))
             played.AddRange(_meter.Measure(WholeBattle));
         if (played.Count > 0)
-        {
-            var worst = played.OrderByDescending(frame => frame.Milliseconds).Take(8).ToList();
-            Benchmark.Print("worst_frame_ms", worst[0].Milliseconds);
-            Console.WriteLine($"worst_frames: {string.Join("; ", worst)}");
-        }
-
+            Benchmark.PrintWorst("worst_frame", played);
         if (parts.Contains("fight"))
             Fight();
         if (parts.Contains("trips"))

@@ -1,3 +1,4 @@
+using QZR.Content;
 using QZR.Desktop;
 using QZR.Services;
 
@@ -14,6 +15,7 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame(string? dataFolder, string? backend = null)
     {
+        ClipMaker.Warm(GameSetup.Music);
         Window = new Window(Size, waitsForMonitor: false);
         _speaker = new Speaker();
         Driver = new Driver(new DriverOptions

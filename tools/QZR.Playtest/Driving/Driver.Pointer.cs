@@ -10,6 +10,10 @@ internal sealed partial class Driver
     /// <summary>Taps the named widget; of several with that name, the first that a finger can reach.</summary>
     public void Tap(string path) => Tap(FindAll(path).FirstOrDefault(node => ReachablePoint(node) != null) ?? Find(path));
 
+    /// <summary>Whether a finger can reach a widget of that name as things are, without scrolling.</summary>
+    public bool CanTap(string path) =>
+        FindAll(path).Any(node => ReachablePoint(node) != null && node.Get<Button>() is not { CanBePressed: false });
+
     /// <summary>Scrolls the widget into view and taps it, after any double click. Fails when it is hidden, covered or disabled.</summary>
     public void Tap(SceneObject widget)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using QZR.Playtest.Bench;
 
 namespace QZR.Playtest.Load;
 
@@ -12,6 +13,7 @@ internal static class LoadBenchmark
     {
         using var server = new TempPostgres();
         LeaderboardSeed.Fill(server, LeaderboardPlayers);
+        LeaderboardFrames.Measure(server, LeaderboardPlayers);
         var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server.Address, number)).ToList();
         try
         {
@@ -32,18 +34,18 @@ internal static class LoadBenchmark
         await Task.WhenAll(crowd.Select(player => player.CommitAsync(commitsEach)));
         var seconds = watch.Elapsed.TotalSeconds;
         var times = crowd.SelectMany(player => player.CommitMilliseconds).Order().ToArray();
-        Console.WriteLine(
-            $"{crowd.Count} players, {times.Length} commits: {times.Length / seconds:F0} commits a second, "
-            + $"median {times[times.Length / 2]:F0} ms, 99th percentile {times[times.Length * 99 / 100]:F0} ms");
+        Benchmark.Print("players", crowd.Count);
+        Benchmark.Print("commits_per_s", Math.Round(times.Length / seconds));
+        Benchmark.Print("commit_ms_median", times.Median());
+        Benchmark.Print("commit_ms_p99", times[times.Length * 99 / 100]);
+
+        // A game lets its connection go between commits, so each player's first one also waits for a new server process.
+        Benchmark.Print("commit_ms_median_connecting", crowd.Select(player => player.CommitMilliseconds[0]).Median());
 
         server.Stop();
         server.Start();
         var lost = (await Task.WhenAll(crowd.Select(player => player.CountLostWritesAsync()))).Sum();
-        Console.WriteLine($"Lost writes, after a crash of the server: {lost}");
-
-        watch.Restart();
-        var ranked = await crowd[0].ReadLeaderboardAsync();
-        Console.WriteLine($"Reading a leaderboard of {ranked} players: {watch.ElapsedMilliseconds} ms, off the main thread");
+        Benchmark.Print("lost_writes_after_server_crash", lost);
         return lost == 0 ? 0 : 1;
     }
 }

@@ -48,7 +48,5 @@ internal sealed class LoadPlayer(string address, int number) : IDisposable
             (record.Key.StartsWith("users_data") ? own : shared)?[Path.GetFileName(record.Key)]?.Text != record.Value);
     }
 
-    public Task<int> ReadLeaderboardAsync() => _backend.Database.ReadAsync("leaderboard_users", table => table?.Children.Count ?? 0);
-
     public void Dispose() => _backend.Dispose();
 }
