@@ -112,6 +112,7 @@ public sealed class RewardScreenTests : IDisposable
         _game.Tap("Idle chest/Backdrop");
         Assert.Equal(shown, (Balances().Coins - before.Coins, Balances().Gems - before.Gems));
         Assert.False(_game.IsShown("Idle chest") || _game.IsShown("Idle chest button/Dot"));
+        _game.Run(0.5f);
         Walk("Collect rewards", "Idle chest button");
         Assert.False(_game.Find<Button>("Idle chest/Collect").Interactable);
 
