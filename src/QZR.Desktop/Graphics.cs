@@ -24,10 +24,21 @@ internal sealed class Graphics
     /// <param name="mayPutOff">Whether new pixels may be left to a later frame to keep this one short.</param>
     public void BeginFrame(Pixels picture, bool mayPutOff)
     {
+        // More than several screens of this size could need.
+        ClearAtlasOver(2L * Atlas.PageSide * Atlas.PageSide + 24L * picture.Area);
         Sprites.BeginFrame(mayPutOff);
+    }
 
-        // The atlas starts over when it has outgrown what several screens of this size could need.
-        if (Atlas.Area <= 3L * Atlas.PageSide * Atlas.PageSide + 16L * picture.Width * picture.Height)
+    /// <summary>A scene opens from black, which makes it the best moment to let go of what the last one used.</summary>
+    public void SceneChanged(Pixels picture)
+    {
+        Meshes.SceneChanged();
+        ClearAtlasOver(Atlas.PageSide * Atlas.PageSide + 8L * picture.Area);
+    }
+
+    private void ClearAtlasOver(long area)
+    {
+        if (Atlas.Area <= area)
             return;
         Atlas.Clear();
         Sprites.Clear();

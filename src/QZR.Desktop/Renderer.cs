@@ -36,7 +36,7 @@ public sealed class Renderer
     {
         app.MakeCurrent();
         if (app.Stage.SceneIndex != _sceneIndex)
-            _graphics.Meshes.SceneChanged();
+            _graphics.SceneChanged(size);
         _sceneIndex = app.Stage.SceneIndex;
         Begin(size, Canvas.Bounds, quality);
 

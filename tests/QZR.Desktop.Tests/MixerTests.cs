@@ -63,7 +63,7 @@ public class MixerTests
         Assert.Equal(0, Hear(0.1f).Max());
 
         _mixer.PlayOnce(clip, 1);
-        Assert.Equal(0.5f, Hear(0.1f).Max());
+        Assert.Equal(0.5f, Hear(0.1f).Max(), 0.001f);
     }
 
     private static AudioClip Steady(float level)

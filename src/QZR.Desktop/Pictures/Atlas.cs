@@ -10,7 +10,7 @@ internal sealed class Atlas
 {
     public const int PageSide = 2048;
 
-    private const int HighestShelf = 300;
+    private const int HighestShelf = 200;
 
     private readonly List<Target> _pages = [];
     private readonly List<Target> _large = [];
@@ -33,24 +33,35 @@ internal sealed class Atlas
     /// <summary>Makes every patch handed out so far invalid.</summary>
     public void Clear()
     {
+        foreach (var texture in _pages.Concat(_large))
+            texture.Dispose();
+        _pages.Clear();
+        _large.Clear();
         _shelves.Clear();
         _filled.Clear();
-        _large.ForEach(texture => texture.Dispose());
-        _large.Clear();
         (Area, Edition) = (0, Edition + 1);
-        White = Paint(new Pixels(4, 4), 0, (canvas, _) => canvas.Clear(SKColors.White));
+        White = Add(Rasterise(new Pixels(4, 4), canvas => canvas.Clear(SKColors.White)));
     }
 
-    public Patch Paint<T>(Pixels size, T subject, Action<SKCanvas, T> paint)
+    /// <summary>Pixels as <see cref="Add"/> takes them. Any thread may make them.</summary>
+    public static SKBitmap Rasterise(Pixels size, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(1, -1, 0, size.Height / 2f);
-        paint(canvas, subject);
+        paint(canvas);
+        return bitmap;
+    }
+
+    /// <summary>Disposes of the bitmap.</summary>
+    public Patch Add(SKBitmap bitmap)
+    {
+        using var source = bitmap;
+        using var pixels = source.PeekPixels();
+        var size = new Pixels(source.Width, source.Height);
         var (page, x, y) = Reserve(size);
-        page.Write(x, y, size, bitmap.GetPixels());
-        using var pixels = bitmap.PeekPixels();
+        page.Write(x, y, size, pixels.GetPixels());
         return PatchAt(page, x, y, size) with { IsOpaque = pixels.ComputeIsOpaque() };
     }
 
@@ -74,7 +85,7 @@ internal sealed class Atlas
         {
             _large.Add(new Target(hasDepth: false));
             _large[^1].Resize(size);
-            Area += size.Width * size.Height;
+            Area += size.Area;
             return (_large[^1], 0, 0);
         }
 
@@ -99,10 +110,6 @@ internal sealed class Atlas
             page = _filled.Count;
             _filled.Add(0);
             Area += PageSide * PageSide;
-        }
-
-        if (page == _pages.Count)
-        {
             _pages.Add(new Target(hasDepth: false));
             _pages[page].Resize(new Pixels(PageSide, PageSide));
         }

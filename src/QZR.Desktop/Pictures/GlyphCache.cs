@@ -37,7 +37,8 @@ internal sealed class GlyphCache(Atlas atlas, Typeface typeface)
         var topLeft = Vector2.Round(new Vector2(bounds.Left, bounds.Top) * scale - margin);
         var bottomRight = new Vector2(bounds.Right, bounds.Bottom + Drop * key.Outline * Typeface.Em) * scale + margin;
         var size = Pixels.Covering(bottomRight - topLeft);
-        var patch = atlas.Paint(size, key.Outline * Typeface.Em, (canvas, width) =>
+        var width = key.Outline * Typeface.Em;
+        var patch = atlas.Add(Atlas.Rasterise(size, canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * width };
             paint.StrokeJoin = SKStrokeJoin.Round;
@@ -48,7 +49,7 @@ internal sealed class GlyphCache(Atlas atlas, Typeface typeface)
             canvas.Translate(0, Drop * width);
             if (width > 0)
                 canvas.DrawPath(shape, paint);
-        });
+        }));
 
         // A patch runs between the middles of its outermost pixels.
         var min = new Vector2(topLeft.X + 0.5f, 0.5f - topLeft.Y - size.Height);

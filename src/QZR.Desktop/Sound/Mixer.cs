@@ -85,7 +85,7 @@ internal sealed class Mixer : IAudioOutput
             return (voice.Waited += block.Length) < LongestWait;
         var samples = voice.Clip.Samples;
         for (var i = 0; i < block.Length && voice.Position < samples.Length; i++)
-            block[i] += samples[voice.Position++] * voice.Gain;
+            block[i] += samples[voice.Position++] * AudioClip.Step * voice.Gain;
         return voice.Position < samples.Length;
     }
 
@@ -110,7 +110,7 @@ internal sealed class Mixer : IAudioOutput
             for (var i = 0; i < block.Length; i++, voice.Position = (voice.Position + 1) % samples.Length)
             {
                 voice.Gain += Math.Clamp(wanted - voice.Gain, -FadeStep, FadeStep);
-                block[i] += samples[voice.Position] * voice.Gain;
+                block[i] += samples[voice.Position] * AudioClip.Step * voice.Gain;
             }
         }
 

@@ -15,13 +15,13 @@ public class SoundBankTests
         Assert.Null(SoundBank.Effect(QZRSoundName.None));
         Assert.All(Names, name =>
         {
-            var samples = SoundBank.Effect(name)!.Samples;
+            var samples = Wave(SoundBank.Effect(name));
             Assert.InRange(Peak(samples), 0.2, 0.96);
             Assert.InRange(samples.Chunk(Second / 10).Max(tenth => Rms(tenth) * Math.Sqrt(10.0 * tenth.Length / Second)), 0.14, 0.28);
             Assert.InRange(Peak([.. samples[..2], .. samples[^20..]]), 0, 0.01);
             Assert.InRange(samples.Average(), -0.005, 0.005);
         });
-        Assert.Distinct(Names.Select(name => Rms(SoundBank.Effect(name)!.Samples)));
+        Assert.Distinct(Names.Select(name => Rms(Wave(SoundBank.Effect(name)))));
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public class SoundBankTests
     {
         var hits = Names.Where(name => name.ToString().Contains("Hit")).ToArray();
         var volley = hits.Concat(hits).Take(20)
-            .Select((hit, i) => (new Signal(SoundBank.Effect(hit)!.Samples), i * 0.005, (double)SoundBank.Volume(hit)));
+            .Select((hit, i) => (new Signal(Wave(SoundBank.Effect(hit))), i * 0.005, (double)SoundBank.Volume(hit)));
         var mix = Signal.Mix([.. volley]);
 
         Assert.InRange(Peak(mix.Samples), 0.1, 0.8);
@@ -43,7 +43,7 @@ public class SoundBankTests
     [InlineData(nameof(QZRMusicType.MainEvent))]
     public void MusicIsLongEvenUnclippedAndHasNoSeam(string type)
     {
-        var samples = SoundBank.Music(Enum.Parse<QZRMusicType>(type))!.Samples;
+        var samples = Wave(SoundBank.Music(Enum.Parse<QZRMusicType>(type)));
 
         Assert.InRange(samples.Length, 30 * Second, 120 * Second);
         Assert.InRange(Peak(samples), 0.4, 0.96);
@@ -65,6 +65,8 @@ public class SoundBankTests
         Assert.Throws<FormatException>(() => Notation.Read("C4 - . E4 G4", 1));
         Assert.Throws<FormatException>(() => Notation.Read("C4 | E4 | G4", 4));
     }
+
+    private static float[] Wave(AudioClip? clip) => Array.ConvertAll(clip!.Samples, sample => sample * AudioClip.Step);
 
     private static double Peak(float[] samples) => samples.Max(Math.Abs);
 
