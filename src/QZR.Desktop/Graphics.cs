@@ -25,7 +25,7 @@ internal sealed class Graphics
     public void BeginFrame(Pixels picture, bool mayPutOff)
     {
         // More than several screens of this size could need.
-        ClearAtlasOver(2L * Atlas.PageSide * Atlas.PageSide + 24L * picture.Area);
+        ClearAtlasOver(3L * Atlas.PageSide * Atlas.PageSide + 24L * picture.Area);
         Sprites.BeginFrame(mayPutOff);
     }
 

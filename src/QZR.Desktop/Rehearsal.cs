@@ -9,8 +9,6 @@ internal static class Rehearsal
     {
         using var deep = new Target(hasDepth: true);
         using var flat = new Target(hasDepth: false);
-        using var odd = new Target(hasDepth: false);
-        odd.Resize(new Pixels(3, 3));
         deep.Resize(Tiny);
         flat.Resize(Tiny);
 
@@ -24,13 +22,10 @@ internal static class Rehearsal
         var plain = new QuadStyle(flat, Matrix4x4.Identity);
         var inWorld = plain with { Target = deep, TestsDepth = true };
         QuadStyle[] styles = [plain, plain with { Greyscale = true }];
-
-        // Even a texture whose sides are no powers of two gets programs of its own.
         foreach (var style in (QuadStyle[])[.. styles, .. styles.Select(each => each with { Target = deep }), inWorld])
         {
             batch.Begin(style);
             batch.Add(graphics.Atlas.White, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
-            batch.Add(odd.Whole, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
         }
 
         batch.Flush();

@@ -19,13 +19,15 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
     /// <summary>The part in use, at the bottom left of the texture.</summary>
     public Pixels Size { get; private set; }
 
-    public Patch Whole => new(Texture, new Box(default, Size.Vector / _capacity.Vector));
+    public Patch Whole => PatchOf(new Box(default, Size.Vector));
 
     public static void ClearWindow(Color color)
     {
         Rlgl.DisableFramebuffer();
         ClearBound(color);
     }
+
+    public Patch PatchOf(Box pixels) => new(Texture, new Box(pixels.Min / _capacity.Vector, pixels.Max / _capacity.Vector));
 
     /// <summary>The texture only ever grows, and loses its picture when it does.</summary>
     public void Resize(Pixels size)
@@ -34,7 +36,8 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
         if (size.Width <= _capacity.Width && size.Height <= _capacity.Height)
             return;
         Dispose();
-        _capacity = new Pixels(Math.Max(size.Width, _capacity.Width), Math.Max(size.Height, _capacity.Height));
+        _capacity = new Pixels(
+            NoPowerOfTwo(Math.Max(size.Width, _capacity.Width)), NoPowerOfTwo(Math.Max(size.Height, _capacity.Height)));
         Texture = Rlgl.LoadTexture(null, _capacity.Width, _capacity.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Linear);
         Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MAG_FILTER, Linear);
@@ -93,6 +96,9 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
     // Raylib-cs declares this one without its parameters.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void Blit(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int buffers);
+
+    // A side that is a power of two would have a software renderer stop and compile programs of its own for it.
+    private static int NoPowerOfTwo(int side) => int.IsPow2(side) ? side | 3 : side;
 
     private static void ClearBound(Color color)
     {

@@ -76,7 +76,7 @@ internal sealed class Atlas
     private static Patch PatchAt(Target page, int x, int y, Pixels size)
     {
         var first = new Vector2(x + 0.5f, y + 0.5f);
-        return new Patch(page.Texture, new Box(first / page.Size.Vector, (first + size.Vector - Vector2.One) / page.Size.Vector));
+        return page.PatchOf(new Box(first, first + size.Vector - Vector2.One));
     }
 
     private (Target Page, int X, int Y) Reserve(Pixels size)

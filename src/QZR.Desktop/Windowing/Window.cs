@@ -21,6 +21,8 @@ public sealed class Window : IDisposable
     /// <param name="size">Without one, as large as fits the monitor.</param>
     public Window(Pixels? size = null, bool hidden = false, bool waitsForMonitor = true)
     {
+        NativeHeap.ReturnLargeBlocks();
+
         // Only macOS measures windows in anything but pixels.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
             | (waitsForMonitor ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0);

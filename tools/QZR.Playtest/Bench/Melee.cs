@@ -58,7 +58,8 @@ internal sealed class Melee
         {
             var number = _heroesSent++;
             var place = new Vector3(Lane(number), 0, 3 + number / Lanes % 6 * 2);
-            var hero = _battle.SpawnHero(place, _heroes[number % _heroes.Length], mergeLevel: 1 + number % 4, _ascension)!;
+            var kind = number % _heroes.Length;
+            var hero = _battle.SpawnHero(place, _heroes[kind], mergeLevel: 1 + kind % 4, _ascension)!;
             hero.DisableHeroContainers();
             hero.JoinFight();
         }
