@@ -7,8 +7,8 @@ namespace QZR.Desktop;
 /// <summary>Opens the audio device and keeps it fed, on a thread of its own so that a long frame leaves no gap.</summary>
 internal sealed class Speaker : IDisposable
 {
-    // Longer than a device's own period, or the library pads every block with silence; two blocks are the delay of an effect.
-    private const int BlockLength = 1536;
+    // Two blocks are the delay of an effect.
+    private const int ShortestBlock = 1536;
     private const int PollMilliseconds = 4;
 
     private readonly Thread _thread;
@@ -19,6 +19,9 @@ internal sealed class Speaker : IDisposable
         _thread = new Thread(Run) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.AboveNormal };
         _thread.Start();
     }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Processor(nint samples, int count);
 
     public Mixer Mixer { get; } = new();
 
@@ -41,22 +44,39 @@ internal sealed class Speaker : IDisposable
         }
     }
 
+    /// <summary>How many samples the device takes at a time. The library tells only those who listen in on its output.</summary>
+    private unsafe int MeasurePeriod()
+    {
+        var period = 0;
+        Processor listener = (_, count) => Volatile.Write(ref period, count);
+        var pointer = (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(listener);
+        Raylib.AttachAudioMixedProcessor(pointer);
+        while (Volatile.Read(ref period) == 0 && !_isClosing)
+            Thread.Sleep(PollMilliseconds);
+        Raylib.DetachAudioMixedProcessor(pointer);
+        GC.KeepAlive(listener);
+        return period;
+    }
+
     private unsafe void Run()
     {
         HushAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
-        Raylib.SetAudioStreamBufferSizeDefault(BlockLength);
+
+        // The library pads a block that is shorter than the device's period with silence.
+        var block = new float[Math.Max(ShortestBlock, MeasurePeriod() * 3 / 2)];
+        Raylib.SetAudioStreamBufferSizeDefault(block.Length);
         var stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 8 * sizeof(float), channels: 1);
-        var block = stackalloc float[BlockLength];
         Raylib.PlayAudioStream(stream);
         while (!_isClosing)
         {
             while (Raylib.IsAudioStreamProcessed(stream))
             {
-                Mixer.Fill(new Span<float>(block, BlockLength));
-                Raylib.UpdateAudioStream(stream, block, BlockLength);
+                Mixer.Fill(block);
+                fixed (float* samples = block)
+                    Raylib.UpdateAudioStream(stream, samples, block.Length);
             }
 
             Thread.Sleep(PollMilliseconds);
