@@ -17,6 +17,9 @@ internal sealed partial class Ledger(Driver game, MonkeyLog log)
     // The entries before this one belong to earlier frames.
     private int _settled;
 
+    /// <summary>Names the kind of each reward that was paid.</summary>
+    public event Action<string>? Paid;
+
     public int Booked => _entries.Count;
 
     /// <summary>How many of the entries the backend has stored.</summary>
@@ -112,7 +115,7 @@ internal sealed partial class Ledger(Driver game, MonkeyLog log)
     private void Use(Entry credit, string source, string voucher)
     {
         (credit.Source, credit.Voucher) = (source, voucher);
-        log.Paid(source);
+        Paid?.Invoke(source);
     }
 
     private int WithBonus(Goods goods, int amount) => goods.Currency == QZRScoreType.Coin

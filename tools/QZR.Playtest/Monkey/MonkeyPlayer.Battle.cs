@@ -20,11 +20,7 @@ internal sealed partial class MonkeyPlayer
         var isDungeon = _dice.Chance(0.3) && _game.IsShown("Dungeon");
         _log.Note(isDungeon ? "make for the dungeon" : "make for the story");
         foreach (var name in (string[])(isDungeon ? ["Dungeon", "Enter dungeon"] : [StartButton]))
-        {
-            if (FirstInReach(Shown<Button>().Where(button => button.Owner.Name == name)) is var (_, point))
-                _game.Tap(point);
-            _game.Run(0.4f);
-        }
+            TapIfInReach(button => button.Owner.Name == name);
     }
 
     private void DragRecruit()
@@ -61,8 +57,7 @@ internal sealed partial class MonkeyPlayer
         if (QZRGameManagerComponent.Instance.HasResult)
             return;
         _log.Note("the bot plays a wave");
-        if (FirstInReach(Shown<Button>().Where(button => button.Owner.Name == "Resume")) is var (_, resume))
-            _game.Tap(resume);
+        TapIfInReach(button => button.Owner.Name == "Resume");
         var bot = new BattleBot(_game) { Hurries = true };
         _botsTurn = (_camera, _log.Seconds + 2 * BattleBot.LongestWave);
         try

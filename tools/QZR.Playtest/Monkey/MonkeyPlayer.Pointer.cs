@@ -21,6 +21,15 @@ internal sealed partial class MonkeyPlayer
         }
     }
 
+    private void TapIfInReach(Func<Button, bool> isMeant)
+    {
+        if (FirstInReach(Shown<Button>().Where(isMeant)) is not var (button, point))
+            return;
+        _log.Note($"tap {button.Owner}");
+        _game.Tap(point);
+        _game.Run(0.3f);
+    }
+
     private double Appeal(Button button) =>
         (!button.CanBePressed ? 0.1 : button.Owner.Name.Contains("Claim") ? 4 : 1) / Math.Sqrt(1 + _log.PressesOf(button));
 

@@ -21,6 +21,8 @@ internal sealed partial class MonkeyPlayer
     {
         (_game, _frameSeconds, _dice, _log) = (game, frameSeconds, dice, log);
         _ledger = new Ledger(game, log);
+        _ledger.Paid += log.Paid;
+        _ledger.Paid += NotePayment;
         _backend = new FlakyBackend(game, dice, _ledger, log);
     }
 
@@ -55,6 +57,7 @@ internal sealed partial class MonkeyPlayer
             (IsInBattle ? 20 : 0, DragRecruit),
             (!IsInBattle ? 0 : _meansToFinish ? 25 : 3, LetBotPlay),
             (IsInBattle ? 0 : 0.25, StartBattle),
+            (IsInBattle || _trailsThatPaid.Count == 0 ? 0 : _hasNewTrail ? 20 : 2, Retrace),
             (1, Wait),
             (1, Minimise),
             (0.7, UpsetBackend),
@@ -80,7 +83,7 @@ internal sealed partial class MonkeyPlayer
         ReadReports();
         _ledger.Audit();
         if (_game.App.Ui.Pressed is { } button && button != _pressed)
-            _log.Pressed(button);
+            NotePress(button);
         _pressed = _game.App.Ui.Pressed;
         if (Camera.Main is { } camera && camera != _camera)
             EnterScene(camera);
