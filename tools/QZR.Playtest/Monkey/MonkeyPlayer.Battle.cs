@@ -34,7 +34,9 @@ internal sealed partial class MonkeyPlayer
         if (things.Count == 0)
             return;
         var bot = new BattleBot(_game);
-        var board = _game.PointOf(QZRActiveContainersComponent.Instance) + _dice.PointIn(Canvas.Bounds) * new Vector2(0.8f, 0.3f);
+        var board = Shown<QZRBaseContainer>() is [_, ..] cells
+            ? _dice.PointIn(Box.Around(_game.PointOf(_dice.OneOf(cells)), new Vector2(200)))
+            : AnyPoint();
         var from = bot.GripOf(_dice.OneOf(things));
         var before = isCounted && _game.App.Time.Scale > 0 && _game.App.Ui.HitAt(from)?.GetInParents<Button>() is null ? Troops() : null;
         Drag(from, _dice.Chance(0.3) ? bot.GripOf(_dice.OneOf(things)) : _dice.Chance(0.7) ? board : AnyPoint());
@@ -51,7 +53,7 @@ internal sealed partial class MonkeyPlayer
         .Select(kind => $"{kind.Key} x{kind.Sum()}")
         .Order());
 
-    /// <summary>One build phase and, as a rule, its fight, which must come to an end.</summary>
+    /// <summary>The fight under way must end; then the bot builds, the monkey may meddle, and as a rule the next fight begins.</summary>
     private void LetBotPlay()
     {
         if (QZRGameManagerComponent.Instance.HasResult)
@@ -65,7 +67,10 @@ internal sealed partial class MonkeyPlayer
             if (!bot.WaitForBuildPhase())
                 return;
             bot.Build();
-            bot.Fight();
+            for (var drags = _dice.Chance(0.3) ? _dice.Next(12) : 0; drags > 0; drags--)
+                DragRecruit();
+            if (_dice.Chance(0.85) && IsBuilding && bot.WaitForBuildPhase())
+                bot.Fight();
         }
         catch (OperationCanceledException)
         {

@@ -43,7 +43,7 @@ internal sealed class MonkeyRun(int seed)
             logic.ScoreManager.SetScore(QZRScoreType.Coin, _dice.OneOf(0, 900, 20_000, 5_000_000));
             logic.ScoreManager.SetScore(QZRScoreType.Gem, _dice.OneOf(99, 1000, 5000, 1_000_000));
             logic.ScoreManager.SetScore(QZRScoreType.BronzeKey, _dice.OneOf(1, 3, 40));
-            var isStrong = _dice.Chance(0.6);
+            var isStrong = _dice.Chance(0.75);
             foreach (var hero in logic.HeroManager.GetPossibleHerosToSummon().Where(_ => _dice.Chance(0.8)))
             {
                 logic.HeroManager.AddHeroAmount(hero.UniqueId, _dice.Next(20));

@@ -11,7 +11,7 @@ internal static class Records
 
     /// <summary>Every value of every saved record, by a path such as "QZRScoreData.ScoreByType.Coin".</summary>
     public static Dictionary<string, string> Snapshot(QZRGameLogic logic) => HeldBy(logic)
-        .Where(held => held is IQZRSaveDBData or IQZRSavePublicDBData)
+        .Where(held => held is IQZRSaveData or IQZRSaveDBData or IQZRSavePublicDBData)
         .SelectMany(record => Values(record.GetType().Name, JsonNode.Parse(QZRJson.Write(record))))
         .ToDictionary();
 
