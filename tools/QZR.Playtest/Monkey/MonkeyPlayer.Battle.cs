@@ -69,7 +69,7 @@ internal sealed partial class MonkeyPlayer
             bot.Build();
             for (var drags = _dice.Chance(0.3) ? _dice.Next(12) : 0; drags > 0; drags--)
                 DragRecruit();
-            if (_dice.Chance(0.85) && IsBuilding && bot.WaitForBuildPhase())
+            if (_dice.Chance(0.85) && IsBuilding && bot.WaitForBuildPhase() && Recruit.All().Exists(recruit => !recruit.IsCard))
                 bot.Fight();
         }
         catch (OperationCanceledException)
