@@ -58,13 +58,15 @@ internal sealed class FlakyBackend(Driver game, Dice dice, Ledger ledger, Monkey
 
     public bool Explains(string report) =>
         report.Contains(Failure)
-        || (_lost.Contains(BackendOperation.FetchConfig) && (report.Contains(QZRConfigManager.IndexKey) || report.Contains("No config found")))
+        || (_lost.Contains(BackendOperation.FetchConfig)
+            && (report.Contains(QZRConfigManager.IndexKey) || report.Contains("No config found")))
         || (_hasCancelled && report.Contains("The request was cancelled."))
         || (_hasDelayed && (report.Contains("did not answer within") || report.Contains("had not finished when the game quit")));
 
     private Action Passing(BackendCall call, TaskCompletionSource gate)
     {
-        var isCommit = call is { Operation: BackendOperation.Update, Paths: [var path, ..] } && path.StartsWith(QZRSaveDBManager.USERS_DATA);
+        var isCommit = call is { Operation: BackendOperation.Update, Paths: [var path, ..] }
+            && path.StartsWith(QZRSaveDBManager.USERS_DATA);
         var booked = ledger.Booked;
         return () =>
         {

@@ -44,7 +44,8 @@ internal sealed partial class Ledger
     private IEnumerable<Reward> PlayTime() =>
         from row in _logic.PlayTimeManager.GetPlayTimeConfigs()
         where _logic.PlayTimeManager.GetClaimedReward(row.MileStoneSeconds)
-        select new Reward((_today, row.MileStoneSeconds), new Goods(row.ScoreType), row.GetRewardAmount(_logic.SpawnManager.GetCurrentLevel()));
+        let amount = row.GetRewardAmount(_logic.SpawnManager.GetCurrentLevel())
+        select new Reward((_today, row.MileStoneSeconds), new Goods(row.ScoreType), amount);
 
     private IEnumerable<Reward> FirstWeek() => Records.Of<QZRFirstWeekEventData>(_logic).ClaimDays
         .SelectMany(day => Of(day, _logic.FirstWeekEventManager.GetFirstWeekDayConfig(day)!.ScoreRewards));

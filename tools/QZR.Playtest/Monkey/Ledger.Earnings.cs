@@ -56,7 +56,8 @@ internal sealed partial class Ledger
         foreach (var credit in Uncovered)
         {
             // A fraction stays in the chest from claim to claim, and its sum of floats drifts a little.
-            var most = WithBonus(credit.Goods, (int)(config.GetTotalScoreReward(credit.Goods.Currency, seconds, _highestLevel) * 1.01f) + 1);
+            var gathered = config.GetTotalScoreReward(credit.Goods.Currency, seconds, _highestLevel);
+            var most = WithBonus(credit.Goods, (int)(gathered * 1.01f) + 1);
             if (credit.Amount > most)
                 throw new MonkeyFault($"The idle chest paid {credit.Amount} {credit.Goods} for {seconds} s, which yield {most} at most.");
             Use(credit, IdleChest, IdleChest);

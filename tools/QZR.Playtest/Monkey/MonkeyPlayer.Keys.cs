@@ -7,8 +7,9 @@ internal sealed partial class MonkeyPlayer
     private static readonly string[] Texts =
     [
         "", " ", "Ann", "  Ann  ", "<color=red>Ann", "</color><size=900>x", "<#FF0000><b><", "{0}{1:N0}%s", "\"'; DROP TABLE records; --",
-        "../../a/b", "\\u0000\\", "\0\a\t\r\u001b[2J\u007f", "\u202eevil\u200b", "\ud83d", "\ud83d\ude00\ud83d\ude00", "e\u0301\u540d\u524d",
-        "\b\b\b", "a\nb", "welcome", "{DeveloperCode}", "0", "-1", "5", "10", "50", "9999", "99999999999999999999", new string('W', 5000),
+        "../../a/b", "\\u0000\\", "\0\a\t\r\u001b[2J\u007f", "\u202eevil\u200b", "\ud83d", "\ud83d\ude00\ud83d\ude00",
+        "e\u0301\u540d\u524d", "\b\b\b", "a\nb", "welcome", "{DeveloperCode}",
+        "0", "-1", "5", "10", "50", "9999", "99999999999999999999", new string('W', 5000),
     ];
 
     private void Type()

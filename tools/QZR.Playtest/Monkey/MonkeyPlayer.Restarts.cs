@@ -39,7 +39,9 @@ internal sealed partial class MonkeyPlayer
             return !_game.IsRunning || _game.SceneIndex >= QZRScenes.MainMenu;
         });
         ReadReports();
-        return _game.IsRunning || (isSpoilt ? false : throw new MonkeyFault("The game quit during a start that nothing disturbed."));
+        if (!_game.IsRunning && !isSpoilt)
+            throw new MonkeyFault("The game quit during a start that nothing disturbed.");
+        return _game.IsRunning;
     }
 
     private void RestartRoughly()
@@ -91,13 +93,15 @@ internal sealed partial class MonkeyPlayer
 
         _log.Count("states_compared");
 
-        static bool Grows(string path) => path.StartsWith(nameof(QZRIdleChestData)) || path.EndsWith(nameof(QZRPlayTimeData.MileStoneSecondsData));
+        static bool Grows(string path) =>
+            path.StartsWith(nameof(QZRIdleChestData)) || path.EndsWith(nameof(QZRPlayTimeData.MileStoneSecondsData));
     }
 
-    /// <summary>A start counts as a login; and a game that could not read the ranking has shown a stand-in and put off the week's turn.</summary>
+    /// <summary>Every start counts as a login. Without the ranking, the game shows a stand-in and puts off the week's turn.</summary>
     private List<string> DriftingValues() =>
     [
-        .. _game.Game.TaskManager.GetAllTaskConfigs(QZRTaskType.Login).Select(task => $"QZRTaskData.TaskDatas.{task.UniqueId}.ProgressData"),
+        .. _game.Game.TaskManager.GetAllTaskConfigs(QZRTaskType.Login)
+            .Select(task => $"QZRTaskData.TaskDatas.{task.UniqueId}.ProgressData"),
         .. _backend.HasLostARead ? ["QZRLeaderBoard"] : Array.Empty<string>(),
     ];
 }

@@ -23,7 +23,7 @@ internal sealed partial class MonkeyPlayer
         for (var deadline = _log.Seconds + Patience; !isThrough();)
         {
             if (_log.Seconds > deadline)
-                throw new MonkeyFault($"No way on in scene {_game.SceneIndex}. The buttons in reach were: {string.Join(", ", tries.Keys)}.");
+                throw new MonkeyFault($"No way on in scene {_game.SceneIndex}. Buttons tried: {string.Join(", ", tries.Keys)}.");
             var buttons = _dice.Ordered(Shown<Button>().Where(button => button.CanBePressed), _ => 1);
             if (FirstInReach(buttons.OrderBy(button => tries.GetValueOrDefault(button.Owner.ToString()))) is var (button, point))
             {

@@ -2,7 +2,7 @@ using QZR.Gamelogic.Gameplay;
 
 namespace QZR.Playtest.Monkey;
 
-/// <summary>Does whatever a player or a device can do to one account, in no sensible order, and checks the game after every frame.</summary>
+/// <summary>Does to one account whatever a player or a device can, at random, and checks the game after every frame.</summary>
 internal sealed partial class MonkeyPlayer
 {
     private readonly Driver _game;
