@@ -35,9 +35,9 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
         Size = size;
         if (size.Width <= _capacity.Width && size.Height <= _capacity.Height)
             return;
+        var (width, height) = (Math.Max(size.Width, _capacity.Width), Math.Max(size.Height, _capacity.Height));
         Dispose();
-        _capacity = new Pixels(
-            NoPowerOfTwo(Math.Max(size.Width, _capacity.Width)), NoPowerOfTwo(Math.Max(size.Height, _capacity.Height)));
+        _capacity = new Pixels(NoPowerOfTwo(width), NoPowerOfTwo(height));
         Texture = Rlgl.LoadTexture(null, _capacity.Width, _capacity.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Linear);
         Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MAG_FILTER, Linear);
@@ -84,13 +84,14 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
         return copy;
     }
 
+    /// <summary>Frees the texture; resizing makes a new one.</summary>
     public void Dispose()
     {
         if (_framebuffer == 0)
             return;
         Rlgl.UnloadFramebuffer(_framebuffer);
         Rlgl.UnloadTexture(Texture);
-        _framebuffer = 0;
+        (_framebuffer, _capacity) = (0, default);
     }
 
     // Raylib-cs declares this one without its parameters.

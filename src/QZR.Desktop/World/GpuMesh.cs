@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace QZR.Desktop;
 
 /// <summary>A mesh on the graphics card, its outline's hull behind it in the same buffers so that both take one draw.</summary>
@@ -12,24 +10,28 @@ internal sealed class GpuMesh : IDisposable
 
     public GpuMesh(Mesh mesh)
     {
-        var surface = new GpuVertex[mesh.Vertices.Length];
-        for (var i = 0; i < surface.Length; i++)
+        var (hull, welded) = OutlineHull.Of(mesh.Vertices);
+        var surface = mesh.Vertices.Length;
+        var all = new GpuVertex[surface + hull.Length];
+        hull.CopyTo(all, surface);
+        for (var i = 0; i < surface; i++)
         {
             var (position, normal, color) = mesh.Vertices[i];
-            surface[i] = new GpuVertex(position, new Vector4(normal, 0), GpuVertex.Pack(color));
+            all[i] = new GpuVertex(position, new Vector4(normal, 0), GpuVertex.Pack(color));
             IsTranslucent |= color.A < 1;
         }
 
-        var (hull, welded) = OutlineHull.Of(mesh.Vertices);
-        GpuVertex[] all = [.. surface, .. hull];
+        // The pieces of a large mesh share their scratch space.
+        var indices = new int[2 * Math.Min(MostIndices, mesh.Indices.Length)];
+        var (places, used) = (new int[all.Length], new GpuVertex[Math.Min(all.Length, indices.Length)]);
         for (var start = 0; start < mesh.Indices.Length; start += MostIndices)
         {
             var corners = mesh.Indices.Slice(start, Math.Min(MostIndices, mesh.Indices.Length - start));
-            var indices = new int[corners.Length * 2];
-            corners.CopyTo(indices);
+            var both = indices.AsSpan(0, 2 * corners.Length);
+            corners.CopyTo(both);
             for (var i = 0; i < corners.Length; i++)
-                indices[^(i + 1)] = surface.Length + welded[corners[i]];
-            _pieces.Add((Upload(all, indices), corners.Length));
+                both[^(i + 1)] = surface + welded[corners[i]];
+            _pieces.Add((Upload(all, both, places, used), corners.Length));
         }
     }
 
@@ -46,24 +48,19 @@ internal sealed class GpuMesh : IDisposable
 
     public void Dispose() => _pieces.ForEach(piece => piece.Geometry.Dispose());
 
-    private static Geometry Upload(GpuVertex[] all, int[] indices)
+    private static Geometry Upload(GpuVertex[] all, Span<int> indices, int[] places, GpuVertex[] used)
     {
-        var used = new List<GpuVertex>();
-        var places = new int[all.Length];
+        var count = 0;
         Array.Fill(places, -1);
         var shortIndices = new ushort[indices.Length];
         for (var i = 0; i < indices.Length; i++)
         {
             ref var place = ref places[indices[i]];
             if (place < 0)
-            {
-                place = used.Count;
-                used.Add(all[indices[i]]);
-            }
-
+                used[place = count++] = all[indices[i]];
             shortIndices[i] = (ushort)place;
         }
 
-        return new Geometry(CollectionsMarshal.AsSpan(used), shortIndices);
+        return new Geometry(used.AsSpan(0, count), shortIndices);
     }
 }

@@ -15,6 +15,7 @@ internal sealed class Photographer(Graphics graphics)
         _print.Resize(size);
         _print.Clear(Color.Clear);
         _batch.Cover(_print, large, Color.White);
+        _pass.Release();
         return _print;
     }
 

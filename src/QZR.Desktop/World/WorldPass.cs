@@ -18,6 +18,9 @@ internal sealed class WorldPass(Graphics graphics)
         return _layer.Whole;
     }
 
+    /// <summary>Frees the layer until it is next needed.</summary>
+    public void Release() => _layer.Dispose();
+
     /// <param name="target">With its depth cleared.</param>
     public void DrawOver(Target target, DrawList list, float aspect)
     {

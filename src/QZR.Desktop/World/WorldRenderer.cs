@@ -30,13 +30,23 @@ internal sealed class WorldRenderer(Graphics graphics)
             _backdrop.CopyTo(picture);
         }
 
-        if (supersampling == 1 && tint == Color.White)
-            _pass.DrawOver(picture, _moving, picture.Size.Aspect);
-        else if (!_moving.IsEmpty)
-            _batch.Cover(picture, _pass.Draw(_moving, picture.Size * supersampling, picture.Size.Aspect, Color.Clear), tint);
+        DrawMoving(picture, tint, supersampling);
         if (_moving.Grading is { Vignette.A: > 0 } grading)
             Vignette.Draw(_batch, picture, graphics.Atlas.White, grading.Vignette);
         return null;
+    }
+
+    private void DrawMoving(Target picture, Color tint, int supersampling)
+    {
+        if (supersampling > 1 || tint != Color.White)
+        {
+            _batch.Cover(picture, _pass.Draw(_moving, picture.Size * supersampling, picture.Size.Aspect, Color.Clear), tint);
+            return;
+        }
+
+        _pass.DrawOver(picture, _moving, picture.Size.Aspect);
+        if (!_wasJustBaked)
+            _pass.Release();
     }
 
     // While the camera moves the scenery is drawn no finer than the rest, and smoothed once it stands still.
