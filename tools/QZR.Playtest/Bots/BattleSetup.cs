@@ -20,13 +20,13 @@ internal sealed record BattleSetup(int Level)
     /// <summary>How far every talent is raised, from 0 (left as it is) to 1 (its highest level).</summary>
     public float Talents { get; init; }
 
-    /// <summary>About what a player has who got this far: ascensions and talents grow evenly over the levels.</summary>
+    /// <summary>About what a player has who got this far: ascensions and talents come quickly at first, then slowly.</summary>
     public BattleSetup Fitted(Driver game)
     {
         game.App.MakeCurrent();
         var logic = QZRGameLogic.Instance;
         var last = Dungeon ? logic.DungeonManager.GetMaxDungeonLevel(QZRLevelType.BronzeDungeon) : logic.SpawnManager.GetMaxLevelConfig();
-        var progress = Math.Clamp((Level - 1f) / Math.Max(1, last - 1), 0, 1);
+        var progress = MathF.Pow(Math.Clamp((Level - 1f) / Math.Max(1, last - 1), 0, 1), 0.65f);
         var ascension = 1 + (int)(progress * (logic.HeroManager.GetMaxAscension() - 1) + 0.5f);
         return this with { Ascension = Ascension ?? ascension, Talents = progress };
     }
@@ -64,7 +64,9 @@ internal sealed record BattleSetup(int Level)
 
         foreach (var talent in logic.TalentManager.GetTalentConfigs())
         {
-            if ((int)(talent.MaxLevel * Talents) is var level and > 0)
+            // The first draw is always the free reroll.
+            var share = talent.TalentType == QZRTalentType.DFreeReroll ? MathF.Ceiling(Talents) : Talents;
+            if ((int)(talent.MaxLevel * share + 0.5f) is var level and > 0)
                 logic.TalentManager.SetTalentLevel(talent.TalentType, level);
         }
     }

@@ -15,4 +15,10 @@ internal sealed record CampaignPlan(int Seed)
 
     /// <summary>Only a good player who spends is meant to get through.</summary>
     public bool IsHandicapped => Style == BotStyle.Careless || !Spends;
+
+    /// <summary>
+    /// The defeats on one level that stop the player. No level should take more than twelve tries;
+    /// the good player goes on for longer, so that the report shows by how much one does.
+    /// </summary>
+    public int Patience => IsHandicapped ? 12 : 24;
 }

@@ -9,9 +9,6 @@ internal sealed partial class CampaignRun : IDisposable
     /// <summary>Story and dungeon together.</summary>
     public const int BattlesADay = 10;
 
-    /// <summary>After this many defeats on one level the player is stopped for good.</summary>
-    public const int MostTries = 24;
-
     // After this many defeats in a day the player leaves the story until tomorrow's rewards are in.
     private const int DefeatsADay = 2;
 
@@ -38,7 +35,7 @@ internal sealed partial class CampaignRun : IDisposable
     private int LevelsWon => Logic.SpawnManager.GetMaxLevelCompletedData();
 
     private bool IsOver => LevelsWon >= Math.Min(_plan.Levels ?? int.MaxValue, Logic.SpawnManager.GetMaxLevelConfig())
-        || _story.Count(battle => battle.Level > LevelsWon) >= MostTries;
+        || _story.Count(battle => battle.Level > LevelsWon) >= _plan.Patience;
 
     /// <exception cref="DriverException">The game stalled, reported a problem or broke an invariant.</exception>
     public CampaignReport Play()

@@ -7,7 +7,7 @@ namespace QZR.Playtest.Commands;
 internal static class HeroesCommand
 {
     // About what the campaign's bot has in the middle of the story.
-    private static readonly BattleSetup MidGame = new(24) { Ascension = 3, Talents = 0.6f };
+    private static readonly BattleSetup MidGame = new(24) { Ascension = 3, Talents = 0.4f };
 
     public static Command Create()
     {
