@@ -18,7 +18,7 @@ internal sealed partial class CampaignRun
             "copies and ascensions within their bounds");
     }
 
-    /// <summary>All that a night leaves as it is. Heroes of the formation are starred, and followed by ascension and spare copies.</summary>
+    /// <summary>What a night leaves as it is. A hero reads "*Knight 3+1": in the formation, ascension 3, a spare copy.</summary>
     private string Account()
     {
         var (scores, talents) = (Logic.ScoreManager, Logic.TalentManager);

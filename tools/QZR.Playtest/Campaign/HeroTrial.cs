@@ -6,18 +6,12 @@ namespace QZR.Playtest.Campaign;
 /// <summary>Measures what each hero is worth: every possible formation plays the same level with the same ascensions and talents.</summary>
 internal sealed record HeroTrial(BattleSetup Setup, int Seed)
 {
-    /// <summary>How often each formation plays.</summary>
-    public int Rounds { get; init; } = 1;
-
     /// <summary>For each hero, the percentage won of the battles that it was in the formation for.</summary>
     public List<(string Hero, double Won)> Run()
     {
         using var game = new Driver(QuickPlay.Options(Seed)) { EmptyMenu = true }.Start();
         var heroes = Formations.Collectable(game.Game.HeroManager);
-        var battles = Enumerable.Repeat(Formations.All(heroes), Rounds)
-            .SelectMany(formations => formations)
-            .Select(formation => (Formation: formation, Won: Wins(game, formation)))
-            .ToList();
+        var battles = Formations.All(heroes).Select(formation => (Formation: formation, Won: Wins(game, formation))).ToList();
         if (game.CrashReports is [var report, ..])
             throw new DriverException($"The game reported: {report}");
         return [.. heroes.Select(hero =>

@@ -2,7 +2,7 @@ using QZR.Gamelogic;
 
 namespace QZR.Playtest.Campaign;
 
-// The managers say what is due, so a screen that fails to offer it stops the campaign.
+// The managers say what is due, so a window that fails to offer it stops the campaign.
 internal sealed partial class MenuBot
 {
     private void ClaimEverything()

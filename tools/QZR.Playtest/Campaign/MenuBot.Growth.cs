@@ -31,7 +31,8 @@ internal sealed partial class MenuBot
         var newcomers = wanted.Where(hero => !deck.GetIsAlreadyInDeck(hero.UniqueId));
         OnPage("Collection", newcomers.Any, () =>
         {
-            var slot = Enumerable.Range(0, Formations.Size).First(index => wanted.All(hero => hero.UniqueId != deck.GetActiveDeckData(index)));
+            var slot = Enumerable.Range(0, Formations.Size)
+                .First(index => wanted.All(hero => hero.UniqueId != deck.GetActiveDeckData(index)));
             Click($"{newcomers.First().HeroName} card");
             Click("Hero detail/Equip");
             Click($"Replace {slot + 1}");

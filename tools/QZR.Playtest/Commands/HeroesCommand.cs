@@ -12,14 +12,15 @@ internal static class HeroesCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The same seed, the same run.", HelpName = "S", DefaultValueFactory = _ => 1 };
-        var level = new Option<int>("--level") { Description = "The level to play.", HelpName = "N", DefaultValueFactory = _ => MidGame.Level };
+        var level = new Option<int?>("--level") { Description = $"Another level than {MidGame.Level}.", HelpName = "N" };
         var command = new Command("heroes", "Plays every formation in the middle of the story, and prints each hero's win rate.")
         {
             seed, level,
         };
         command.SetAction(given =>
         {
-            var rates = new HeroTrial(MidGame with { Level = given.GetValue(level) }, given.GetValue(seed)).Run();
+            var setup = MidGame with { Level = given.GetValue(level) ?? MidGame.Level };
+            var rates = new HeroTrial(setup, given.GetValue(seed)).Run();
             var mean = rates.Average(rate => rate.Won);
             foreach (var (hero, won) in rates)
                 Console.WriteLine($"win_percent_{hero.ToLowerInvariant().Replace(' ', '_')}: {won:0}");
