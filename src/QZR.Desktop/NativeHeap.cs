@@ -4,16 +4,20 @@ namespace QZR.Desktop;
 
 internal static class NativeHeap
 {
-    // The C library's number for this setting.
+    // The C library's numbers for these settings.
+    private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
     /// <summary>
-    /// Has Linux give large blocks, such as a software renderer's textures, back as they are freed.
-    /// Left alone, it stops doing so after the first one, and the heap only ever grows.
+    /// Has Linux give large blocks, such as a software renderer's textures, back as they are freed; left alone, it stops doing so
+    /// after the first one. The small blocks that every frame takes and frees again stay with the process.
     /// </summary>
     public static unsafe void ReturnLargeBlocks()
     {
-        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "mallopt", out var set))
-            ((delegate* unmanaged[Cdecl]<int, int, int>)set)(MapThreshold, 256 * 1024);
+        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
+            return;
+        var set = (delegate* unmanaged[Cdecl]<int, int, int>)export;
+        set(MapThreshold, 512 * 1024);
+        set(TrimThreshold, 16 * 1024 * 1024);
     }
 }
