@@ -39,6 +39,7 @@ internal sealed class Melee
 
     public void Run(int seconds)
     {
+        _game.App.MakeCurrent();
         var damage = _battle.TotalDamageDone;
         for (var frame = 0; frame < 60 * seconds; frame++)
         {
