@@ -32,6 +32,9 @@ public static class GameSetup
     /// <summary>Every piece of music, the menu's first.</summary>
     public static IEnumerable<AudioClip> Music => Enum.GetValues<QZRMusicType>().Select(SoundBank.Music).OfType<AudioClip>();
 
+    /// <summary>Builds the battle's maps before they are needed. Any thread may call it.</summary>
+    public static void PrepareMaps() => Maps.Prepare();
+
     /// <summary>The application, which starts with its first frame. Shut it down before the platform is disposed.</summary>
     /// <param name="mainMenu">Stands in for the main menu's scene.</param>
     public static App Create(Platform platform, int seed, Func<SceneObject>? mainMenu = null)

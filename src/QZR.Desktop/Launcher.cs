@@ -32,8 +32,7 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         using var interrupted = QuitOn(PosixSignal.SIGINT, app);
         using var terminated = QuitOn(PosixSignal.SIGTERM, app);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
-        SpriteSources.Warm(app.Resources);
-        ClipMaker.Warm(GameSetup.Music);
+        WarmUp.Start();
         using var window = new Window(options.WindowSize);
         using var speaker = new Speaker();
         app.Ui.Font = window.Renderer.Font;

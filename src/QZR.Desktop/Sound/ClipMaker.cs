@@ -7,7 +7,6 @@ internal sealed class ClipMaker
 
     private readonly HashSet<AudioClip> _ordered = [];
 
-    /// <summary>Best done at launch: little memory is in use yet, and no fight suffers from the collections.</summary>
     public static void Warm(IEnumerable<AudioClip> music) => Background.Run(() => music.ToList().ForEach(MakeMusic));
 
     public void OrderEffect(AudioClip clip) => Order(clip, static effect => _ = effect.Samples);

@@ -1,4 +1,3 @@
-using QZR.Content;
 using QZR.Desktop;
 using QZR.Services;
 
@@ -15,7 +14,7 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame(string? dataFolder, string? backend = null)
     {
-        ClipMaker.Warm(GameSetup.Music);
+        WarmUp.Start();
         Window = new Window(Size, waitsForMonitor: false);
         _speaker = new Speaker();
         Driver = new Driver(new DriverOptions
@@ -31,7 +30,7 @@ internal sealed class WindowedGame : IDisposable
         });
         Driver.Started += app =>
         {
-            Window.Renderer.Attach(app);
+            app.Ui.Font = Window.Renderer.Font;
             app.Audio = _speaker.Mixer;
         };
         Meter = new FrameMeter(Driver, () => Show(Driver.App));

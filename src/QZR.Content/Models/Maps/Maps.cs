@@ -1,6 +1,6 @@
 namespace QZR.Content.Models;
 
-/// <summary>The battle's maps and their pictures in the lobby. Nothing is built before it is first shown.</summary>
+/// <summary>The battle's maps and their pictures in the lobby. Each is built once, at the latest when it is first shown.</summary>
 internal static class Maps
 {
     /// <summary>With this, the map chooser leaves a map as wide as it is on a canvas of our shape.</summary>
@@ -28,6 +28,12 @@ internal static class Maps
 
     public static SceneObject Dungeon() => DungeonMap.Backdrop();
 
+    public static void Prepare()
+    {
+        foreach (var map in StoryMaps.Append(DungeonMap))
+            map.Prepare();
+    }
+
     public static void AddTo(Resources resources)
     {
         foreach (var map in StoryMaps.Append(DungeonMap))
@@ -41,6 +47,8 @@ internal static class Maps
         private readonly Lazy<Func<SceneObject>> _diorama = new(() => diorama().Prepare());
 
         public string Path => "Maps/" + name;
+
+        public void Prepare() => _ = _battlefield.Value;
 
         public SceneObject Backdrop()
         {
