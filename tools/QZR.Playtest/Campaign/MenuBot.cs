@@ -8,7 +8,7 @@ internal sealed partial class MenuBot(Driver game, bool spends)
     // A list that needs more clicks than this has a button that does nothing.
     private const int MostClicks = 100;
 
-    /// <summary>The dungeon's last level can be swept for the same reward, so it is not fought twice.</summary>
+    /// <summary>The dungeon's last level leads nowhere and a sweep pays the same, so it is not fought.</summary>
     public bool CanEnterDungeon => HasKey
         && Logic.DungeonManager.GetDungeonCurrentLevel(QZRLevelType.BronzeDungeon)
         < Logic.DungeonManager.GetMaxDungeonLevel(QZRLevelType.BronzeDungeon);
