@@ -7,7 +7,7 @@ internal sealed class FlakyBackend(Driver game, Dice dice, Ledger ledger, Monkey
 {
     private const string Failure = "The monkey pulled the plug.";
 
-    private readonly Queue<(DateTime Due, Action Answer)> _held = new();
+    private readonly Queue<(BackendOperation Operation, DateTime Due, Action Answer)> _held = new();
     private readonly HashSet<BackendOperation> _lost = [];
     private bool _hasCancelled;
     private bool _hasDelayed;
@@ -24,14 +24,14 @@ internal sealed class FlakyBackend(Driver game, Dice dice, Ledger ledger, Monkey
         var (answer, due) = (Passing(call, gate), game.Calendar.Now);
         if (dice.Chance(Trouble))
         {
-            log.Count("backend_faults");
+            log.Count("calls_upset");
             if (dice.Chance(0.5))
                 answer = Failing(call, gate);
             else
                 (due, _hasDelayed) = (due.AddSeconds(dice.Chance(0.9) ? dice.Between(0.1f, 6) : 45), true);
         }
 
-        _held.Enqueue((due, answer));
+        _held.Enqueue((call.Operation, due, answer));
         AnswerUntil(game.Calendar.Now);
         return gate.Task;
     }
@@ -42,9 +42,11 @@ internal sealed class FlakyBackend(Driver game, Dice dice, Ledger ledger, Monkey
             _held.Dequeue().Answer();
     }
 
+    /// <summary>Before a clean quit: every write arrives, but no frame is left to hear the answer to a read.</summary>
     public void Heal()
     {
         Trouble = 0;
+        _lost.UnionWith(_held.Select(call => call.Operation));
         AnswerUntil(DateTime.MaxValue);
     }
 

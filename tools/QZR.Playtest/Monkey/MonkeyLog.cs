@@ -16,7 +16,7 @@ internal sealed class MonkeyLog
     private readonly Dictionary<string, int> _counts = new[]
     {
         "actions", "accounts", "starts", "failed_starts", "kills", "states_compared", "ways_on_found", "minimises", "midnights",
-        "backend_faults", "injected_reports", "battles", "victories", "defeats", "dungeon_victories", "main_events", "payments",
+        "calls_upset", "injected_reports", "battles", "victories", "defeats", "dungeon_victories", "main_events", "payments",
     }.ToDictionary(name => name, _ => 0);
 
     private byte[] _fingerprint = [];

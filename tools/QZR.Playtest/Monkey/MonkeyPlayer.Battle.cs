@@ -38,12 +38,14 @@ internal sealed partial class MonkeyPlayer
             ? _dice.PointIn(Box.Around(_game.PointOf(_dice.OneOf(cells)), new Vector2(200)))
             : AnyPoint();
         var from = bot.GripOf(_dice.OneOf(things));
-        var before = isCounted && _game.App.Time.Scale > 0 && _game.App.Ui.HitAt(from)?.GetInParents<Button>() is null ? Troops() : null;
+        var (before, presses) = (isCounted && _game.App.Time.Scale > 0 ? Troops() : null, _presses);
         Drag(from, _dice.Chance(0.3) ? bot.GripOf(_dice.OneOf(things)) : _dice.Chance(0.7) ? board : AnyPoint());
         if (before is null)
             return;
         _game.Step();
-        if (scene == _camera && Troops() != before)
+
+        // A drag that a minimise cuts short goes on as a new press, which may be one of Reroll or Battle.
+        if (scene == _camera && presses == _presses && Troops() != before)
             throw new MonkeyFault($"A drag turned the heroes {before} into {Troops()}.");
     }
 

@@ -7,11 +7,13 @@ internal sealed partial class MonkeyPlayer
 
     private readonly Queue<string> _trail = new();
     private readonly OrderedDictionary<string, string[]> _trailsThatPaid = [];
+    private int _presses;
     private bool _hasNewTrail;
     private bool _isRetracing;
 
     private void NotePress(Button button)
     {
+        _presses++;
         _log.Pressed(button);
         _trail.Enqueue(button.Owner.ToString());
         if (_trail.Count > TrailLength)

@@ -53,7 +53,7 @@ internal sealed partial class MonkeyPlayer
             (8, TapAnywhere),
             (4, DragAnywhere),
             (IsInBattle ? 1 : 6, Scroll),
-            (12, Type),
+            (!IsInBattle && Shown<TextField>().Count > 0 ? 150 : 0, Type),
             (IsInBattle ? 20 : 0, DragRecruit),
             (!IsInBattle ? 0 : _meansToFinish ? 25 : 3, LetBotPlay),
             (IsInBattle ? 0 : 0.25, StartBattle),
