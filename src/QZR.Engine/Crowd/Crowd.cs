@@ -11,6 +11,7 @@ internal sealed class Crowd
     private const float Stiffness = 12;
     private const float RestingOverlap = 0.2f;
 
+    private readonly Neighbourhood _neighbourhood = new();
     private Body[] _bodies = [];
 
     public List<CrowdAgent> Agents { get; } = [];
@@ -22,15 +23,19 @@ internal sealed class Crowd
         if (_bodies.Length < Agents.Count)
             _bodies = new Body[Agents.Count * 2];
         var bodies = _bodies.AsSpan(0, Agents.Count);
+        _neighbourhood.Reset(bodies.Length);
         for (var i = 0; i < bodies.Length; i++)
+        {
             bodies[i] = new Body(Agents[i]);
+            _neighbourhood.Set(i, bodies[i].Place, bodies[i].Radius);
+        }
 
         Separate(bodies, seconds);
         for (var i = 0; i < bodies.Length; i++)
             Walk(Agents[i], bodies, i, seconds);
     }
 
-    private static void Walk(CrowdAgent agent, Span<Body> bodies, int index, float seconds)
+    private void Walk(CrowdAgent agent, Span<Body> bodies, int index, float seconds)
     {
         ref var body = ref bodies[index];
         var velocity = Vector2.Zero;
@@ -55,11 +60,11 @@ internal sealed class Crowd
             agent.Owner.Rotation = Rotations.Towards(agent.Owner.Rotation, Rotations.Look(agent.Velocity), agent.AngularSpeed * seconds);
     }
 
-    private static Vector2 Steer(CrowdAgent agent, Span<Body> bodies, int index, float seconds)
+    private Vector2 Steer(CrowdAgent agent, Span<Body> bodies, int index, float seconds)
     {
         ref var body = ref bodies[index];
         var direction = Vector2.Normalize(body.Goal - body.Place);
-        var near = FindNear(bodies, index, stackalloc int[bodies.Length]);
+        var near = _neighbourhood.Touching(body.Place, body.Radius + LookAhead);
         agent.SideKeptFor -= seconds;
         for (var detour = 0; FindBlocker(body, bodies, near, direction) is var blocker and >= 0; detour++)
         {
@@ -86,21 +91,7 @@ internal sealed class Crowd
         return direction;
     }
 
-    // Only these can block any of the directions that it tries.
-    private static Span<int> FindNear(Span<Body> bodies, int index, Span<int> room)
-    {
-        var (place, reach, count) = (bodies[index].Place, bodies[index].Radius + LookAhead, 0);
-        for (var i = 0; i < bodies.Length; i++)
-        {
-            var (x, y, limit) = (bodies[i].Place.X - place.X, bodies[i].Place.Y - place.Y, reach + bodies[i].Radius);
-            room[count] = i;
-            count += x * x + y * y <= limit * limit ? 1 : 0;
-        }
-
-        return room[..count];
-    }
-
-    private static int FindBlocker(in Body body, Span<Body> bodies, Span<int> near, Vector2 direction)
+    private static int FindBlocker(in Body body, Span<Body> bodies, ReadOnlySpan<int> near, Vector2 direction)
     {
         var (nearest, nearestGap) = (-1, MathF.Min(LookAhead, body.WayLeft));
         var pace = 0.7f * body.Velocity.Length();
@@ -125,22 +116,19 @@ internal sealed class Crowd
         return nearest;
     }
 
-    private static void Separate(Span<Body> bodies, float seconds)
+    private void Separate(Span<Body> bodies, float seconds)
     {
         var ease = MathF.Min(0.5f, Stiffness * seconds);
         for (var i = 0; i < bodies.Length; i++)
         {
             ref var a = ref bodies[i];
-            for (var j = i + 1; j < bodies.Length; j++)
+            foreach (var j in _neighbourhood.Touching(a.Place, a.Radius, first: i + 1))
             {
                 ref var b = ref bodies[j];
                 var apart = b.Place - a.Place;
-                var room = a.Radius + b.Radius;
-                if (apart.LengthSquared() >= room * room)
-                    continue;
 
                 // However big its target, an agent may come as close as its stopping distance.
-                room = MathF.Min(room, MathF.Min(a.RoomFor(b), b.RoomFor(a)));
+                var room = MathF.Min(a.Radius + b.Radius, MathF.Min(a.RoomFor(b), b.RoomFor(a)));
                 var distance = apart.Length();
                 var overlap = room - distance - (a.WayLeft > 0 || b.WayLeft > 0 ? 0 : RestingOverlap);
                 if (overlap <= 0)

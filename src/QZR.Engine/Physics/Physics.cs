@@ -99,9 +99,12 @@ public sealed class Physics
         _entered.Clear();
         var own = trigger.AsCapsule();
         var path = own.Centre - trigger.StepStart;
+        var range = own.Reach + path.Length();
         foreach (var (other, shape) in _sensed)
         {
-            if (!other.IsRunning || !other.Layer.Overlaps(trigger.Senses))
+            // Most are far off, and cost no more than this.
+            var isFar = Vector3.DistanceSquared(own.Centre, shape.Centre) > (range + shape.Reach) * (range + shape.Reach);
+            if ((isFar && trigger.Touching.Count == 0) || !other.IsRunning || !other.Layer.Overlaps(trigger.Senses))
                 continue;
             var when = Vector3.Dot(shape.SpinePointNearest(own.Centre) - trigger.StepStart, path) / MathF.Max(path.LengthSquared(), 1e-8f);
             var offset = path * (Math.Clamp(when, 0, 1) - 1);

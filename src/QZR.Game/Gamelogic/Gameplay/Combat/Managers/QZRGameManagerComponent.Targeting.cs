@@ -38,10 +38,8 @@ internal sealed partial class QZRGameManagerComponent
         var bestDistance = farthest ? 0 : Horizon;
         foreach (var (_, unit) in units)
         {
-            if (!counts(unit, point))
-                continue;
             var distance = Vector3.Distance(point, unit.Owner.Position);
-            if (farthest ? distance > bestDistance : distance < bestDistance)
+            if ((farthest ? distance > bestDistance : distance < bestDistance) && counts(unit, point))
                 (best, bestDistance) = (unit, distance);
         }
 
