@@ -29,6 +29,7 @@ public class RendererTests
         CheckWorld(window.Renderer);
         CheckWidgets(window.Renderer);
         CheckKeptPicture(window.Renderer);
+        CheckDraftIsReplaced(window.Renderer);
     }
 
     private static SceneObject Tile(Color color, float y, Shading shading = Shading.Flat) =>
@@ -107,6 +108,27 @@ public class RendererTests
         Expect(renderer, (new(0, 0), Color.Black), (new(250, 600), Red), (new(100, 900), Color.Black));
         page.Color = Color.Black.WithAlpha(0.5f);
         Expect(renderer, (new(100, 900), new Color(0.5f, 0, 0)));
+    }
+
+    private void CheckDraftIsReplaced(Renderer renderer)
+    {
+        var image = new Image { Sprite = Twin() };
+        var poster = Widget(0, image);
+        poster.Rect!.Extent = Canvas.Bounds.Size;
+        _app.Stage.Add(new SceneObject("Poster", poster).With(new Canvas { Order = 2 }));
+        var sharp = Look(Quality.Still);
+
+        image.Sprite = Twin();
+        Assert.NotEqual(sharp, Look(Quality.Smooth));
+        Assert.True(SpinWait.SpinUntil(() => Look(Quality.Smooth).SequenceEqual(sharp), GameProcess.Patience));
+
+        static Sprite Twin() => new SvgSprite("Twin", () => ((SvgSprite)Flag).Svg);
+
+        byte[] Look(Quality quality)
+        {
+            renderer.Draw(_app, Pixels.Covering(Canvas.Bounds.Size / UnitsPerPixel), quality);
+            return renderer.Picture.Read();
+        }
     }
 
     private void Expect(Renderer renderer, params (Vector2 Point, Color Color)[] spots)
