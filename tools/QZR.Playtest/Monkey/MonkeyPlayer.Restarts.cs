@@ -97,11 +97,15 @@ internal sealed partial class MonkeyPlayer
             path.StartsWith(nameof(QZRIdleChestData)) || path.EndsWith(nameof(QZRPlayTimeData.MileStoneSecondsData));
     }
 
-    /// <summary>Every start counts as a login. Without the ranking, the game shows a stand-in and puts off the week's turn.</summary>
+    /// <summary>
+    /// Every start counts as a login. Without the ranking, the game shows a stand-in and puts off the week's turn.
+    /// A developer's level jump reaches the ranking only at the next start.
+    /// </summary>
     private List<string> DriftingValues() =>
     [
         .. _game.Game.TaskManager.GetAllTaskConfigs(QZRTaskType.Login)
             .Select(task => $"QZRTaskData.TaskDatas.{task.UniqueId}.ProgressData"),
         .. _backend.HasLostARead ? ["QZRLeaderBoard"] : Array.Empty<string>(),
+        .. QZRDeveloperModeComponent.IsDeveloper ? ["QZRLeaderBoardData.BestLevelData"] : Array.Empty<string>(),
     ];
 }
