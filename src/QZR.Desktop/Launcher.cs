@@ -32,7 +32,6 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         using var interrupted = QuitOn(PosixSignal.SIGINT, app);
         using var terminated = QuitOn(PosixSignal.SIGTERM, app);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
-        WarmUp.Start();
         using var window = new Window(options.WindowSize);
         using var speaker = new Speaker();
         app.Ui.Font = window.Renderer.Font;
@@ -55,6 +54,7 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         App? app = null;
         var played = Attempt(() =>
         {
+            WarmUp.Start(platform.Folder.Root);
             app = GameSetup.Create(platform, seed);
             app.Faulted += fault => _reported = fault;
             Play(app);

@@ -14,9 +14,6 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame(string? dataFolder, string? backend = null)
     {
-        WarmUp.Start();
-        Window = new Window(Size, waitsForMonitor: false);
-        _speaker = new Speaker();
         Driver = new Driver(new DriverOptions
         {
             DataFolder = dataFolder,
@@ -28,6 +25,9 @@ internal sealed class WindowedGame : IDisposable
                 Backend = backend,
             },
         });
+        WarmUp.Start(Driver.DataFolder);
+        Window = new Window(Size, waitsForMonitor: false);
+        _speaker = new Speaker();
         Driver.Started += app =>
         {
             app.Ui.Font = Window.Renderer.Font;
