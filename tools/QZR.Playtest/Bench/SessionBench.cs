@@ -47,6 +47,9 @@ internal sealed class SessionBench(WindowedGame windowed)
             Fight();
         if (parts.Contains("trips"))
             Growth();
+
+        // Last, since the renderer takes another application for a change of scene.
+        Benchmark.Print("frame_ms_bare", BareMilliseconds());
     }
 
     private List<Frame> Pages()
@@ -54,7 +57,6 @@ internal sealed class SessionBench(WindowedGame windowed)
         _meter.Doing = "in the lobby";
         var lobby = _meter.Measure(() => _game.Run(5));
         var pages = _meter.Measure(() => MenuWalk.Run(_game, _meter));
-        Benchmark.Print("frame_ms_bare", BareMilliseconds());
         Benchmark.Print("frame_ms_menu", lobby.MedianMilliseconds());
         var slowest = pages.GroupBy(frame => frame.Doing).MaxBy(page => page.MedianMilliseconds())!;
         Benchmark.Print("frame_ms_all_pages", pages.MedianMilliseconds());
