@@ -62,7 +62,9 @@ internal sealed partial class MonkeyPlayer
             return;
         _log.Note("the bot plays a wave");
         TapIfInReach(button => button.Owner.Name == "Resume");
-        var bot = new BattleBot(_game) { Hurries = true };
+
+        // Only a careless player leaves the coins that bring up the hint about rerolls.
+        var bot = new BattleBot(_game, _dice.Chance(0.25) ? BotStyle.Careless : BotStyle.Sensible) { Hurries = true };
         _botsTurn = (_camera, _log.Seconds + 2 * BattleBot.LongestWave);
         try
         {
