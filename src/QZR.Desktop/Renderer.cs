@@ -36,7 +36,7 @@ public sealed class Renderer
     {
         app.MakeCurrent();
         if (app.Stage.SceneIndex != _sceneIndex)
-            _graphics.SceneChanged(size);
+            EnterScene(size, quality);
         _sceneIndex = app.Stage.SceneIndex;
         Begin(size, Canvas.Bounds, quality);
 
@@ -66,6 +66,15 @@ public sealed class Renderer
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    private void EnterScene(Pixels size, Quality quality)
+    {
+        _graphics.SceneChanged(size);
+
+        // A scene fades in from black, so its first frame is hardly seen.
+        if (quality != Quality.Still)
+            _world.SpreadNextDrawing();
     }
 
     private void Begin(Pixels size, Box bounds, Quality quality)

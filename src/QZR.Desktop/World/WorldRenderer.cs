@@ -9,7 +9,10 @@ internal sealed class WorldRenderer(Graphics graphics)
     private readonly QuadBatch _batch = new(graphics.Quads);
     private readonly Target _backdrop = new(hasDepth: false);
     private int _baked;
-    private bool _wasJustBaked, _isRough;
+    private bool _wasJustBaked, _isRough, _onlyUploads;
+
+    /// <summary>Has the next drawing upload the meshes and show nothing, which splits the cost of a scene's first frame.</summary>
+    public void SpreadNextDrawing() => _onlyUploads = true;
 
     /// <param name="supersampling">1 or <see cref="WorldPass.Smooth"/>, for what moves.</param>
     /// <returns>When there is nothing to see but one colour, that colour; the picture is then left as it was.</returns>
@@ -20,8 +23,11 @@ internal sealed class WorldRenderer(Graphics graphics)
         _moving.Collect(root, _scenery);
         var tint = _moving.Grading?.Tint.WithAlpha(1) ?? Color.White;
         var background = camera.Background.WithAlpha(1);
-        if (_scenery.IsEmpty && _moving is { IsEmpty: true, Grading: null })
+        if (_onlyUploads || (_scenery.IsEmpty && _moving is { IsEmpty: true, Grading: null }))
+        {
+            _onlyUploads = false;
             return background;
+        }
 
         picture.Clear(background * tint);
         if (!_scenery.IsEmpty)
