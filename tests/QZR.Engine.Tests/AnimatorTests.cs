@@ -16,7 +16,10 @@ public class AnimatorTests : EngineTest
             SpeedParameter = "Multiplier",
         },
         new AnimatorState("Death", new Clip(0.5f, new Track("Arm", Channel.Move, (0, 0), (1, 0, -3, 0))))
-            { Trigger = "Death", Priority = 2 });
+        {
+            Trigger = "Death",
+            Priority = 2,
+        });
 
     public AnimatorTests()
     {

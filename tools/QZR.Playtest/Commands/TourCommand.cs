@@ -10,7 +10,10 @@ internal static class TourCommand
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
         var only = new Option<string>("--only") { Description = "Only the legs that have this text in their name.", HelpName = "TEXT" };
         var width = new Option<int>("--width")
-            { Description = "The pictures' width in pixels.", DefaultValueFactory = _ => Studio.DefaultWidth };
+        {
+            Description = "The pictures' width in pixels.",
+            DefaultValueFactory = _ => Studio.DefaultWidth,
+        };
         var command = new Command("tour", "Walks through every screen and saves a picture of each.") { folder, only, width };
         command.SetAction(given =>
         {

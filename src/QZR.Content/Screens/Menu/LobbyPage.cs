@@ -34,6 +34,11 @@ internal static class LobbyPage
         return Group("Story", Glow(Theme.Blue.Top.WithAlpha(0.35f), 1100), Group("Maps", maps), Sparkles(800, 800),
                 Ribbon(levelName, 860, Theme.Blue).At(Anchor.Bottom, 0, 450), start)
             .Running(new QZRStartButtonUIComponent
-                { _button = start, _blackImage = menu.BlackCover, _maps = maps, _levelNameText = levelName });
+            {
+                _button = start,
+                _blackImage = menu.BlackCover,
+                _maps = maps,
+                _levelNameText = levelName,
+            });
     }
 }

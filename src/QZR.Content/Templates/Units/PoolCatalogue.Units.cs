@@ -64,7 +64,8 @@ internal sealed partial class PoolCatalogue
             Size = (1.4f, 1.9f),
             Spin = (-300, 300),
             FadeOut = 0.15f,
-        }) { PlaysWhenShown = false }),
+        })
+        { PlaysWhenShown = false }),
     };
 
     private void AddHero(string kind, HeroTemplate template)
