@@ -13,7 +13,7 @@ internal static class LoadBenchmark
     {
         using var server = new TempPostgres();
         LeaderboardSeed.Fill(server, LeaderboardPlayers);
-        LeaderboardFrames.Measure(server, LeaderboardPlayers);
+        HostedGameFrames.Measure(server, LeaderboardPlayers);
         var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server.Address, number)).ToList();
         try
         {

@@ -1,0 +1,62 @@
+using QZR.Gamelogic;
+using QZR.Playtest.Bench;
+
+namespace QZR.Playtest.Load;
+
+/// <summary>The frames of the real game, in its window, on a hosted backend.</summary>
+internal static class HostedGameFrames
+{
+    public static void Measure(TempPostgres server, int players)
+    {
+        using var windowed = new WindowedGame(dataFolder: null, server.Address);
+        MenuWalk.Prepare(windowed.Driver).Run(3);
+        FullLeaderboard(windowed.Driver, windowed.Meter, players);
+        Outage(windowed.Driver, windowed.Meter, server);
+    }
+
+    // The game loads it again in the lobby every quarter of an hour.
+    private static void FullLeaderboard(Driver game, FrameMeter meter, int players)
+    {
+        var board = game.Game.LeaderBoardManager;
+        var frames = meter.Measure(() =>
+        {
+            meter.Doing = "loading";
+            var isLoaded = false;
+            board.UpdateLeaderBoard(() => isLoaded = true);
+            game.RunUntil(() => isLoaded);
+            meter.Doing = "opening";
+            game.Tap("Ranking");
+            game.Run(1);
+            meter.Doing = "scrolling";
+            game.Wheel(game.Find("Leaderboard/Scroll"), -100);
+            game.Run(1);
+        });
+
+        if (board.AllPlayersData.Count < players)
+            throw new DriverException($"The game saw only {board.AllPlayersData.Count} players.");
+        Benchmark.RequireNoReports(game.CrashReports);
+        Benchmark.Print("leaderboard_players", board.AllPlayersData.Count);
+        Benchmark.PrintWorst("leaderboard_worst_frame", frames);
+    }
+
+    private static void Outage(Driver game, FrameMeter meter, TempPostgres server)
+    {
+        server.Stop();
+        game.Game.ScoreManager.ChangeScoreByAmount(QZRScoreType.Gem, 777);
+        var gems = game.Game.ScoreManager.GetScore(QZRScoreType.Gem);
+        meter.Doing = "committing to a stopped server";
+        Benchmark.PrintWorst("outage_worst_frame", meter.Measure(Commit));
+
+        server.Start();
+        Commit();
+        game.Kill();
+        if (game.Start().Game.ScoreManager.GetScore(QZRScoreType.Gem) != gems)
+            throw new DriverException("What was earned during the outage was not stored after it.");
+
+        void Commit()
+        {
+            QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+            game.Run(6);
+        }
+    }
+}
