@@ -12,7 +12,7 @@ var dataFolder = new Option<string>("--data-dir")
 };
 var backend = new Option<string>("--backend")
 {
-    Description = "A database file, or a postgresql:// address, that several data folders can share.",
+    Description = "A database file that several data folders can share, or the https:// address of a hosted backend.",
     HelpName = "FILE",
 };
 var seed = new Option<int?>("--seed") { Description = "Makes everything random come out the same each time.", HelpName = "N" };

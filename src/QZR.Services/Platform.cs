@@ -16,7 +16,9 @@ public sealed class Platform : IDisposable
         Device = new Device(folder, options);
         _http = new HttpWebClient(options.Inline);
         Web = options.WrapWeb?.Invoke(_http) ?? _http;
-        Backend = Backend.Open(options.Backend ?? Settings.Backend ?? folder.PathOf("backend.db"), options);
+        Backend = Backend.Open(
+            options.Backend ?? Settings.Backend ?? folder.PathOf("backend.db"),
+            options with { BackendCertificate = options.BackendCertificate ?? Settings.BackendCertificate });
         Credentials = new CredentialStore(folder, options.Inline);
     }
 

@@ -8,8 +8,17 @@ public sealed record PlatformOptions(string DataFolder, string ConfigFolder)
             System.Environment.SpecialFolder.LocalApplicationData, System.Environment.SpecialFolderOption.DoNotVerify),
         "QZR");
 
-    /// <summary>A SQLite file or a postgresql:// address. Unset: the setting, or else a file in the data folder.</summary>
+    /// <summary>A SQLite file or the https:// address of a hosted backend. Unset: the setting, or else a file in the data folder.</summary>
     public string? Backend { get; init; }
+
+    /// <summary>
+    /// A PEM file of certificates, one of which must have issued (or be) the hosted backend's, in place of those that the system
+    /// trusts. Relative to the data folder. Unset: the setting, or else the system's.
+    /// </summary>
+    public string? BackendCertificate { get; init; }
+
+    /// <summary>The local address that connections to a hosted backend leave from; unset, the system chooses.</summary>
+    public System.Net.IPAddress? BackendLocalAddress { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

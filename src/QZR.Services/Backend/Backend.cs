@@ -19,10 +19,11 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
 
     string? IAccounts.CurrentUserId => _userId;
 
-    /// <summary>Takes a SQLite file or a postgresql:// address. Nothing is opened before the first call.</summary>
-    public static Backend Open(string address, PlatformOptions options) => PostgresAddress.IsMeant(address)
-        ? new(new PostgresStore(PostgresAddress.Parse(address)), options)
-        : new(new SqliteStore(address, options), options);
+    /// <summary>
+    /// Takes a SQLite file or the https:// address of the hosted backend's web service. Nothing is opened before the first call; a
+    /// postgresql:// address, or any other, fails each call with a message that says what to give instead.
+    /// </summary>
+    public static Backend Open(string address, PlatformOptions options) => new(OpenStore(address, options), options);
 
     /// <summary>Succeeds when the backend is available; otherwise the failure says why not.</summary>
     public Task CheckDependenciesAsync() => _worker.Run(new(BackendOperation.CheckDependencies), store => store.Check());
@@ -46,6 +47,16 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     }
 
     Task IDatabase.RemoveAsync(string path) => _worker.Run(new(BackendOperation.Remove, path), store => store.Remove(path));
+
+    private static IBackendStore OpenStore(string address, PlatformOptions options)
+    {
+        if (!BackendAddress.IsMeant(address))
+        {
+            return new SqliteStore(address, options);
+        }
+
+        return BackendAddress.Parse(address) is { } root ? new HttpStore(root, options) : new UnusableStore(BackendAddress.Refusal);
+    }
 
     Task<string> IFileStorage.GetDownloadUrlAsync(string path) => _worker.Run(
         new(BackendOperation.GetDownloadUrl, path),

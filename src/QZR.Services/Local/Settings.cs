@@ -10,14 +10,18 @@ public sealed class Settings
     private Settings(Func<string, string?> read)
     {
         Backend = read("BACKEND");
+        BackendCertificate = read("BACKEND_CERTIFICATE");
         SaveKey = read("SAVE_KEY") ?? "4820917";
         DeveloperCode = read("DEVELOPER_CODE") ?? "CrewLotus_918275";
         IpServiceUrl = read("IP_SERVICE_URL");
         CountryServiceUrl = read("COUNTRY_SERVICE_URL")?.TrimEnd('/');
     }
 
-    /// <summary>A SQLite file or a postgresql:// address, which may hold a password.</summary>
+    /// <summary>A SQLite file or the https:// address of a hosted backend.</summary>
     public string? Backend { get; }
+
+    /// <summary>A PEM file with the certificate that a hosted backend's certificate is checked against, when not the system's.</summary>
+    public string? BackendCertificate { get; }
 
     /// <summary>The key of scrambled local save files.</summary>
     public string SaveKey { get; }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace QZR.Services.Tests;
 
 /// <summary>What every backend must do. Each implementation runs all of it.</summary>
@@ -49,15 +51,15 @@ public abstract class BackendTests : IDisposable
     {
         var (ann, bob) = (await SignUpAsync("ann"), await SignUpAsync("bob"));
         Assert.Null(await bob.Database.ReadAsync("leaderboard_users"));
-        await ann.Database.SetAsync($"{ann.Public}/Board", "ann");
-        await bob.Database.SetAsync($"{bob.Public}/Board", "bob");
-        await ann.Database.SetAsync($"{ann.MainEvent(1)}/Fight", "one");
-        await ann.Database.SetAsync($"{ann.MainEvent(10)}/Fight", "ten");
+        await ann.Database.SetAsync(ann.Board, """{"NameData":"O'Neil \"☃\""}""");
+        await bob.Database.SetAsync(bob.Board, """{"NameData":"bob"}""");
+        await ann.Database.SetAsync(ann.EventRecord(1), "one");
+        await ann.Database.SetAsync(ann.EventRecord(10), "ten");
 
         var board = await bob.Database.ReadAsync("leaderboard_users");
         Assert.Equal(new[] { ann.Id, bob.Id }.Order(StringComparer.Ordinal), board!.Children.Keys);
-        Assert.Equal("ann", board[ann.Id]!["Board"]!.Text);
-        Assert.Equal($$$"""{"{{{ann.Id}}}":{"Fight":"one"}}""", (await bob.Database.ReadAsync("main_event/level_1"))!.ToJson());
+        Assert.Equal("O'Neil \"☃\"", Field(board[ann.Id]!["QZRLeaderBoardData"]!, "NameData"));
+        Assert.Equal($$$"""{"{{{ann.Id}}}":{"QZRMainEventData":"one"}}""", (await bob.Database.ReadAsync("main_event/level_1"))!.ToJson());
 
         await ann.Database.RemoveAsync(ann.MainEvent(1));
         Assert.Equal(["level_10"], (await bob.Database.ReadAsync("main_event"))!.Children.Keys);
@@ -67,7 +69,7 @@ public abstract class BackendTests : IDisposable
     public async Task A_player_is_kept_out_of_what_is_not_theirs()
     {
         var (ann, eve) = (await SignUpAsync("ann"), await SignUpAsync("eve"));
-        var annsRecords = new[] { ann.Private, ann.Public, ann.MainEvent(1) }.ToDictionary(path => $"{path}/Record", _ => "ann's");
+        var annsRecords = new[] { $"{ann.Private}/Record", ann.Board, ann.EventRecord(1) }.ToDictionary(path => path, _ => "{}");
         await ann.Database.UpdateAsync(annsRecords);
 
         string[] secret = ["", "/", "users_data", "users_data/", "users_data/%", ann.Private, $"{ann.Private}/Record", $"{eve.Private}/.."];
@@ -76,7 +78,7 @@ public abstract class BackendTests : IDisposable
             await Refused(eve.Database.ReadAsync(path));
         }
 
-        string[] foreign = [ann.Public, "leaderboard_users", "main_event/level_1", "real_time_config/Record", $"{eve.Public}/Record\n"];
+        string[] foreign = [ann.Public, "leaderboard_users", "main_event/level_1", "real_time_config/Record", $"{eve.Board}\n"];
         foreach (var path in secret.Concat(foreign).Concat(annsRecords.Keys))
         {
             await Refused(eve.Database.SetAsync(path, "eve's"));
@@ -85,12 +87,10 @@ public abstract class BackendTests : IDisposable
 
         // A text in the place of a player's node, or a node in the place of a record, would break the table for its readers.
         await Refused(eve.Database.SetAsync(eve.Public, "text"));
-        await Refused(eve.Database.SetAsync($"{eve.Public}/Record/Deeper", "text"));
+        await Refused(eve.Database.SetAsync($"{eve.Board}/Deeper", "text"));
 
-        foreach (var path in annsRecords.Keys)
-        {
-            Assert.Equal("ann's", await ann.TextAsync(path));
-        }
+        var kept = await Task.WhenAll(annsRecords.Keys.Select(async path => JsonNode.Parse((await ann.TextAsync(path))!)!.ToJsonString()));
+        Assert.Equal(["{}", """{"IsCheater":false}""", "{}"], kept);
     }
 
     [Fact]
@@ -103,8 +103,8 @@ public abstract class BackendTests : IDisposable
         var first = KeyValuePair.Create($"{ann.Private}/First", "small");
         foreach (var excess in new[]
         {
-            Records(ann.Private, 1, 256 * 1024 + 1), Records(ann.Public, 1, 2049), Records(ann.Private, 16, 256 * 1024),
-            Records(ann.Private, 2000, 1),
+            Records(ann.Private, 1, 256 * 1024 + 1), new() { [ann.Board] = $$"""{"NameData":"{{new string('x', 2040)}}"}""" },
+            Records(ann.Private, 16, 256 * 1024), Records(ann.Private, 2000, 1),
         })
         {
             await Refused(ann.Database.UpdateAsync(excess.Prepend(first).ToDictionary()));
@@ -120,13 +120,13 @@ public abstract class BackendTests : IDisposable
     {
         var players = await Task.WhenAll(Enumerable.Range(0, 4).Select(number => SignUpAsync($"player{number}")));
         var writes = Enumerable.Range(1, 5)
-            .SelectMany(count => players.Select(player => player.Database.SetAsync($"{player.Public}/Count", $"{count}")))
+            .SelectMany(count => players.Select(player => player.Database.SetAsync(player.Board, $$"""{"BestLevelData":{{count}}}""")))
             .ToArray();
         Array.ForEach(players, player => player.Platform.Dispose());
         await Task.WhenAll(writes);
 
         var board = await (await SignUpAsync("reader")).Database.ReadAsync("leaderboard_users");
-        Assert.Equal(["5", "5", "5", "5"], board!.Children.Values.Select(player => player["Count"]!.Text));
+        Assert.Equal(["5", "5", "5", "5"], board!.Children.Values.Select(player => Field(player["QZRLeaderBoardData"], "BestLevelData")));
         await Assert.ThrowsAsync<ServiceException>(() => players[0].Database.ReadAsync("leaderboard_users"));
     }
 
@@ -159,9 +159,67 @@ public abstract class BackendTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_player_has_one_record_of_each_public_kind()
+    {
+        var eve = await SignUpAsync("eve");
+        await eve.Database.UpdateAsync(new Dictionary<string, string>
+        {
+            [eve.Board] = "{}", [eve.EventRecord(1)] = "{}", [eve.EventRecord(10)] = "{}", [eve.EventRecord(20)] = "{}",
+        });
+
+        string[] surplus =
+        [
+            $"{eve.Public}/Board1", $"{eve.Public}/QZRMainEventData", $"{eve.MainEvent(1)}/QZRLeaderBoardData",
+            $"{eve.MainEvent(1)}/Other", eve.EventRecord(0), eve.EventRecord(11), eve.EventRecord(-9_999_999_999), eve.EventRecord(9_999_999_999),
+        ];
+        foreach (var path in surplus)
+        {
+            await Refused(eve.Database.SetAsync(path, "{}"));
+        }
+
+        await Refused(eve.Database.UpdateAsync(Enumerable.Range(0, 1000).ToDictionary(number => $"{eve.Public}/Record{number}", _ => "{}")));
+        Assert.Equal(["QZRLeaderBoardData"], (await eve.Database.ReadAsync(eve.Public))!.Children.Keys);
+        Assert.Equal(["level_1", "level_10", "level_20"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
+    public async Task The_cheater_flag_stays_as_the_host_set_it()
+    {
+        var (ann, eve) = (await SignUpAsync("ann"), await SignUpAsync("eve"));
+        await ann.Database.SetAsync(ann.Board, """{"NameData":"ann","IsCheater":true}""");
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":3}""");
+        Assert.Equal("false", Field(await ann.Database.ReadAsync(ann.Board), "IsCheater"));
+        Assert.Equal("false", Field(await eve.Database.ReadAsync(eve.Board), "IsCheater"));
+
+        MarkAsCheater(eve.Id);
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50,"IsCheater":false}""");
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50}""");
+        var stored = await ann.Database.ReadAsync(eve.Board);
+        Assert.Equal(("true", "50"), (Field(stored, "IsCheater"), Field(stored, "BestLevelData")));
+
+        foreach (var text in new[] { "", "[]", "\"text\"", "{", "null" })
+        {
+            await Refused(eve.Database.SetAsync(eve.Board, text));
+        }
+    }
+
+    /// <summary>What the host does to a player whose scores cannot be true.</summary>
+    protected abstract void MarkAsCheater(string userId);
+
     protected static Task Refused(Task call) => Assert.ThrowsAsync<RefusedException>(() => call);
 
-    protected Platform Open(string name) => Sandbox.Open(Sandbox.Options(name) with { Backend = Address, Inline = false });
+    /// <summary>A field of a stored JSON record, as JSON.</summary>
+    protected static string? Field(DataNode? record, string name) => JsonNode.Parse(record!.RecordJson)?[name] switch
+    {
+        null => null,
+        var value when value.GetValueKind() == System.Text.Json.JsonValueKind.String => value.GetValue<string>(),
+        var value => value.ToJsonString(),
+    };
+
+    protected virtual PlatformOptions Pointed(PlatformOptions options) => options with { Backend = Address };
+
+    protected Platform Open(string name) => Sandbox.Open(Pointed(Sandbox.Options(name)) with { Inline = false });
 
     protected Task<Player> SignUpAsync(string name) => Player.SignUpAsync(Open(name), name);
 }

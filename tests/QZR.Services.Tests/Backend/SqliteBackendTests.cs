@@ -7,6 +7,16 @@ public sealed class SqliteBackendTests : BackendTests
 {
     protected override string Address => Sandbox.PathOf("shared/backend.db");
 
+    protected override void MarkAsCheater(string userId)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Address};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE path LIKE 'leaderboard_users/' || $id || '/%'";
+        command.Parameters.AddWithValue("$id", userId);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
     [Fact]
     public async Task A_damaged_database_fails_the_check_and_is_left_as_it_is()
     {

@@ -3,14 +3,14 @@ using QZR.Playtest.Load;
 
 namespace QZR.Services.Tests;
 
-/// <summary>The one PostgreSQL server that the hosted backend's tests take turns on.</summary>
+/// <summary>The one hosted backend, database and web service, that the hosted backend's tests take turns on.</summary>
 public sealed class HostedBackend : IDisposable
 {
     private readonly Sandbox _sandbox = new();
 
-    public HostedBackend() => Server = new TempPostgres(_sandbox.PathOf("config"));
+    public HostedBackend() => Server = new TempBackend(_sandbox.PathOf("config"));
 
-    internal TempPostgres Server { get; }
+    internal TempBackend Server { get; }
 
     public static object? Run(NpgsqlConnection connection, string sql)
     {
@@ -18,13 +18,16 @@ public sealed class HostedBackend : IDisposable
         return command.ExecuteScalar();
     }
 
-    /// <summary>Removes every player, and gives the address.</summary>
+    /// <summary>Removes every player, and gives the service's address.</summary>
     public string Emptied()
     {
         using var admin = Server.ConnectAsAdmin();
         Run(admin, "TRUNCATE qzr_private.accounts CASCADE");
         return Server.Address;
     }
+
+    /// <summary>A game's options, pointed at the service and trusting its certificate.</summary>
+    public PlatformOptions Options(PlatformOptions options) => Server.Options(options);
 
     /// <summary>Runs ./host again, with the configuration that the tests share.</summary>
     public void Rehost() => Server.Host(_sandbox.PathOf("config"));

@@ -4,6 +4,12 @@ namespace QZR.Services.Tests;
 public sealed class Sandbox : IDisposable
 {
     public const string Index = """{ "Note": "it's \"zwölf\" \\ $HOME :name" }""";
+
+    /// <summary>The main event has the levels 1 to 10 and 20.</summary>
+    public const string MainEvent = """
+        // Only the ranges count here.
+        { "MainEventConfigs": [{ "MinLevel": 1, "MaxLevel": 10 }, { "MinLevel": 20, "MaxLevel": 20 }] }
+        """;
     public static readonly byte[] Bundle = [0, 255, 39, 92, 10];
 
     private readonly string _root = Directory.CreateTempSubdirectory("qzr-").FullName;
@@ -13,6 +19,7 @@ public sealed class Sandbox : IDisposable
     {
         Directory.CreateDirectory(PathOf("config/files/bundles"));
         File.WriteAllText(PathOf("config/current_configs_1.json"), Index);
+        File.WriteAllText(PathOf("config/main_event_config.json"), MainEvent);
         File.WriteAllBytes(PathOf("config/files/bundles/it's.bin"), Bundle);
     }
 

@@ -6,7 +6,7 @@ using Npgsql;
 
 namespace QZR.Playtest.Load;
 
-/// <summary>A throw-away hosted backend on loopback, set up by ./host. It is gone when disposed, or when this process dies.</summary>
+/// <summary>A throw-away database of the hosted backend on loopback, set up by ./host. It is gone when disposed, or when this process dies.</summary>
 internal sealed class TempPostgres : IDisposable
 {
     private static readonly string Repository = FindRepository();
@@ -30,11 +30,15 @@ internal sealed class TempPostgres : IDisposable
 
     public int Port { get; }
 
-    /// <summary>With characters that need care in SQL, in a shell and in an address.</summary>
-    public string GamePassword { get; } = "'$@:/ " + RandomNumberGenerator.GetHexString(32);
+    /// <summary>The web service's, with characters that need care in SQL, in a shell and in a connection string.</summary>
+    public string ServerPassword { get; } = "'$@:/;\\ " + RandomNumberGenerator.GetHexString(32);
 
-    /// <summary>What a player passes as the backend.</summary>
-    public string Address => $"postgresql://qzr_game:{Uri.EscapeDataString(GamePassword)}@127.0.0.1:{Port}/qzr";
+    /// <summary>What the web service connects with.</summary>
+    public string ServerDatabase => new NpgsqlConnectionStringBuilder($"Host=127.0.0.1;Port={Port};Database=qzr")
+    {
+        Username = "qzr_server",
+        Password = ServerPassword,
+    }.ConnectionString;
 
     public void Start() => Tell("start");
 
@@ -53,7 +57,6 @@ internal sealed class TempPostgres : IDisposable
 
     public NpgsqlConnection ConnectAsAdmin() => Connect("postgres", _adminPassword);
 
-    public NpgsqlConnection ConnectAsGame() => Connect("qzr_game", GamePassword);
 
     public void Dispose()
     {
@@ -103,7 +106,7 @@ internal sealed class TempPostgres : IDisposable
                 ["PGPORT"] = Port.ToString(),
                 ["PGUSER"] = "postgres",
                 ["PGPASSWORD"] = _adminPassword,
-                ["QZR_GAME_PASSWORD"] = GamePassword,
+                ["QZR_SERVER_PASSWORD"] = ServerPassword,
             },
         })!;
 }

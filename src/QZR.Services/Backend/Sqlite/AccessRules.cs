@@ -1,4 +1,7 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace QZR.Services;
@@ -9,6 +12,11 @@ internal static partial class AccessRules
     public const int MaxRecordsPerPlayer = 2000;
     public const int MaxBytesPerPlayer = 4 * 1024 * 1024;
 
+    /// <summary>The one record of each public kind that a player has: on the leaderboard, and for each level of the main event.</summary>
+    public const string LeaderboardKind = "QZRLeaderBoardData";
+    public const string MainEventKind = "QZRMainEventData";
+
+    private const int MaxEventLevels = 10_000;
     private const int MaxPrivateBytes = 256 * 1024;
     private const int MaxPublicBytes = 2 * 1024;
 
@@ -32,6 +40,67 @@ internal static partial class AccessRules
         Require(Encoding.UTF8.GetByteCount(record.Text) <= limit, "The record is too large.");
     }
 
+    /// <summary>
+    /// A public table holds no more of a player's records than there are kinds: those of other names, and those of main-event levels
+    /// that the configuration lacks, would only swell what every game downloads.
+    /// </summary>
+    public static void CheckPublicKind(StoredRecord record, IReadOnlySet<long> eventLevels)
+    {
+        var parts = OwnedPath().Match(record.Path).Groups;
+        var name = parts["record"].Value.TrimStart('/');
+        Require(
+            parts["private"].Success
+            || (parts["level"].Success ? name == MainEventKind && eventLevels.Contains(long.Parse(parts["level"].Value)) : name == LeaderboardKind),
+            "The public tables hold one record of each kind per player, and main-event records only for the event's levels.");
+    }
+
+    public static bool IsLeaderboardRecord(string path) =>
+        OwnedPath().Match(path) is { Success: true } match && !match.Groups["private"].Success && !match.Groups["level"].Success;
+
+    /// <summary>The levels of main_event_config: those from each range's MinLevel to its MaxLevel. None when it is missing or broken.</summary>
+    public static HashSet<long> MainEventLevels(string? document)
+    {
+        var levels = new HashSet<long>();
+        try
+        {
+            var config = document is null ? null : JsonNode.Parse(document, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip });
+            foreach (var range in config?["MainEventConfigs"]?.AsArray() ?? [])
+            {
+                var (first, last) = (range?["MinLevel"]?.GetValue<long>() ?? 0, range?["MaxLevel"]?.GetValue<long>() ?? -1);
+                for (var level = first; level <= last && levels.Count < MaxEventLevels; level++)
+                {
+                    levels.Add(level);
+                }
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            levels.Clear();
+        }
+
+        return levels;
+    }
+
+    /// <summary>
+    /// The leaderboard record as it is stored: the client's, with the cheater flag that the host set, or false. schema.sql does the
+    /// same for the hosted backend.
+    /// </summary>
+    public static string KeepCheaterFlag(string given, string? stored)
+    {
+        JsonObject? record = null;
+        try
+        {
+            record = JsonNode.Parse(given) as JsonObject;
+        }
+        catch (JsonException)
+        {
+        }
+
+        Require(record is not null, "A leaderboard record must be a JSON object.");
+        record!["IsCheater"] = StoredFlag(stored);
+        return record.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    }
+
     public static void Require(bool allowed, string refusal)
     {
         if (!allowed)
@@ -43,7 +112,19 @@ internal static partial class AccessRules
     [GeneratedRegex(@"^(leaderboard_users|main_event|real_time_config)(/[A-Za-z0-9_-]{1,64}){0,3}\z")]
     private static partial Regex PublicPath();
 
-    [GeneratedRegex(@"^((?<private>users_data)|leaderboard_users|main_event/level_-?[0-9]{1,10})"
+    private static bool StoredFlag(string? stored)
+    {
+        try
+        {
+            return stored is not null && JsonNode.Parse(stored)?["IsCheater"]?.GetValue<bool>() == true;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"^((?<private>users_data)|leaderboard_users|main_event/level_(?<level>-?[0-9]{1,10}))"
         + @"/(?<owner>[0-9a-f]{32})(?<record>/[A-Za-z0-9_]{1,64})?\z")]
     private static partial Regex OwnedPath();
 }

@@ -1,5 +1,7 @@
 -- The hosted backend. ./host runs this file in one transaction, as a superuser; running it again is safe.
--- The role qzr_game is in every player's hands: it may call the functions of schema qzr, and touch nothing in qzr_private.
+-- Only the web service connects, as the role qzr_server: it may call the functions of schema qzr, and touch nothing in qzr_private.
+-- No player holds a login. The functions still check every player's token, so that not even a fault of the service's lets one
+-- player act for another.
 
 CREATE SCHEMA IF NOT EXISTS qzr;
 CREATE SCHEMA IF NOT EXISTS qzr_private;
@@ -65,6 +67,28 @@ LANGUAGE sql IMMUTABLE AS $$
     WHERE length(parts[1]) = 32 AND coalesce(length(parts[2]), 0) <= 64
 $$;
 
+-- The leaderboard record as it is stored: the player's, with the cheater flag that the host set, or false.
+-- AccessRules.cs does the same for the embedded backend.
+CREATE OR REPLACE FUNCTION qzr_private.keep_cheater_flag(given text, stored text) RETURNS text
+LANGUAGE plpgsql AS $$
+DECLARE
+    record jsonb;
+    flag boolean;
+BEGIN
+    BEGIN
+        record := given::jsonb;
+    EXCEPTION WHEN data_exception THEN
+        record := NULL;
+    END;
+    PERFORM require(jsonb_typeof(record) = 'object', 'A leaderboard record must be a JSON object.');
+    BEGIN
+        flag := (stored::jsonb ->> 'IsCheater')::boolean;
+    EXCEPTION WHEN data_exception THEN
+        flag := NULL;
+    END;
+    RETURN jsonb_set(record, '{IsCheater}', to_jsonb(coalesce(flag, false)))::text;
+END $$;
+
 CREATE OR REPLACE FUNCTION qzr_private.player_of(token text) RETURNS text
 LANGUAGE plpgsql AS $$
 DECLARE
@@ -97,7 +121,13 @@ END $$;
 -- The interface. The first three functions serve a game that has not signed in yet.
 
 CREATE OR REPLACE FUNCTION qzr.version() RETURNS integer
-LANGUAGE sql AS 'SELECT 1';
+LANGUAGE sql AS 'SELECT 2';
+
+-- The account that a token stands for, or null; the service counts each account's calls by it.
+CREATE OR REPLACE FUNCTION qzr.account_of(token text) RETURNS text
+LANGUAGE sql STABLE SECURITY DEFINER SET search_path FROM CURRENT AS $$
+    SELECT owner FROM tokens WHERE hash = sha256(convert_to(token, 'UTF8'))
+$$;
 
 CREATE OR REPLACE FUNCTION qzr.read_config() RETURNS TABLE (name text, content text)
 LANGUAGE sql SECURITY DEFINER SET search_path FROM CURRENT AS $$
@@ -157,6 +187,10 @@ BEGIN
         PERFORM require(entry.parts[1] = player AND entry.parts[2] IS NOT NULL, 'The player may not write that path.');
         PERFORM require(octet_length(entry.value) <= CASE WHEN starts_with(entry.path, 'users_data/') THEN 256 ELSE 2 END * 1024,
             'The record is too large.');
+        IF entry.path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$' THEN
+            entry.value := keep_cheater_flag(entry.value, (SELECT value FROM records WHERE path = entry.path));
+            PERFORM require(octet_length(entry.value) <= 2 * 1024, 'The record is too large.');
+        END IF;
         INSERT INTO records VALUES (entry.path, player, entry.value) ON CONFLICT (path) DO UPDATE SET value = excluded.value;
     END LOOP;
     PERFORM require(count(*) <= 2000 AND coalesce(sum(octet_length(value)), 0) <= 4 * 1024 * 1024,
@@ -172,30 +206,36 @@ BEGIN
     DELETE FROM records WHERE owner = player AND (path = node OR starts_with(path, node || '/'));
 END $$;
 
--- The game's role.
+-- The service's role. ./host sets its password; nobody else has it.
 
 DO $$
-DECLARE
-    loophole regprocedure;
 BEGIN
-    IF to_regrole('qzr_game') IS NULL THEN
-        CREATE ROLE qzr_game LOGIN;
+    IF to_regrole('qzr_server') IS NULL THEN
+        CREATE ROLE qzr_server LOGIN;
     END IF;
-    -- Any role may set defaults for itself, and they would reach every player.
-    ALTER ROLE qzr_game RESET ALL;
-    EXECUTE format('ALTER ROLE qzr_game IN DATABASE %I RESET ALL', current_database());
-    EXECUTE format('REVOKE ALL ON DATABASE %1$I FROM PUBLIC; GRANT CONNECT ON DATABASE %1$I TO qzr_game', current_database());
+    ALTER ROLE qzr_server RESET ALL;
+    EXECUTE format('ALTER ROLE qzr_server IN DATABASE %I RESET ALL', current_database());
+    EXECUTE format('REVOKE ALL ON DATABASE %1$I FROM PUBLIC; GRANT CONNECT ON DATABASE %1$I TO qzr_server', current_database());
 
-    -- Built-in functions that let anybody fill the disk, or end other players' connections.
-    FOR loophole IN SELECT oid FROM pg_proc WHERE pronamespace = 'pg_catalog'::regnamespace
-        AND proname ~ '^(lo_.*|loread|lowrite|pg_logical_emit_message|pg_terminate_backend|pg_cancel_backend)$'
-    LOOP
-        EXECUTE format('REVOKE ALL ON FUNCTION %s FROM PUBLIC', loophole);
-    END LOOP;
+    -- The role that every copy of the game once held, and so every player: it is locked, its sessions are ended, and it goes.
+    IF to_regrole('qzr_game') IS NOT NULL THEN
+        ALTER ROLE qzr_game NOLOGIN PASSWORD NULL;
+        ALTER ROLE qzr_game RESET ALL;
+        EXECUTE format('ALTER ROLE qzr_game IN DATABASE %I RESET ALL', current_database());
+        PERFORM pg_terminate_backend(pid) FROM pg_stat_activity WHERE usename = 'qzr_game';
+        EXECUTE format('REVOKE ALL ON DATABASE %I FROM qzr_game', current_database());
+        REVOKE ALL ON SCHEMA public, qzr, qzr_private FROM qzr_game;
+        REVOKE ALL ON ALL ROUTINES IN SCHEMA qzr FROM qzr_game;
+        BEGIN
+            DROP ROLE qzr_game;
+        EXCEPTION WHEN dependent_objects_still_exist THEN
+            -- It has rights in another database too: without a login it can use none of them.
+        END;
+    END IF;
 END $$;
 
-REVOKE ALL ON SCHEMA public, qzr, qzr_private FROM PUBLIC, qzr_game;
-REVOKE ALL ON ALL TABLES IN SCHEMA qzr_private FROM PUBLIC, qzr_game;
+REVOKE ALL ON SCHEMA public, qzr, qzr_private FROM PUBLIC, qzr_server;
+REVOKE ALL ON ALL TABLES IN SCHEMA qzr_private FROM PUBLIC, qzr_server;
 REVOKE ALL ON ALL ROUTINES IN SCHEMA qzr, qzr_private FROM PUBLIC;
-GRANT USAGE ON SCHEMA qzr TO qzr_game;
-GRANT EXECUTE ON ALL FUNCTIONS IN SCHEMA qzr TO qzr_game;
+GRANT USAGE ON SCHEMA qzr TO qzr_server;
+GRANT EXECUTE ON ALL FUNCTIONS IN SCHEMA qzr TO qzr_server;

@@ -1,0 +1,82 @@
+using System.Net.Sockets;
+using Npgsql;
+using QZR.Services;
+
+namespace QZR.Server;
+
+/// <summary>
+/// The functions of schema.sql, through one pool of connections. Each call is one statement, so that a copy of the service holds
+/// nothing between calls.
+/// </summary>
+internal sealed class Database(NpgsqlDataSource source)
+{
+    /// <summary>A refusal by the schema's rules: the message is the schema's own, and fit for the player.</summary>
+    public const string Refused = "QZ001";
+
+    public const string UnknownToken = "QZ002";
+
+    public async Task<int> VersionAsync() => (await QueryAsync("SELECT qzr.version()", row => row.GetInt32(0)))[0];
+
+    // Not tried twice: a second try of a creation that had been committed would be refused.
+    public async Task<SessionBody> CreateUserAsync(CredentialBody credential) =>
+        (await ExecuteAsync("SELECT * FROM qzr.create_user($1, $2)", Session, [credential.Email, credential.Password]))[0];
+
+    public async Task<SessionBody> SignInAsync(CredentialBody credential) =>
+        (await QueryAsync("SELECT * FROM qzr.sign_in($1, $2)", Session, credential.Email, credential.Password))[0];
+
+    public async Task<string?> AccountOfAsync(string token) =>
+        (await QueryAsync("SELECT qzr.account_of($1)", row => row.IsDBNull(0) ? null : row.GetString(0), token))[0];
+
+    public Task<List<StoredRecord>> ReadAsync(string token, string path) =>
+        QueryAsync("SELECT * FROM qzr.read_node($1, $2)", row => new StoredRecord(row.GetString(0), row.GetString(1)), token, path);
+
+    public Task UpdateAsync(string token, StoredRecord[] records) => QueryAsync(
+        "SELECT qzr.update_records($1, $2, $3)",
+        _ => true,
+        token,
+        Array.ConvertAll(records, record => record.Path),
+        Array.ConvertAll(records, record => record.Text));
+
+    public Task RemoveAsync(string token, string path) => QueryAsync("SELECT qzr.remove_node($1, $2)", _ => true, token, path);
+
+    public async Task<Dictionary<string, string>> ReadConfigAsync() =>
+        (await QueryAsync("SELECT * FROM qzr.read_config()", row => (row.GetString(0), row.GetString(1)))).ToDictionary();
+
+    public async Task<byte[]?> ReadFileAsync(string name) =>
+        (await QueryAsync("SELECT qzr.read_file($1)", row => row.GetFieldValue<byte[]>(0), name)).FirstOrDefault();
+
+    /// <summary>A failure of the database itself, rather than a refusal: the service is then unavailable.</summary>
+    public static bool IsOutage(Exception error) => error is NpgsqlException and not PostgresException { SqlState: Refused or UnknownToken }
+        || error is SocketException or TimeoutException or IOException;
+
+    private static SessionBody Session(NpgsqlDataReader row) => new(row.GetString(0), row.GetString(1));
+
+    private async Task<List<T>> QueryAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object[] values)
+    {
+        try
+        {
+            return await ExecuteAsync(sql, read, values);
+        }
+        catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient)
+        {
+            // A pooled connection may date from before a restart of the database. None of these calls does harm when it runs twice.
+            return await ExecuteAsync(sql, read, values);
+        }
+    }
+
+    private async Task<List<T>> ExecuteAsync<T>(string sql, Func<NpgsqlDataReader, T> read, object[] values)
+    {
+        await using var command = source.CreateCommand(sql);
+        command.Parameters.AddRange(Array.ConvertAll(values, value => new NpgsqlParameter { Value = value }));
+        await using var reader = await command.ExecuteReaderAsync();
+        var rows = new List<T>();
+        while (await reader.ReadAsync())
+        {
+            rows.Add(read(reader));
+        }
+
+        // Only the end of the answer says that the transaction was committed.
+        await reader.NextResultAsync();
+        return rows;
+    }
+}

@@ -1,0 +1,50 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Npgsql;
+using QZR.Services;
+
+namespace QZR.Server;
+
+/// <summary>
+/// Turns what went wrong into an answer: a refusal into 403 with the rule's own message, an unknown token into 401, and an outage
+/// of the database into 503. No answer quotes the database, a player's data or an address.
+/// </summary>
+internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
+{
+    public async Task InvokeAsync(HttpContext context)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (PostgresException error) when (error.SqlState == Database.Refused)
+        {
+            await AnswerAsync(context, StatusCodes.Status403Forbidden, error.MessageText);
+        }
+        catch (PostgresException error) when (error.SqlState == Database.UnknownToken)
+        {
+            await AnswerAsync(context, StatusCodes.Status401Unauthorized, BackendProtocol.UnknownToken);
+        }
+        catch (RefusedException error)
+        {
+            await AnswerAsync(context, StatusCodes.Status403Forbidden, error.Message);
+        }
+        catch (Exception error) when (Database.IsOutage(error))
+        {
+            log.LogWarning("The database failed: {Message}", error.Message);
+            await AnswerAsync(context, StatusCodes.Status503ServiceUnavailable, "its database is unavailable");
+        }
+    }
+
+    private static async Task AnswerAsync(HttpContext context, int status, string error)
+    {
+        if (context.Response.HasStarted)
+        {
+            return;
+        }
+
+        context.Response.Clear();
+        context.Response.StatusCode = status;
+        await context.Response.WriteAsJsonAsync(new ErrorBody(error), BackendProtocol.Json);
+    }
+}

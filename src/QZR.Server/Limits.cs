@@ -1,0 +1,64 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http;
+using QZR.Services;
+
+namespace QZR.Server;
+
+/// <summary>The rate limiters' partitions: by the caller's address, and by the account that a request's token stands for.</summary>
+internal static class Limits
+{
+    public const string AccountKey = "account";
+
+    public static PartitionedRateLimiter<HttpContext> PerAddress(ServiceLimits limits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetTokenBucketLimiter(
+            AddressOf(context),
+            _ => Bucket(limits.RequestsPerAddress * 2, limits.RequestsPerAddress, TimeSpan.FromSeconds(1))));
+
+    public static PartitionedRateLimiter<HttpContext> AccountCreationsPerAddress(ServiceLimits limits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => IsAccountCreation(context)
+            ? RateLimitPartition.GetTokenBucketLimiter(
+                AddressOf(context),
+                _ => Bucket(limits.AccountsPerAddress, limits.AccountsPerAddress, TimeSpan.FromHours(1)))
+            : RateLimitPartition.GetNoLimiter(""));
+
+    /// <summary>A request without a known token counts only against its address; the database refuses it anyway.</summary>
+    public static PartitionedRateLimiter<HttpContext> PerAccount(ServiceLimits limits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => context.Items[AccountKey] is string account
+            ? RateLimitPartition.GetTokenBucketLimiter(
+                account,
+                _ => Bucket(limits.AccountBurst, Math.Max(1, limits.RequestsPerAccount / 6), TimeSpan.FromSeconds(10)))
+            : RateLimitPartition.GetNoLimiter(""));
+
+    /// <summary>An IPv4 address, or the /64 network of an IPv6 one, which one subscriber usually has whole.</summary>
+    public static string AddressOf(HttpContext context)
+    {
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+        {
+            address = address.MapToIPv4();
+        }
+
+        if (address.AddressFamily == AddressFamily.InterNetworkV6)
+        {
+            var bytes = address.GetAddressBytes();
+            Array.Clear(bytes, 8, 8);
+            address = new IPAddress(bytes);
+        }
+
+        return address.ToString();
+    }
+
+    private static bool IsAccountCreation(HttpContext context) =>
+        HttpMethods.IsPost(context.Request.Method) && context.Request.Path.Equals(BackendProtocol.Accounts, StringComparison.Ordinal);
+
+    private static TokenBucketRateLimiterOptions Bucket(int size, int refill, TimeSpan period) => new()
+    {
+        TokenLimit = Math.Max(1, size),
+        TokensPerPeriod = Math.Max(1, refill),
+        ReplenishmentPeriod = period,
+        QueueLimit = 0,
+        AutoReplenishment = true,
+    };
+}

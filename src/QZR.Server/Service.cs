@@ -1,0 +1,140 @@
+using System.Net;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Npgsql;
+using QZR.Services;
+
+namespace QZR.Server;
+
+/// <summary>
+/// The hosted backend's web service: what the game's backend store needs, over HTTPS, with every rule and limit enforced here or in
+/// the database. It keeps no state between requests that matters: tokens live in the database, as hashes.
+/// </summary>
+public sealed class Service : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly NpgsqlDataSource _source;
+
+    private Service(WebApplication app, NpgsqlDataSource source, Uri address) => (_app, _source, Address) = (app, source, address);
+
+    /// <summary>What a game takes as its BACKEND.</summary>
+    public Uri Address { get; }
+
+    public static async Task<Service> StartAsync(ServiceSettings settings)
+    {
+        var source = OpenDatabase(settings.Database);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            EnvironmentName = Environments.Production,
+            ApplicationName = "QZR.Server",
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.Logging.ClearProviders().AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = settings.Limits.MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = 20_000;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            kestrel.Listen(settings.Endpoint, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1AndHttp2;
+                listen.UseHttps(settings.Certificate);
+            });
+        });
+        builder.Services.AddRateLimiter(_ => { });
+        builder.Services.AddSingleton(new Database(source));
+        builder.Services.AddSingleton<EventLevels>();
+        builder.Services.AddSingleton<TokenAccounts>();
+
+        var app = builder.Build();
+        Route(app, settings);
+        await app.StartAsync();
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new Service(app, source, new Uri(bound.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "[::1]")));
+    }
+
+    public async Task StopAsync()
+    {
+        await _app.StopAsync(TimeSpan.FromSeconds(5));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.DisposeAsync();
+        await _source.DisposeAsync();
+    }
+
+    /// <summary>Waits until the process is told to stop.</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
+    private static NpgsqlDataSource OpenDatabase(string connectionString)
+    {
+        var database = new NpgsqlConnectionStringBuilder(connectionString)
+        {
+            Options = "-c statement_timeout=8s -c search_path=pg_catalog",
+            Timeout = 5,
+            CommandTimeout = 10,
+            GssEncryptionMode = GssEncryptionMode.Disable,
+        };
+        return new NpgsqlSlimDataSourceBuilder(database.ConnectionString)
+            .EnableArrays()
+            .EnableTransportSecurity()
+            .ConfigureTypeLoading(types => types.EnableTypeLoading(false))
+            .Build();
+    }
+
+    private static void Route(WebApplication app, ServiceSettings settings)
+    {
+        app.UseMiddleware<Failures>();
+        if (settings.Proxies.Count > 0)
+        {
+            var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = 1 };
+            foreach (var proxy in settings.Proxies)
+            {
+                forwarded.KnownProxies.Add(proxy);
+            }
+
+            app.UseForwardedHeaders(forwarded);
+        }
+
+        // Addresses first, so that a flood of made-up tokens is stopped before it costs the database a look-up.
+        app.UseRateLimiter(Limiting(PartitionedRateLimiter.CreateChained(
+            Limits.PerAddress(settings.Limits), Limits.AccountCreationsPerAddress(settings.Limits))));
+        app.Use(async (context, next) =>
+        {
+            if (Endpoints.TokenOf(context) is { } token)
+            {
+                context.Items[Limits.AccountKey] = await context.RequestServices.GetRequiredService<TokenAccounts>().AccountOfAsync(token);
+            }
+
+            await next(context);
+        });
+        app.UseRateLimiter(Limiting(Limits.PerAccount(settings.Limits)));
+        Endpoints.Map(app);
+    }
+
+    private static RateLimiterOptions Limiting(PartitionedRateLimiter<HttpContext> limiter) => new()
+    {
+        GlobalLimiter = limiter,
+        RejectionStatusCode = StatusCodes.Status429TooManyRequests,
+        OnRejected = (rejected, cancel) =>
+        {
+            var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : TimeSpan.FromSeconds(1);
+            rejected.HttpContext.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString();
+            return new ValueTask(rejected.HttpContext.Response.WriteAsJsonAsync(
+                new ErrorBody("Too many requests: wait, then try again."), BackendProtocol.Json, cancel));
+        },
+    };
+}

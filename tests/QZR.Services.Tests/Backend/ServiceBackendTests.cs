@@ -1,0 +1,143 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace QZR.Services.Tests;
+
+/// <summary>The hosted backend: the game's store, through the web service over TLS, on the throw-away database.</summary>
+[Collection(nameof(HostedBackend))]
+public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
+{
+    protected override string Address { get; } = hosted.Emptied();
+
+    protected override PlatformOptions Pointed(PlatformOptions options) => hosted.Options(options);
+
+    protected override void MarkAsCheater(string userId)
+    {
+        using var admin = hosted.Server.ConnectAsAdmin();
+        HostedBackend.Run(admin, $"""
+            UPDATE qzr_private.records SET value = jsonb_set(value::jsonb, '{"{IsCheater}"}', 'true')::text
+            WHERE path = 'leaderboard_users/{userId}/QZRLeaderBoardData'
+            """);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Calls_fail_while_the_service_or_its_database_is_down_and_work_again_when_it_is_back(bool onlyTheDatabase)
+    {
+        var (ann, idle) = (await SignUpAsync("ann"), await SignUpAsync("idle"));
+        await ann.Database.SetAsync($"{ann.Private}/Before", "kept");
+
+        Action stop = onlyTheDatabase ? hosted.Server.Database.Stop : hosted.Server.Stop;
+        Action start = onlyTheDatabase ? hosted.Server.Database.Start : hosted.Server.Start;
+        stop();
+        var write = await Record.ExceptionAsync(() => ann.Database.SetAsync($"{ann.Private}/After", "lost"));
+        var launch = await Record.ExceptionAsync(Open("bob").Backend.CheckDependenciesAsync);
+        start();
+
+        Assert.Contains("is unavailable", Assert.IsType<ServiceException>(write).Message);
+        Assert.Contains("is unavailable", Assert.IsType<ServiceException>(launch).Message);
+        await idle.Database.SetAsync($"{idle.Private}/Record", "through a connection that died unnoticed");
+        await ann.Database.SetAsync($"{ann.Private}/After", "stored");
+        Assert.Equal("""{"After":"stored","Before":"kept"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
+    }
+
+    [Fact]
+    public async Task A_service_that_never_answers_times_out()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var platform = Sandbox.Open(Sandbox.Options() with { Backend = $"https://{silent.LocalEndpoint}", Inline = false });
+
+        var error = await Assert.ThrowsAsync<ServiceException>(() => platform.Backend.CheckDependenciesAsync().WaitAsync(TimeSpan.FromMinutes(1)));
+        Assert.Contains("is unavailable", error.Message);
+    }
+
+    [Fact]
+    public async Task A_game_whose_token_was_dropped_signs_in_again_by_itself()
+    {
+        var ann = await SignUpAsync("ann");
+        using var admin = hosted.Server.ConnectAsAdmin();
+        HostedBackend.Run(admin, "DELETE FROM qzr_private.tokens");
+
+        await ann.Database.SetAsync($"{ann.Private}/Record", "stored");
+        Assert.Equal("stored", await ann.TextAsync($"{ann.Private}/Record"));
+    }
+
+    [Fact]
+    public async Task Hosting_again_keeps_the_players_and_replaces_the_configuration_whole_or_not_at_all()
+    {
+        var ann = await SignUpAsync("ann");
+        await ann.Database.SetAsync($"{ann.Private}/Record", "kept");
+        async Task<string> FetchExtraAsync()
+        {
+            await ann.Platform.Backend.Config.FetchAsync(TimeSpan.Zero);
+            await ann.Platform.Backend.Config.ActivateAsync();
+            return ann.Platform.Backend.Config.GetString("extra");
+        }
+
+        File.WriteAllText(Sandbox.PathOf("config/extra.json"), "[1]");
+        hosted.Server.Host(Sandbox.PathOf("config"));
+        File.WriteAllText(Sandbox.PathOf("config/extra.json"), "[2");
+        Assert.Throws<InvalidOperationException>(() => hosted.Server.Host(Sandbox.PathOf("config")));
+        Assert.Equal("[1]", await FetchExtraAsync());
+
+        hosted.Rehost();
+        Assert.Equal("", await FetchExtraAsync());
+        Assert.Equal("kept", await ann.TextAsync($"{ann.Private}/Record"));
+    }
+
+    [Theory]
+    [InlineData("postgresql://qzr_game:hunter2@127.0.0.1:{0}/qzr", "https://")]
+    [InlineData("postgres://qzr_game:hunter2@127.0.0.1:{0}/qzr?sslmode=verify-full", "https://")]
+    [InlineData("Host=127.0.0.1;Password=hunter2", "https://")]
+    [InlineData("http://127.0.0.1:{0}", "https://")]
+    [InlineData("https://eve:hunter2@127.0.0.1:{0}", "https://")]
+    [InlineData("https://127.0.0.1:{0}/?password=hunter2", "https://")]
+    [InlineData("https://no host:{0}", "https://")]
+    public async Task An_address_that_is_not_the_services_is_refused_with_what_to_give_instead(string address, string instead)
+    {
+        var options = Sandbox.Options() with { Backend = string.Format(address, new Uri(Address).Port) };
+
+        var error = await Assert.ThrowsAsync<ServiceException>(() => Sandbox.Open(options).Backend.CheckDependenciesAsync());
+        Assert.Contains(instead, error.Message);
+        Assert.DoesNotContain("hunter2", $"{error} {options}");
+    }
+
+    [Fact]
+    public async Task The_services_certificate_must_be_trusted_and_name_it()
+    {
+        using var stranger = new TempCertificateFile();
+        var byName = $"https://localhost:{new Uri(Address).Port}";
+        foreach (var options in new[]
+        {
+            Sandbox.Options("system") with { Backend = Address },
+            Sandbox.Options("stranger") with { Backend = Address, BackendCertificate = stranger.Path },
+            hosted.Options(Sandbox.Options("by name")) with { Backend = byName },
+            Sandbox.Options("missing") with { Backend = Address, BackendCertificate = Sandbox.PathOf("missing.pem") },
+        })
+        {
+            var error = await Assert.ThrowsAsync<ServiceException>(() => Sandbox.Open(options).Backend.CheckDependenciesAsync());
+            Assert.DoesNotContain("hunter2", error.Message);
+        }
+
+        var relative = Sandbox.PathOf("data/authority.pem");
+        Directory.CreateDirectory(Path.GetDirectoryName(relative)!);
+        File.Copy(hosted.Server.CertificateFile, relative);
+        await Sandbox.Open(Sandbox.Options() with { Backend = Address, BackendCertificate = "authority.pem" }).Backend.CheckDependenciesAsync();
+    }
+
+    /// <summary>A certificate authority that issued nothing of the service's.</summary>
+    private sealed class TempCertificateFile : IDisposable
+    {
+        public TempCertificateFile()
+        {
+            using var other = QZR.Server.SelfMadeCertificate.For("127.0.0.1");
+            File.WriteAllText(Path, other.AuthorityPem);
+        }
+
+        public string Path { get; } = System.IO.Path.GetTempFileName();
+
+        public void Dispose() => File.Delete(Path);
+    }
+}

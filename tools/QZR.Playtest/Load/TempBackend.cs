@@ -1,0 +1,91 @@
+using System.Net;
+using Npgsql;
+using QZR.Server;
+using QZR.Services;
+
+namespace QZR.Playtest.Load;
+
+/// <summary>
+/// A throw-away hosted backend on loopback: the database, set up by ./host, and the web service in front of it, over TLS with a
+/// certificate made for the occasion. Games reach it only through the service, as players do.
+/// </summary>
+internal sealed class TempBackend : IDisposable
+{
+    private readonly SelfMadeCertificate _certificate = SelfMadeCertificate.For("127.0.0.1");
+    private readonly string _folder = Directory.CreateTempSubdirectory("qzr-backend-").FullName;
+    private Service? _service;
+    private int _port;
+
+    /// <param name="configFolder">What to publish; the game's own configuration when null.</param>
+    public TempBackend(string? configFolder = null)
+    {
+        Database = new TempPostgres(configFolder);
+        CertificateFile = Path.Combine(_folder, "authority.pem");
+        File.WriteAllText(CertificateFile, _certificate.AuthorityPem);
+        StartService();
+    }
+
+    public TempPostgres Database { get; }
+
+    /// <summary>What a player passes as the backend.</summary>
+    public string Address => $"https://127.0.0.1:{_port}";
+
+    /// <summary>The authority that issued the service's certificate, for BACKEND_CERTIFICATE.</summary>
+    public string CertificateFile { get; }
+
+    public ServiceLimits Limits { get; init; } = new();
+
+    /// <summary>A game's options, pointed at this backend.</summary>
+    public PlatformOptions Options(PlatformOptions options) => options with { Backend = Address, BackendCertificate = CertificateFile };
+
+    /// <summary>Another copy of the service, on the same database and at an address of its own.</summary>
+    public Service StartCopy(ServiceLimits? limits = null) => Service.StartAsync(Settings(0, limits ?? Limits)).GetAwaiter().GetResult();
+
+    /// <summary>Starts the service and its database again, at the same address.</summary>
+    public void Start()
+    {
+        Database.Start();
+        StartService();
+    }
+
+    /// <summary>Stops the service and its database, as a crash of the machine would.</summary>
+    public void Stop()
+    {
+        StopService();
+        Database.Stop();
+    }
+
+    public void StartService()
+    {
+        _service = Service.StartAsync(Settings(_port, Limits)).GetAwaiter().GetResult();
+        _port = _service.Address.Port;
+    }
+
+    public void StopService()
+    {
+        if (Interlocked.Exchange(ref _service, null) is { } service)
+        {
+            service.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    public NpgsqlConnection ConnectAsAdmin() => Database.ConnectAsAdmin();
+
+    public void Host(string? configFolder) => Database.Host(configFolder);
+
+    public void Dispose()
+    {
+        StopService();
+        Database.Dispose();
+        _certificate.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private ServiceSettings Settings(int port, ServiceLimits limits) => new()
+    {
+        Database = Database.ServerDatabase,
+        Certificate = _certificate.Service,
+        Endpoint = new IPEndPoint(IPAddress.Loopback, port),
+        Limits = limits,
+    };
+}
