@@ -16,8 +16,16 @@ internal static class Limits
             AddressOf(context),
             _ => Bucket(limits.RequestsPerAddress * 2, limits.RequestsPerAddress, TimeSpan.FromSeconds(1))));
 
+    /// <summary>Signing in and making accounts check a password hash, which costs the database a good deal on purpose.</summary>
+    public static PartitionedRateLimiter<HttpContext> SignInsPerAddress(ServiceLimits limits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
+            ? RateLimitPartition.GetTokenBucketLimiter(
+                AddressOf(context),
+                _ => Bucket(limits.SignInBurst, limits.SignInsPerAddress, TimeSpan.FromMinutes(1)))
+            : RateLimitPartition.GetNoLimiter(""));
+
     public static PartitionedRateLimiter<HttpContext> AccountCreationsPerAddress(ServiceLimits limits) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => IsAccountCreation(context)
+        PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context) && IsAt(context, BackendProtocol.Accounts)
             ? RateLimitPartition.GetTokenBucketLimiter(
                 AddressOf(context),
                 _ => Bucket(limits.AccountsPerAddress, limits.AccountsPerAddress, TimeSpan.FromHours(1)))
@@ -50,8 +58,10 @@ internal static class Limits
         return address.ToString();
     }
 
-    private static bool IsAccountCreation(HttpContext context) =>
-        HttpMethods.IsPost(context.Request.Method) && context.Request.Path.Equals(BackendProtocol.Accounts, StringComparison.Ordinal);
+    private static bool IsSignIn(HttpContext context) => HttpMethods.IsPost(context.Request.Method)
+        && (IsAt(context, BackendProtocol.Accounts) || IsAt(context, BackendProtocol.Sessions));
+
+    private static bool IsAt(HttpContext context, string route) => context.Request.Path.Equals(route, StringComparison.Ordinal);
 
     private static TokenBucketRateLimiterOptions Bucket(int size, int refill, TimeSpan period) => new()
     {

@@ -46,6 +46,7 @@ public sealed record ServiceSettings
             {
                 RequestsPerAddress = Limit("QZR_SERVER_REQUESTS_PER_ADDRESS", defaults.RequestsPerAddress),
                 RequestsPerAccount = Limit("QZR_SERVER_REQUESTS_PER_ACCOUNT", defaults.RequestsPerAccount),
+                SignInsPerAddress = Limit("QZR_SERVER_SIGN_INS_PER_ADDRESS", defaults.SignInsPerAddress),
                 AccountsPerAddress = Limit("QZR_SERVER_ACCOUNTS_PER_ADDRESS", defaults.AccountsPerAddress),
             },
         };
@@ -58,11 +59,16 @@ public sealed record ServiceLimits
     /// <summary>Requests per second from one address (an IPv6 one counts by its /64), and twice as many in a burst.</summary>
     public int RequestsPerAddress { get; init; } = 50;
 
-    /// <summary>Requests per minute of one signed-in account. A game makes about a dozen at its start and two a minute after.</summary>
+    /// <summary>Requests per minute of one signed-in account. A game makes about a dozen at its start and a few a minute after.</summary>
     public int RequestsPerAccount { get; init; } = 120;
 
     /// <summary>The burst of one account: a game's start, or a quick run of commits.</summary>
     public int AccountBurst { get; init; } = 40;
+
+    /// <summary>Sign-ins and new accounts per minute from one address, each of which checks a password hash.</summary>
+    public int SignInsPerAddress { get; init; } = 60;
+
+    public int SignInBurst { get; init; } = 30;
 
     /// <summary>New accounts per hour from one address.</summary>
     public int AccountsPerAddress { get; init; } = 20;

@@ -5,10 +5,10 @@ using QZR.Playtest.Load;
 
 namespace QZR.Game.Tests.Core;
 
-/// <summary>The whole game against a throw-away PostgreSQL that holds the shipped configuration.</summary>
+/// <summary>The whole game against a throw-away hosted backend, through its web service over TLS, with the shipped configuration.</summary>
 public sealed class HostedGameTests : IDisposable
 {
-    private readonly TempPostgres _server = new();
+    private readonly TempBackend _server = new();
 
     public void Dispose() => _server.Dispose();
 
@@ -83,6 +83,6 @@ public sealed class HostedGameTests : IDisposable
     }
 
     private Driver Player(string name, int level) =>
-        new Driver(new() { Platform = options => options with { Backend = _server.Address } })
+        new Driver(new() { Platform = _server.Options })
             .InLobbyAt(level, game => game.LeaderBoardManager.SetPlayerName(name));
 }

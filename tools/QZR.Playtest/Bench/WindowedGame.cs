@@ -12,7 +12,7 @@ internal sealed class WindowedGame : IDisposable
 
     private readonly Speaker _speaker;
 
-    public WindowedGame(string? dataFolder, string? backend = null)
+    public WindowedGame(string? dataFolder, string? backend = null, string? backendCertificate = null)
     {
         Driver = new Driver(new DriverOptions
         {
@@ -23,6 +23,7 @@ internal sealed class WindowedGame : IDisposable
                 Time = simulated.Time,
                 IsNetworkReachable = simulated.IsNetworkReachable,
                 Backend = backend,
+                BackendCertificate = backendCertificate,
             },
         });
         WarmUp.Start(Driver.DataFolder);

@@ -6,9 +6,9 @@ namespace QZR.Playtest.Load;
 /// <summary>The frames of the real game, in its window, on a hosted backend.</summary>
 internal static class HostedGameFrames
 {
-    public static void Measure(TempPostgres server, int players)
+    public static void Measure(TempBackend server, int players)
     {
-        using var windowed = new WindowedGame(dataFolder: null, server.Address);
+        using var windowed = new WindowedGame(dataFolder: null, server.Address, server.CertificateFile);
         MenuWalk.Prepare(windowed.Driver).Run(3);
         FullLeaderboard(windowed.Driver, windowed.Meter, players);
         Outage(windowed.Driver, windowed.Meter, server);
@@ -39,7 +39,7 @@ internal static class HostedGameFrames
         Benchmark.PrintWorst("leaderboard_worst_frame", frames);
     }
 
-    private static void Outage(Driver game, FrameMeter meter, TempPostgres server)
+    private static void Outage(Driver game, FrameMeter meter, TempBackend server)
     {
         server.Stop();
         game.Game.ScoreManager.ChangeScoreByAmount(QZRScoreType.Gem, 777);

@@ -6,7 +6,7 @@ namespace QZR.Playtest.Load;
 /// <summary>Fills a hosted backend's leaderboard with made-up players, far faster than they could sign up.</summary>
 internal static class LeaderboardSeed
 {
-    public static void Fill(TempPostgres server, int players)
+    public static void Fill(TempBackend server, int players)
     {
         using var connection = server.ConnectAsAdmin();
         using var insert = new NpgsqlCommand(

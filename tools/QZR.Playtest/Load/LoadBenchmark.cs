@@ -3,7 +3,7 @@ using QZR.Playtest.Bench;
 
 namespace QZR.Playtest.Load;
 
-/// <summary>Many players commit at once to a throw-away hosted backend whose leaderboard is already full.</summary>
+/// <summary>Many players commit at once, through the web service, to a throw-away hosted backend whose leaderboard is already full.</summary>
 internal static class LoadBenchmark
 {
     public const int LeaderboardPlayers = 10_000;
@@ -11,10 +11,10 @@ internal static class LoadBenchmark
     /// <summary>Prints its measurements and returns the exit code: 1 when a write was lost.</summary>
     public static int Run(int players = 200, int commitsEach = 10)
     {
-        using var server = new TempPostgres();
+        using var server = new TempBackend();
         LeaderboardSeed.Fill(server, LeaderboardPlayers);
         HostedGameFrames.Measure(server, LeaderboardPlayers);
-        var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server.Address, number)).ToList();
+        var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server, number)).ToList();
         try
         {
             return MeasureAsync(server, crowd, commitsEach).GetAwaiter().GetResult();
@@ -25,22 +25,26 @@ internal static class LoadBenchmark
         }
     }
 
-    private static async Task<int> MeasureAsync(TempPostgres server, List<LoadPlayer> crowd, int commitsEach)
+    private static async Task<int> MeasureAsync(TempBackend server, List<LoadPlayer> crowd, int commitsEach)
     {
         // A few at a time: password hashes are slow on purpose, and are not what is measured.
         await Parallel.ForEachAsync(crowd, async (player, _) => await player.SignUpAsync());
 
-        var watch = Stopwatch.StartNew();
-        await Task.WhenAll(crowd.Select(player => player.CommitAsync(commitsEach)));
-        var seconds = watch.Elapsed.TotalSeconds;
-        var times = crowd.SelectMany(player => player.CommitMilliseconds).Order().ToArray();
+        var (seconds, times) = await CommitAsync(crowd, commitsEach);
         Benchmark.Print("players", crowd.Count);
         Benchmark.Print("commits_per_s", Math.Round(times.Length / seconds));
         Benchmark.Print("commit_ms_median", times.Median());
-        Benchmark.Print("commit_ms_p99", times[times.Length * 99 / 100]);
+        Benchmark.Print("commit_ms_p99", times.Percentile(99));
 
-        // A game lets its connection go between commits, so each player's first one also waits for a new server process.
-        Benchmark.Print("commit_ms_median_connecting", crowd.Select(player => player.CommitMilliseconds[0]).Median());
+        double[] flooded;
+        await using (var flood = await Flood.StartAsync(server))
+        {
+            (_, flooded) = await CommitAsync(crowd, commitsEach);
+            Benchmark.Print("flood_requests", flood.Sent);
+            Benchmark.Print("flood_refused_429", flood.Refused);
+        }
+
+        Benchmark.Print("commit_ms_p99_with_flood", flooded.Percentile(99));
 
         server.Stop();
         server.Start();
@@ -48,4 +52,14 @@ internal static class LoadBenchmark
         Benchmark.Print("lost_writes_after_server_crash", lost);
         return lost == 0 ? 0 : 1;
     }
+
+    private static async Task<(double Seconds, double[] Times)> CommitAsync(List<LoadPlayer> crowd, int commitsEach)
+    {
+        crowd.ForEach(player => player.CommitMilliseconds.Clear());
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(crowd.Select(player => player.CommitAsync(commitsEach)));
+        return (watch.Elapsed.TotalSeconds, crowd.SelectMany(player => player.CommitMilliseconds).Order().ToArray());
+    }
+
+    private static double Percentile(this double[] sorted, int percent) => sorted[sorted.Length * percent / 100];
 }

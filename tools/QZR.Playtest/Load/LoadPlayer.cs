@@ -1,16 +1,21 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using QZR.Services;
 
 namespace QZR.Playtest.Load;
 
 /// <summary>One player of the load benchmark, whose every commit is about as large as a game's largest.</summary>
-internal sealed class LoadPlayer(string address, int number) : IDisposable
+internal sealed class LoadPlayer(TempBackend server, int number) : IDisposable
 {
     private const int RecordsPerCommit = 22;
     private const int RecordLength = 600;
 
-    private readonly Backend _backend = Backend.Open(address, new PlatformOptions("", ""));
+    // Each from an address of its own, as players on different machines are.
+    private readonly Backend _backend = Backend.Open(
+        server.Address,
+        new PlatformOptions("", "") { BackendCertificate = server.CertificateFile, BackendLocalAddress = RawClient.Machine(number) });
     private readonly Dictionary<string, string> _expected = [];
+    private int _commits;
 
     public List<double> CommitMilliseconds { get; } = [];
 
@@ -20,8 +25,9 @@ internal sealed class LoadPlayer(string address, int number) : IDisposable
 
     public async Task CommitAsync(int commits)
     {
-        for (var commit = 1; commit <= commits; commit++)
+        for (var last = _commits + commits; _commits < last;)
         {
+            var commit = ++_commits;
             var records = Enumerable.Range(0, RecordsPerCommit).ToDictionary(
                 record => $"users_data/{UserId}/Record{record}",
                 record => $"{number} {commit} {record}".PadRight(RecordLength, '.'));
@@ -44,9 +50,12 @@ internal sealed class LoadPlayer(string address, int number) : IDisposable
     {
         var own = await _backend.Database.ReadAsync($"users_data/{UserId}");
         var shared = await _backend.Database.ReadAsync($"leaderboard_users/{UserId}");
-        return _expected.Count(record =>
-            (record.Key.StartsWith("users_data") ? own : shared)?[Path.GetFileName(record.Key)]?.Text != record.Value);
+        return _expected.Count(record => !Same((record.Key.StartsWith("users_data") ? own : shared)?[Path.GetFileName(record.Key)]?.Text, record.Value));
     }
+
+    // The service stores the leaderboard record with its cheater flag put back, and may spell it differently.
+    private static bool Same(string? stored, string written) => stored == written
+        || (stored?.StartsWith('{') == true && JsonNode.DeepEquals(JsonNode.Parse(stored), JsonNode.Parse(written)));
 
     public void Dispose() => _backend.Dispose();
 }
