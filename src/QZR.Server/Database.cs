@@ -17,9 +17,8 @@ internal sealed class Database(NpgsqlDataSource source)
 
     public async Task<int> VersionAsync() => (await QueryAsync("SELECT qzr.version()", row => row.GetInt32(0)))[0];
 
-    // Not tried twice: a second try of a creation that had been committed would be refused.
     public async Task<SessionBody> CreateUserAsync(CredentialBody credential) =>
-        (await ExecuteAsync("SELECT * FROM qzr.create_user($1, $2)", Session, [credential.Email, credential.Password]))[0];
+        (await QueryAsync("SELECT * FROM qzr.create_user($1, $2)", Session, credential.Email, credential.Password))[0];
 
     public async Task<SessionBody> SignInAsync(CredentialBody credential) =>
         (await QueryAsync("SELECT * FROM qzr.sign_in($1, $2)", Session, credential.Email, credential.Password))[0];
@@ -59,7 +58,10 @@ internal sealed class Database(NpgsqlDataSource source)
         }
         catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient)
         {
-            // A pooled connection may date from before a restart of the database. None of these calls does harm when it runs twice.
+            // The pooled connections may date from before a restart of the database, and are let go together. A call that runs
+            // twice does no harm: at worst an account that was made just before the failure is refused as taken, and the game makes
+            // another one at its next start.
+            source.Clear();
             return await ExecuteAsync(sql, read, values);
         }
     }

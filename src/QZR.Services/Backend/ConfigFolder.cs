@@ -6,12 +6,6 @@ internal sealed class ConfigFolder(string path)
     public Dictionary<string, string> ReadDocuments() =>
         Directory.EnumerateFiles(path, "*.json").ToDictionary(file => Path.GetFileNameWithoutExtension(file), File.ReadAllText);
 
-    public string? ReadDocument(string name)
-    {
-        var file = Path.Combine(path, name + ".json");
-        return File.Exists(file) ? File.ReadAllText(file) : null;
-    }
-
     /// <summary>Looked up among the files that are there, so that no name can lead out of the folder.</summary>
     public byte[]? ReadFile(string name)
     {

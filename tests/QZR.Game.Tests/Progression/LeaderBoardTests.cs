@@ -126,13 +126,21 @@ public sealed class LeaderBoardTests : RewardTest
         Assert.Equal(("Sir \"Q\" \\", QZRIconType.SuccubusIcon), (Board.GetPlayerData().NameData, Board.GetPlayerData().IconTypeData));
     }
 
-    private string AddRival(int level, bool cheats = false) =>
-        AddRival(id => $"leaderboard_users/{id}", new QZRLeaderBoardData { BestLevelData = level, IsCheater = cheats });
+    private string AddRival(int level, bool cheats = false)
+    {
+        var id = AddRival(folder => $"leaderboard_users/{folder}", new QZRLeaderBoardData { BestLevelData = level });
+        if (cheats)
+            Core.Host.MarkAsCheater(Driver.DataFolder, id);
+        return id;
+    }
 
+    /// <summary>The record as the backend keeps it: a cheater only when the host marked it so.</summary>
     private string Store(QZRLeaderBoardData record)
     {
         Driver.Platform.Backend.Database.SetAsync(OwnRecord, QZRJson.Write(record)).Wait();
-        return QZRJson.Write(record);
+        if (record.IsCheater)
+            Core.Host.MarkAsCheater(Driver.DataFolder, UserId);
+        return Stored(OwnRecord)!;
     }
 
     private void Commit()

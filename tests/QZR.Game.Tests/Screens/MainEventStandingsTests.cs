@@ -106,6 +106,8 @@ public sealed class MainEventStandingsTests : MainEventTest
         using var backend = Backend.Open(Path.Combine(Driver.DataFolder, "backend.db"), PlatformOptions.Simulated(Driver.DataFolder, ""));
         var id = backend.Accounts.CreateUserAsync(new Credential($"{record.GetHashCode()}@example.com", "a long enough password")).Result;
         backend.Database.SetAsync($"leaderboard_users/{id}/{nameof(QZRLeaderBoardData)}", QZRJson.Write(record)).Wait();
+        if (record.IsCheater)
+            Core.Host.MarkAsCheater(Driver.DataFolder, id);
         return id;
     }
 

@@ -160,30 +160,6 @@ public abstract class BackendTests : IDisposable
     }
 
     [Fact]
-    public async Task A_player_has_one_record_of_each_public_kind()
-    {
-        var eve = await SignUpAsync("eve");
-        await eve.Database.UpdateAsync(new Dictionary<string, string>
-        {
-            [eve.Board] = "{}", [eve.EventRecord(1)] = "{}", [eve.EventRecord(10)] = "{}", [eve.EventRecord(20)] = "{}",
-        });
-
-        string[] surplus =
-        [
-            $"{eve.Public}/Board1", $"{eve.Public}/QZRMainEventData", $"{eve.MainEvent(1)}/QZRLeaderBoardData",
-            $"{eve.MainEvent(1)}/Other", eve.EventRecord(0), eve.EventRecord(11), eve.EventRecord(-9_999_999_999), eve.EventRecord(9_999_999_999),
-        ];
-        foreach (var path in surplus)
-        {
-            await Refused(eve.Database.SetAsync(path, "{}"));
-        }
-
-        await Refused(eve.Database.UpdateAsync(Enumerable.Range(0, 1000).ToDictionary(number => $"{eve.Public}/Record{number}", _ => "{}")));
-        Assert.Equal(["QZRLeaderBoardData"], (await eve.Database.ReadAsync(eve.Public))!.Children.Keys);
-        Assert.Equal(["level_1", "level_10", "level_20"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
-    }
-
-    [Fact]
     public async Task The_cheater_flag_stays_as_the_host_set_it()
     {
         var (ann, eve) = (await SignUpAsync("ann"), await SignUpAsync("eve"));

@@ -11,7 +11,8 @@ internal static class LoadBenchmark
     /// <summary>Prints its measurements and returns the exit code: 1 when a write was lost.</summary>
     public static int Run(int players = 200, int commitsEach = 10)
     {
-        using var server = new TempBackend();
+        // The players come from addresses of their own, so the service's own limits hold.
+        using var server = new TempBackend(limits: new());
         LeaderboardSeed.Fill(server, LeaderboardPlayers);
         HostedGameFrames.Measure(server, LeaderboardPlayers);
         var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server, number)).ToList();

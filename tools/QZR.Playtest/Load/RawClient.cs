@@ -7,7 +7,8 @@ namespace QZR.Playtest.Load;
 /// <summary>HTTP as anyone may speak it to the service: from an address of loopback's own choosing, trusting its test authority.</summary>
 internal static class RawClient
 {
-    public static HttpClient For(TempBackend backend, IPAddress from)
+    /// <param name="at">The service's address, when not the backend's own copy.</param>
+    public static HttpClient For(TempBackend backend, IPAddress from, Uri? at = null)
     {
         var authority = X509CertificateLoader.LoadCertificateFromFile(backend.CertificateFile);
         var handler = new SocketsHttpHandler
@@ -37,7 +38,7 @@ internal static class RawClient
             chain.ChainPolicy.CustomTrustStore.Add(authority);
             return certificate is X509Certificate2 presented && chain.Build(presented);
         };
-        return new HttpClient(handler) { BaseAddress = new Uri(backend.Address), Timeout = TimeSpan.FromSeconds(30) };
+        return new HttpClient(handler) { BaseAddress = at ?? new Uri(backend.Address), Timeout = TimeSpan.FromSeconds(30) };
     }
 
     /// <summary>A loopback address for one of many made-up machines.</summary>

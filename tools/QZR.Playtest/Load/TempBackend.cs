@@ -17,8 +17,11 @@ internal sealed class TempBackend : IDisposable
     private int _port;
 
     /// <param name="configFolder">What to publish; the game's own configuration when null.</param>
-    public TempBackend(string? configFolder = null)
+    /// <param name="limits">Unless given, those of a real service for requests and accounts, but with a loopback address that may
+    /// make as many accounts as the tests do.</param>
+    public TempBackend(string? configFolder = null, ServiceLimits? limits = null)
     {
+        Limits = limits ?? new ServiceLimits { RequestsPerAddress = 1000, SignInsPerAddress = 10_000, SignInBurst = 1000, AccountsPerAddress = 10_000 };
         Database = new TempPostgres(configFolder);
         CertificateFile = Path.Combine(_folder, "authority.pem");
         File.WriteAllText(CertificateFile, _certificate.AuthorityPem);
@@ -33,7 +36,7 @@ internal sealed class TempBackend : IDisposable
     /// <summary>The authority that issued the service's certificate, for BACKEND_CERTIFICATE.</summary>
     public string CertificateFile { get; }
 
-    public ServiceLimits Limits { get; init; } = new();
+    public ServiceLimits Limits { get; }
 
     /// <summary>A game's options, pointed at this backend.</summary>
     public PlatformOptions Options(PlatformOptions options) => options with { Backend = Address, BackendCertificate = CertificateFile };

@@ -42,7 +42,8 @@ internal static partial class AccessRules
 
     /// <summary>
     /// A public table holds no more of a player's records than there are kinds: those of other names, and those of main-event levels
-    /// that the configuration lacks, would only swell what every game downloads.
+    /// that the configuration lacks, would only swell what every game downloads. The hosted backend's rule: whoever can write the
+    /// embedded backend's file can write anything into it anyway.
     /// </summary>
     public static void CheckPublicKind(StoredRecord record, IReadOnlySet<long> eventLevels)
     {
@@ -54,8 +55,8 @@ internal static partial class AccessRules
             "The public tables hold one record of each kind per player, and main-event records only for the event's levels.");
     }
 
-    public static bool IsLeaderboardRecord(string path) =>
-        OwnedPath().Match(path) is { Success: true } match && !match.Groups["private"].Success && !match.Groups["level"].Success;
+    public static bool IsLeaderboardRecord(string path) => OwnedPath().Match(path) is { Success: true } match
+        && !match.Groups["private"].Success && !match.Groups["level"].Success && match.Groups["record"].Value == "/" + LeaderboardKind;
 
     /// <summary>The levels of main_event_config: those from each range's MinLevel to its MaxLevel. None when it is missing or broken.</summary>
     public static HashSet<long> MainEventLevels(string? document)

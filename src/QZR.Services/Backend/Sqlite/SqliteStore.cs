@@ -16,7 +16,6 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
 
     private readonly ConfigFolder _config = new(options.ConfigFolder);
     private SqliteConnection? _connection;
-    private HashSet<long>? _eventLevels;
     private string? _userId;
 
     private string UserId => _userId ?? throw new RefusedException("Nobody is signed in.");
@@ -52,14 +51,12 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
 
     public void Update(StoredRecord[] records) => Attempt(() =>
     {
-        _eventLevels ??= AccessRules.MainEventLevels(_config.ReadDocument("main_event_config"));
         using var transaction = Connection.BeginTransaction();
         foreach (var given in records)
         {
             AccessRules.CheckWrite(UserId, given);
-            AccessRules.CheckPublicKind(given, _eventLevels);
             var record = AccessRules.IsLeaderboardRecord(given.Path)
-                ? given with { Text = AccessRules.KeepCheaterFlag(given.Text, Query("SELECT path, value FROM records WHERE path = @0", given.Path) is [var (_, stored)] ? stored : null) }
+                ? given with { Text = AccessRules.KeepCheaterFlag(given.Text, StoredText(given.Path)) }
                 : given;
             AccessRules.CheckWrite(UserId, record);
             Execute("INSERT INTO records VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET value = @2", record.Path, UserId, record.Text);
@@ -72,6 +69,8 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         transaction.Commit();
         return true;
     });
+
+    private string? StoredText(string path) => Query("SELECT path, value FROM records WHERE path = @0", path) is [var (_, text)] ? text : null;
 
     public void Remove(string path) => Attempt(() =>
     {

@@ -1,0 +1,284 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using QZR.Playtest.Load;
+using QZR.Server;
+
+namespace QZR.Services.Tests;
+
+/// <summary>
+/// Eve has all that a player has: the game's files, its traffic, and an account of her own. She speaks to the service directly, from
+/// an address of her own.
+/// </summary>
+[Collection(nameof(HostedBackend))]
+public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposable
+{
+    private static readonly ServiceLimits Tight = new() { RequestsPerAddress = 10, AccountBurst = 5, RequestsPerAccount = 30, AccountsPerAddress = 3 };
+
+    private readonly Sandbox _sandbox = new();
+    private readonly string _address = hosted.Emptied();
+    private readonly List<HttpResponseMessage> _answers = [];
+    private readonly List<HttpClient> _clients = [];
+
+    public void Dispose()
+    {
+        _answers.ForEach(answer => answer.Dispose());
+        _clients.ForEach(client => client.Dispose());
+        _sandbox.Dispose();
+    }
+
+    [Fact]
+    public async Task The_games_files_hold_no_database_login()
+    {
+        var ann = await Player.SignUpAsync(_sandbox.Open(hosted.Options(_sandbox.Options("ann"))), "ann");
+        await ann.Database.SetAsync($"{ann.Private}/Record", "{}");
+        ann.Platform.Dispose();
+
+        var repository = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(repository, "QZR.slnx")))
+        {
+            repository = Path.GetDirectoryName(repository)!;
+        }
+
+        var game = Path.Combine(repository, "src/QZR.Desktop/bin/Release/net10.0");
+        Assert.True(File.Exists(Path.Combine(game, "QZR.Desktop.dll")), $"The game must be built in {game}.");
+        var files = new[] { game, Path.Combine(repository, "assets"), _sandbox.PathOf("ann") }
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            .Where(file => new FileInfo(file).Length < 64 * 1024 * 1024)
+            .ToList();
+        Assert.DoesNotContain(files, file => Path.GetFileName(file).StartsWith("Npgsql", StringComparison.OrdinalIgnoreCase));
+
+        string[] secrets = ["qzr_server", "postgresql://", hosted.Server.Database.ServerPassword, "QZR_SERVER_PASSWORD"];
+        foreach (var file in files)
+        {
+            var content = File.ReadAllBytes(file);
+            foreach (var secret in secrets)
+            {
+                Assert.False(
+                    content.AsSpan().IndexOf(Encoding.UTF8.GetBytes(secret)) >= 0 || content.AsSpan().IndexOf(Encoding.Unicode.GetBytes(secret)) >= 0,
+                    $"{file} holds {secret}.");
+            }
+        }
+    }
+
+    [Fact]
+    public async Task Forged_tokens_reach_nothing_of_another_player()
+    {
+        var (ann, annsToken) = await SignUpAsync(Client(1), "ann");
+        var written = await Send(Client(1), HttpMethod.Post, "/v2/records", annsToken, Records(($"users_data/{ann}/Record", "kept")));
+        Assert.Equal(HttpStatusCode.NoContent, written.StatusCode);
+        using var admin = hosted.Server.ConnectAsAdmin();
+        var storedToken = (string)HostedBackend.Run(admin, $"SELECT encode(hash, 'hex') FROM qzr_private.tokens WHERE owner = '{ann}'")!;
+        var (_, evesToken) = await SignUpAsync(Client(2), "eve");
+
+        foreach (var claim in new[] { null, "", ann, storedToken, annsToken + "x", evesToken })
+        {
+            var eve = Client(2);
+            Assert.NotEqual(HttpStatusCode.OK, (await Send(eve, HttpMethod.Get, $"/v2/records?path=users_data/{ann}", claim)).StatusCode);
+            Assert.NotEqual(HttpStatusCode.OK, (await Send(eve, HttpMethod.Get, $"/v2/records?path=users_data", claim)).StatusCode);
+            Assert.False((await Send(eve, HttpMethod.Post, "/v2/records", claim, Records(($"leaderboard_users/{ann}/QZRLeaderBoardData", "{}")))).IsSuccessStatusCode);
+            Assert.False((await Send(eve, HttpMethod.Delete, $"/v2/records?path=users_data/{ann}", claim)).IsSuccessStatusCode);
+        }
+
+        var read = await Send(Client(1), HttpMethod.Get, $"/v2/records?path=users_data/{ann}", annsToken);
+        Assert.Contains("kept", await read.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task Configuration_and_files_are_read_only()
+    {
+        var eve = Client(2);
+        var (id, token) = await SignUpAsync(eve, "eve");
+        var before = await (await Send(eve, HttpMethod.Get, "/v2/config", null)).Content.ReadAsStringAsync();
+        foreach (var method in new[] { HttpMethod.Post, HttpMethod.Put, HttpMethod.Patch, HttpMethod.Delete })
+        {
+            foreach (var route in new[] { "/v2/config", "/v2/files?name=bundles/it's.bin", "/v2/status", "/v2/accounts" })
+            {
+                Assert.False((await Send(eve, method, route, token, new { current_configs_1 = "{}" })).IsSuccessStatusCode);
+            }
+        }
+
+        var forged = Records(("real_time_config/QZRMainEventData", "{}"), ("current_configs_1", "{}"), ($"documents/{id}/x", "{}"));
+        Assert.Equal(HttpStatusCode.Forbidden, (await Send(eve, HttpMethod.Post, "/v2/records", token, forged)).StatusCode);
+        Assert.Equal(before, await (await Send(eve, HttpMethod.Get, "/v2/config", null)).Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task Values_counts_and_accounts_are_bounded()
+    {
+        await using var copy = hosted.Server.StartCopy(Tight);
+        var eve = Client(2, copy);
+        var (id, token) = await SignUpAsync(eve, "eve");
+
+        var huge = new string('x', 7 * 1024 * 1024);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await Send(eve, HttpMethod.Post, "/v2/records", token, Records(($"users_data/{id}/Huge", huge)))).StatusCode);
+        var many = Records([.. Enumerable.Range(0, 2001).Select(number => ($"users_data/{id}/R{number}", "x"))]);
+        Assert.Equal(HttpStatusCode.Forbidden, (await Send(eve, HttpMethod.Post, "/v2/records", token, many)).StatusCode);
+        var deep = $"/v2/records?path={Uri.EscapeDataString(string.Join('/', Enumerable.Repeat("main_event", 5000)))}";
+        Assert.False((await Send(eve, HttpMethod.Get, deep, token)).IsSuccessStatusCode);
+
+        // Eve made one account already; the tight copy allows three an hour from her address.
+        var made = new List<HttpStatusCode>();
+        for (var number = 0; number < 4; number++)
+        {
+            made.Add((await Send(eve, HttpMethod.Post, "/v2/accounts", null, new { email = $"eve{number}@x", password = "password" })).StatusCode);
+        }
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], made);
+        Assert.True(_answers[^1].Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
+        await SignUpAsync(Client(3, copy), "ann");
+    }
+
+    [Fact]
+    public async Task A_flood_from_one_account_and_one_address_does_not_stop_other_players()
+    {
+        await using var copy = hosted.Server.StartCopy(Tight);
+        var (evesId, evesToken) = await SignUpAsync(Client(2, copy), "eve");
+        var (annsId, annsToken) = await SignUpAsync(Client(3, copy), "ann");
+        var statuses = new System.Collections.Concurrent.ConcurrentBag<HttpStatusCode>();
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        async Task FloodAsync(HttpClient client, Func<Task<HttpResponseMessage>> send)
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var answer = await send();
+                statuses.Add(answer.StatusCode);
+            }
+        }
+
+        var (account, address) = (Client(2, copy), Client(4, copy));
+        var floods = Enumerable.Range(0, 3).SelectMany(_ => new[]
+        {
+            FloodAsync(account, () => Request(account, HttpMethod.Post, "/v2/records", evesToken, Records(($"users_data/{evesId}/Flood", "x")))),
+            FloodAsync(address, () => Request(address, HttpMethod.Get, "/v2/records?path=leaderboard_users", Guid.NewGuid().ToString("N"))),
+        }).ToList();
+
+        var ann = Client(3, copy);
+        var annsAnswers = new List<HttpStatusCode>();
+        while (!stop.IsCancellationRequested)
+        {
+            annsAnswers.Add((await Send(ann, HttpMethod.Post, "/v2/records", annsToken, Records(($"users_data/{annsId}/Record", "ann's")))).StatusCode);
+            await Task.Delay(500);
+        }
+
+        await Task.WhenAll(floods);
+        Assert.All(annsAnswers, status => Assert.Equal(HttpStatusCode.NoContent, status));
+        Assert.True(statuses.Count(status => status == HttpStatusCode.TooManyRequests) > statuses.Count * 9 / 10, "The flood was not held back.");
+    }
+
+    [Fact]
+    public async Task A_game_that_is_asked_to_wait_waits_and_then_stores_everything()
+    {
+        await using var copy = hosted.Server.StartCopy(Tight with { AccountBurst = 2, RequestsPerAccount = 60 });
+        var platform = _sandbox.Open(hosted.Options(_sandbox.Options("ann")) with { Backend = copy.Address.ToString(), Inline = false });
+        var ann = await Player.SignUpAsync(platform, "ann");
+
+        var watch = Stopwatch.StartNew();
+        var writes = Enumerable.Range(0, 6).Select(number => ann.Database.SetAsync($"{ann.Private}/Record{number}", $"{number}")).ToList();
+        await Task.WhenAll(writes);
+
+        Assert.True(watch.Elapsed >= TimeSpan.FromSeconds(1), "The writes did not wait their turn.");
+        Assert.Equal(6, (await ann.Database.ReadAsync(ann.Private))!.Children.Count);
+    }
+
+    [Fact]
+    public async Task Copies_of_the_service_share_nothing_but_the_database()
+    {
+        await using var copy = hosted.Server.StartCopy();
+        var (id, token) = await SignUpAsync(Client(1), "ann");
+        await Send(Client(1, copy), HttpMethod.Post, "/v2/records", token, Records(($"users_data/{id}/Record", "through the copy")));
+
+        var read = await Send(Client(1), HttpMethod.Get, $"/v2/records?path=users_data/{id}", token);
+        Assert.Contains("through the copy", await read.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task No_answer_shows_a_hash_a_token_or_an_address()
+    {
+        await using var copy = hosted.Server.StartCopy(Tight);
+        var (ann, annsToken) = await SignUpAsync(Client(1), "ann");
+        await Send(Client(1), HttpMethod.Post, "/v2/records", annsToken, Records(($"leaderboard_users/{ann}/QZRLeaderBoardData", "{}")));
+        var eve = Client(2, copy);
+        var evesFirst = _answers.Count;
+        var (_, evesToken) = await SignUpAsync(eve, "eve");
+        foreach (var (method, route, body) in new (string, string, object?)[]
+        {
+            ("GET", "/v2/status", null), ("GET", "/v2/config", null), ("GET", "/v2/files?name=missing", null),
+            ("GET", "/v2/records?path=leaderboard_users", null), ("GET", $"/v2/records?path=users_data/{ann}", null),
+            ("GET", "/v2/records", null), ("POST", "/v2/records", "not records"), ("POST", "/v2/sessions", new { email = "ann@qzr.invalid", password = "wrong" }),
+            ("POST", "/v2/accounts", new { email = "ann@qzr.invalid", password = "secret-of-ann" }), ("GET", "/v2/nowhere", null),
+        })
+        {
+            await Send(eve, new HttpMethod(method), route, evesToken, body);
+        }
+
+        while ((await Send(eve, HttpMethod.Get, "/v2/records?path=leaderboard_users", evesToken)).StatusCode != HttpStatusCode.TooManyRequests)
+        {
+        }
+
+        hosted.Server.Database.Stop();
+        try
+        {
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await Send(Client(3, copy), HttpMethod.Get, "/v2/config", null)).StatusCode);
+        }
+        finally
+        {
+            hosted.Server.Database.Start();
+        }
+
+        using var admin = hosted.Server.ConnectAsAdmin();
+        var hashes = ((string)HostedBackend.Run(admin, "SELECT string_agg(password_hash, ' ') FROM qzr_private.accounts")!).Split(' ');
+        string[] secrets = [annsToken, .. hashes, "qzr_private", "qzr_server", "Npgsql", "   at ", Player.CredentialOf("ann").Email];
+        foreach (var answer in _answers[evesFirst..])
+        {
+            var seen = $"{answer.Headers} {answer.Content.Headers} {await answer.Content.ReadAsStringAsync()}";
+            Assert.DoesNotMatch(AnyAddress(), seen);
+            Assert.All(secrets, secret => Assert.False(seen.Contains(secret), $"{answer.RequestMessage?.RequestUri} shows {secret}: {seen}"));
+        }
+
+        Assert.Contains(_answers, answer => answer.StatusCode == HttpStatusCode.TooManyRequests);
+    }
+
+    private static object Records(params (string Path, string Text)[] records) =>
+        new { records = records.Select(record => new { path = record.Path, text = record.Text }) };
+
+    /// <summary>Any IPv4 address, and loopback's IPv6 one.</summary>
+    [GeneratedRegex(@"\b\d{1,3}\.\d{1,3}\.\d{1,3}\.\d{1,3}\b|::1|::ffff")]
+    private static partial Regex AnyAddress();
+
+    private HttpClient Client(int machine, Service? at = null)
+    {
+        _clients.Add(RawClient.For(hosted.Server, RawClient.Machine(1000 + machine), at?.Address));
+        return _clients[^1];
+    }
+
+    private async Task<(string Id, string Token)> SignUpAsync(HttpClient client, string name)
+    {
+        var credential = Player.CredentialOf(name);
+        var answer = await Send(client, HttpMethod.Post, "/v2/accounts", null, new { email = credential.Email, password = credential.Password });
+        var session = JsonNode.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        return ((string)session["user"]!, (string)session["token"]!);
+    }
+
+    private async Task<HttpResponseMessage> Send(HttpClient client, HttpMethod method, string route, string? token, object? body = null)
+    {
+        var answer = await Request(client, method, route, token, body);
+        await answer.Content.LoadIntoBufferAsync();
+        _answers.Add(answer);
+        return answer;
+    }
+
+    private static Task<HttpResponseMessage> Request(HttpClient client, HttpMethod method, string route, string? token, object? body = null)
+    {
+        var request = new HttpRequestMessage(method, route) { Content = body is null ? null : JsonContent.Create(body) };
+        if (token is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
+        }
+
+        return client.SendAsync(request);
+    }
+}
