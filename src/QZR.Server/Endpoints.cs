@@ -28,7 +28,8 @@ internal static class Endpoints
         {
             var records = body.Records ?? [];
             AccessRules.Require(records.Length <= AccessRules.MaxRecordsPerPlayer, "The player has no room for more records.");
-            AccessRules.Require(records.All(record => record.Path is not null && record.Text is not null), "A record lacks its path or text.");
+            AccessRules.Require(
+                records.All(record => record.Path is not null && record.Text is not null), "A record lacks its path or text.");
             var levels = await events.GetAsync();
             foreach (var record in records)
             {
@@ -62,9 +63,11 @@ internal static class Endpoints
 
     private static CredentialBody Checked(CredentialBody credential)
     {
-        AccessRules.Require(credential.Email is not null && credential.Password is not null, "The e-mail address or the password is missing.");
+        AccessRules.Require(
+            credential.Email is not null && credential.Password is not null, "The e-mail address or the password is missing.");
         return credential;
     }
 
-    private static IResult Refusal(int status, string error) => Results.Json(new ErrorBody(error), BackendProtocol.Json, statusCode: status);
+    private static IResult Refusal(int status, string error) =>
+        Results.Json(new ErrorBody(error), BackendProtocol.Json, statusCode: status);
 }

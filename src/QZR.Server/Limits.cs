@@ -21,14 +21,14 @@ internal static class Limits
         PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
             ? RateLimitPartition.GetTokenBucketLimiter(
                 AddressOf(context),
-                _ => Bucket(limits.SignInBurst, limits.SignInsPerAddress, TimeSpan.FromMinutes(1)))
+                _ => Bucket(limits.SignInBurst, 1, TimeSpan.FromMinutes(1) / Math.Max(1, limits.SignInsPerAddress)))
             : RateLimitPartition.GetNoLimiter(""));
 
     public static PartitionedRateLimiter<HttpContext> AccountCreationsPerAddress(ServiceLimits limits) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context) && IsAt(context, BackendProtocol.Accounts)
             ? RateLimitPartition.GetTokenBucketLimiter(
                 AddressOf(context),
-                _ => Bucket(limits.AccountsPerAddress, limits.AccountsPerAddress, TimeSpan.FromHours(1)))
+                _ => Bucket(limits.AccountsPerAddress, 1, TimeSpan.FromHours(1) / Math.Max(1, limits.AccountsPerAddress)))
             : RateLimitPartition.GetNoLimiter(""));
 
     /// <summary>A request without a known token counts only against its address; the database refuses it anyway.</summary>
@@ -36,7 +36,7 @@ internal static class Limits
         PartitionedRateLimiter.Create<HttpContext, string>(context => context.Items[AccountKey] is string account
             ? RateLimitPartition.GetTokenBucketLimiter(
                 account,
-                _ => Bucket(limits.AccountBurst, Math.Max(1, limits.RequestsPerAccount / 6), TimeSpan.FromSeconds(10)))
+                _ => Bucket(limits.AccountBurst, 1, TimeSpan.FromMinutes(1) / Math.Max(1, limits.RequestsPerAccount)))
             : RateLimitPartition.GetNoLimiter(""));
 
     /// <summary>An IPv4 address, or the /64 network of an IPv6 one, which one subscriber usually has whole.</summary>
@@ -63,6 +63,7 @@ internal static class Limits
 
     private static bool IsAt(HttpContext context, string route) => context.Request.Path.Equals(route, StringComparison.Ordinal);
 
+    /// <summary>Up to <paramref name="size"/> requests at once, and <paramref name="refill"/> more each period; none waits in a queue.</summary>
     private static TokenBucketRateLimiterOptions Bucket(int size, int refill, TimeSpan period) => new()
     {
         TokenLimit = Math.Max(1, size),

@@ -18,7 +18,8 @@ try
     await service.WaitForShutdownAsync();
     return 0;
 }
-catch (Exception error) when (error is ArgumentException or FormatException or IOException or System.Security.Cryptography.CryptographicException)
+catch (Exception error)
+    when (error is ArgumentException or FormatException or IOException or System.Security.Cryptography.CryptographicException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

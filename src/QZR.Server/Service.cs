@@ -111,7 +111,9 @@ public sealed class Service : IAsyncDisposable
 
         // Addresses first, so that a flood of made-up tokens is stopped before it costs the database a look-up.
         app.UseRateLimiter(Limiting(PartitionedRateLimiter.CreateChained(
-            Limits.PerAddress(settings.Limits), Limits.SignInsPerAddress(settings.Limits), Limits.AccountCreationsPerAddress(settings.Limits))));
+            Limits.PerAddress(settings.Limits),
+            Limits.SignInsPerAddress(settings.Limits),
+            Limits.AccountCreationsPerAddress(settings.Limits))));
         app.Use(async (context, next) =>
         {
             if (Endpoints.TokenOf(context) is { } token)

@@ -16,7 +16,8 @@ namespace QZR.Services.Tests;
 [Collection(nameof(HostedBackend))]
 public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposable
 {
-    private static readonly ServiceLimits Tight = new() { RequestsPerAddress = 10, AccountBurst = 5, RequestsPerAccount = 30, AccountsPerAddress = 3 };
+    private static readonly ServiceLimits Tight =
+        new() { RequestsPerAddress = 10, AccountBurst = 5, RequestsPerAccount = 120, AccountsPerAddress = 3 };
 
     private readonly Sandbox _sandbox = new();
     private readonly string _address = hosted.Emptied();
@@ -57,9 +58,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
             var content = File.ReadAllBytes(file);
             foreach (var secret in secrets)
             {
-                Assert.False(
-                    content.AsSpan().IndexOf(Encoding.UTF8.GetBytes(secret)) >= 0 || content.AsSpan().IndexOf(Encoding.Unicode.GetBytes(secret)) >= 0,
-                    $"{file} holds {secret}.");
+                var (narrow, wide) = (Encoding.UTF8.GetBytes(secret), Encoding.Unicode.GetBytes(secret));
+                Assert.False(content.AsSpan().IndexOf(narrow) >= 0 || content.AsSpan().IndexOf(wide) >= 0, $"{file} holds {secret}.");
             }
         }
     }
@@ -79,7 +79,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
             var eve = Client(2);
             Assert.NotEqual(HttpStatusCode.OK, (await Send(eve, HttpMethod.Get, $"/v2/records?path=users_data/{ann}", claim)).StatusCode);
             Assert.NotEqual(HttpStatusCode.OK, (await Send(eve, HttpMethod.Get, $"/v2/records?path=users_data", claim)).StatusCode);
-            Assert.False((await Send(eve, HttpMethod.Post, "/v2/records", claim, Records(($"leaderboard_users/{ann}/QZRLeaderBoardData", "{}")))).IsSuccessStatusCode);
+            var forged = Records(($"leaderboard_users/{ann}/QZRLeaderBoardData", "{}"));
+            Assert.False((await Send(eve, HttpMethod.Post, "/v2/records", claim, forged)).IsSuccessStatusCode);
             Assert.False((await Send(eve, HttpMethod.Delete, $"/v2/records?path=users_data/{ann}", claim)).IsSuccessStatusCode);
         }
 
@@ -114,7 +115,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         var (id, token) = await SignUpAsync(eve, "eve");
 
         var huge = new string('x', 7 * 1024 * 1024);
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await Send(eve, HttpMethod.Post, "/v2/records", token, Records(($"users_data/{id}/Huge", huge)))).StatusCode);
+        var large = await Send(eve, HttpMethod.Post, "/v2/records", token, Records(($"users_data/{id}/Huge", huge)));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, large.StatusCode);
         var many = Records([.. Enumerable.Range(0, 2001).Select(number => ($"users_data/{id}/R{number}", "x"))]);
         Assert.Equal(HttpStatusCode.Forbidden, (await Send(eve, HttpMethod.Post, "/v2/records", token, many)).StatusCode);
         var deep = $"/v2/records?path={Uri.EscapeDataString(string.Join('/', Enumerable.Repeat("main_event", 5000)))}";
@@ -124,7 +126,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         var made = new List<HttpStatusCode>();
         for (var number = 0; number < 4; number++)
         {
-            made.Add((await Send(eve, HttpMethod.Post, "/v2/accounts", null, new { email = $"eve{number}@x", password = "password" })).StatusCode);
+            var credential = new { email = $"eve{number}@x", password = "password" };
+            made.Add((await Send(eve, HttpMethod.Post, "/v2/accounts", null, credential)).StatusCode);
         }
 
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], made);
@@ -152,7 +155,7 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         var (account, address) = (Client(2, copy), Client(4, copy));
         var floods = Enumerable.Range(0, 3).SelectMany(_ => new[]
         {
-            FloodAsync(account, () => Request(account, HttpMethod.Post, "/v2/records", evesToken, Records(($"users_data/{evesId}/Flood", "x")))),
+            FloodAsync(account, () => Request(account, HttpMethod.Post, "/v2/records", evesToken, Records(($"users_data/{evesId}/F", "x")))),
             FloodAsync(address, () => Request(address, HttpMethod.Get, "/v2/records?path=leaderboard_users", Guid.NewGuid().ToString("N"))),
         }).ToList();
 
@@ -160,13 +163,15 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         var annsAnswers = new List<HttpStatusCode>();
         while (!stop.IsCancellationRequested)
         {
-            annsAnswers.Add((await Send(ann, HttpMethod.Post, "/v2/records", annsToken, Records(($"users_data/{annsId}/Record", "ann's")))).StatusCode);
+            var record = Records(($"users_data/{annsId}/Record", "ann's"));
+            annsAnswers.Add((await Send(ann, HttpMethod.Post, "/v2/records", annsToken, record)).StatusCode);
             await Task.Delay(500);
         }
 
         await Task.WhenAll(floods);
         Assert.All(annsAnswers, status => Assert.Equal(HttpStatusCode.NoContent, status));
-        Assert.True(statuses.Count(status => status == HttpStatusCode.TooManyRequests) > statuses.Count * 9 / 10, "The flood was not held back.");
+        var heldBack = statuses.Count(status => status == HttpStatusCode.TooManyRequests);
+        Assert.True(heldBack > statuses.Count * 9 / 10, "The flood was not held back.");
     }
 
     [Fact]
@@ -208,14 +213,15 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         {
             ("GET", "/v2/status", null), ("GET", "/v2/config", null), ("GET", "/v2/files?name=missing", null),
             ("GET", "/v2/records?path=leaderboard_users", null), ("GET", $"/v2/records?path=users_data/{ann}", null),
-            ("GET", "/v2/records", null), ("POST", "/v2/records", "not records"), ("POST", "/v2/sessions", new { email = "ann@qzr.invalid", password = "wrong" }),
+            ("GET", "/v2/records", null), ("POST", "/v2/records", "not records"),
+            ("POST", "/v2/sessions", new { email = "ann@qzr.invalid", password = "wrong" }),
             ("POST", "/v2/accounts", new { email = "ann@qzr.invalid", password = "secret-of-ann" }), ("GET", "/v2/nowhere", null),
         })
         {
             await Send(eve, new HttpMethod(method), route, evesToken, body);
         }
 
-        while ((await Send(eve, HttpMethod.Get, "/v2/records?path=leaderboard_users", evesToken)).StatusCode != HttpStatusCode.TooManyRequests)
+        while ((await Send(eve, HttpMethod.Get, "/v2/status", evesToken)).StatusCode != HttpStatusCode.TooManyRequests)
         {
         }
 
@@ -236,7 +242,7 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         {
             var seen = $"{answer.Headers} {answer.Content.Headers} {await answer.Content.ReadAsStringAsync()}";
             Assert.DoesNotMatch(AnyAddress(), seen);
-            Assert.All(secrets, secret => Assert.False(seen.Contains(secret), $"{answer.RequestMessage?.RequestUri} shows {secret}: {seen}"));
+            Assert.All(secrets, secret => Assert.False(seen.Contains(secret), $"{answer.RequestMessage?.RequestUri} shows {secret}."));
         }
 
         Assert.Contains(_answers, answer => answer.StatusCode == HttpStatusCode.TooManyRequests);
@@ -258,7 +264,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
     private async Task<(string Id, string Token)> SignUpAsync(HttpClient client, string name)
     {
         var credential = Player.CredentialOf(name);
-        var answer = await Send(client, HttpMethod.Post, "/v2/accounts", null, new { email = credential.Email, password = credential.Password });
+        var body = new { email = credential.Email, password = credential.Password };
+        var answer = await Send(client, HttpMethod.Post, "/v2/accounts", null, body);
         var session = JsonNode.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
         return ((string)session["user"]!, (string)session["token"]!);
     }

@@ -35,14 +35,16 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         string[] surplus =
         [
             $"{eve.Public}/Board1", $"{eve.Public}/QZRMainEventData", $"{eve.MainEvent(1)}/QZRLeaderBoardData",
-            $"{eve.MainEvent(1)}/Other", eve.EventRecord(0), eve.EventRecord(11), eve.EventRecord(-9_999_999_999), eve.EventRecord(9_999_999_999),
+            $"{eve.MainEvent(1)}/Other", eve.EventRecord(0), eve.EventRecord(11), eve.EventRecord(-9_999_999_999),
+            eve.EventRecord(9_999_999_999),
         ];
         foreach (var path in surplus)
         {
             await Refused(eve.Database.SetAsync(path, "{}"));
         }
 
-        await Refused(eve.Database.UpdateAsync(Enumerable.Range(0, 1000).ToDictionary(number => $"{eve.Public}/Record{number}", _ => "{}")));
+        var flood = Enumerable.Range(0, 1000).ToDictionary(number => $"{eve.Public}/Record{number}", _ => "{}");
+        await Refused(eve.Database.UpdateAsync(flood));
         Assert.Equal(["QZRLeaderBoardData"], (await eve.Database.ReadAsync(eve.Public))!.Children.Keys);
         Assert.Equal(["level_1", "level_10", "level_20"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
     }
@@ -76,7 +78,8 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         silent.Start();
         var platform = Sandbox.Open(Sandbox.Options() with { Backend = $"https://{silent.LocalEndpoint}", Inline = false });
 
-        var error = await Assert.ThrowsAsync<ServiceException>(() => platform.Backend.CheckDependenciesAsync().WaitAsync(TimeSpan.FromMinutes(1)));
+        var check = platform.Backend.CheckDependenciesAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        var error = await Assert.ThrowsAsync<ServiceException>(() => check);
         Assert.Contains("is unavailable", error.Message);
     }
 
@@ -151,7 +154,8 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         var relative = Sandbox.PathOf("data/authority.pem");
         Directory.CreateDirectory(Path.GetDirectoryName(relative)!);
         File.Copy(hosted.Server.CertificateFile, relative);
-        await Sandbox.Open(Sandbox.Options() with { Backend = Address, BackendCertificate = "authority.pem" }).Backend.CheckDependenciesAsync();
+        var trusting = Sandbox.Open(Sandbox.Options() with { Backend = Address, BackendCertificate = "authority.pem" });
+        await trusting.Backend.CheckDependenciesAsync();
     }
 
     /// <summary>A certificate authority that issued nothing of the service's.</summary>

@@ -12,7 +12,8 @@ public sealed class SqliteBackendTests : BackendTests
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Address};Pooling=false");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE path LIKE 'leaderboard_users/' || $id || '/%'";
+        command.CommandText =
+            "UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE path LIKE 'leaderboard_users/' || $id || '/%'";
         command.Parameters.AddWithValue("$id", userId);
         Assert.Equal(1, command.ExecuteNonQuery());
     }

@@ -40,7 +40,8 @@ internal sealed class Flood : IAsyncDisposable
         for (var connection = 0; connection < ConnectionsEach; connection++)
         {
             flood._senders.Add(flood.SendAsync(() => flood._account.PostAsJsonAsync("/v2/records", commit)));
-            flood._senders.Add(flood.SendAsync(() => flood._address.PostAsJsonAsync("/v2/sessions", new { email = "anyone@x", password = "guess1" })));
+            var guess = new { email = "anyone@x", password = "guess1" };
+            flood._senders.Add(flood.SendAsync(() => flood._address.PostAsJsonAsync("/v2/sessions", guess)));
             flood._senders.Add(flood.SendAsync(() => flood._address.GetAsync("/v2/config")));
         }
 

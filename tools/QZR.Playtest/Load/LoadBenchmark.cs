@@ -3,7 +3,7 @@ using QZR.Playtest.Bench;
 
 namespace QZR.Playtest.Load;
 
-/// <summary>Many players commit at once, through the web service, to a throw-away hosted backend whose leaderboard is already full.</summary>
+/// <summary>Many players commit at once, through the web service, to a throw-away hosted backend with a full leaderboard.</summary>
 internal static class LoadBenchmark
 {
     public const int LeaderboardPlayers = 10_000;

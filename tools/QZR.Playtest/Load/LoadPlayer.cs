@@ -50,7 +50,8 @@ internal sealed class LoadPlayer(TempBackend server, int number) : IDisposable
     {
         var own = await _backend.Database.ReadAsync($"users_data/{UserId}");
         var shared = await _backend.Database.ReadAsync($"leaderboard_users/{UserId}");
-        return _expected.Count(record => !Same((record.Key.StartsWith("users_data") ? own : shared)?[Path.GetFileName(record.Key)]?.Text, record.Value));
+        return _expected.Count(record =>
+            !Same((record.Key.StartsWith("users_data") ? own : shared)?[Path.GetFileName(record.Key)]?.Text, record.Value));
     }
 
     // The service stores the leaderboard record with its cheater flag put back, and may spell it differently.

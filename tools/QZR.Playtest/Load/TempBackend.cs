@@ -21,7 +21,13 @@ internal sealed class TempBackend : IDisposable
     /// make as many accounts as the tests do.</param>
     public TempBackend(string? configFolder = null, ServiceLimits? limits = null)
     {
-        Limits = limits ?? new ServiceLimits { RequestsPerAddress = 1000, SignInsPerAddress = 10_000, SignInBurst = 1000, AccountsPerAddress = 10_000 };
+        Limits = limits ?? new ServiceLimits
+        {
+            RequestsPerAddress = 1000,
+            SignInsPerAddress = 10_000,
+            SignInBurst = 1000,
+            AccountsPerAddress = 10_000,
+        };
         Database = new TempPostgres(configFolder);
         CertificateFile = Path.Combine(_folder, "authority.pem");
         File.WriteAllText(CertificateFile, _certificate.AuthorityPem);

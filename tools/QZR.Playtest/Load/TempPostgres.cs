@@ -6,7 +6,9 @@ using Npgsql;
 
 namespace QZR.Playtest.Load;
 
-/// <summary>A throw-away database of the hosted backend on loopback, set up by ./host. It is gone when disposed, or when this process dies.</summary>
+/// <summary>
+/// A throw-away database of the hosted backend on loopback, set up by ./host. It is gone when disposed, or when this process dies.
+/// </summary>
 internal sealed class TempPostgres : IDisposable
 {
     private static readonly string Repository = FindRepository();

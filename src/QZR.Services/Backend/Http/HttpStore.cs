@@ -41,26 +41,29 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
     public string SignIn(Credential credential) => Authenticate(BackendProtocol.Sessions, credential);
 
     public List<StoredRecord> Read(string path) =>
-        [.. Call<RecordsBody>(HttpMethod.Get, $"{BackendProtocol.Records}?path={Uri.EscapeDataString(path)}", null, signedIn: true)!.Records];
+        [.. Call<RecordsBody>(HttpMethod.Get, $"{BackendProtocol.Records}?path={Escaped(path)}", null, signedIn: true)!.Records];
 
     public void Update(StoredRecord[] records) =>
         Call<object>(HttpMethod.Post, BackendProtocol.Records, new RecordsBody(records), signedIn: true);
 
     public void Remove(string path) =>
-        Call<object>(HttpMethod.Delete, $"{BackendProtocol.Records}?path={Uri.EscapeDataString(path)}", null, signedIn: true);
+        Call<object>(HttpMethod.Delete, $"{BackendProtocol.Records}?path={Escaped(path)}", null, signedIn: true);
 
     public Dictionary<string, string> ReadConfig() =>
         Call<Dictionary<string, string>>(HttpMethod.Get, BackendProtocol.Config, null, signedIn: false) ?? [];
 
-    public byte[]? ReadFile(string path) => Send(HttpMethod.Get, $"{BackendProtocol.Files}?name={Uri.EscapeDataString(path)}", null,
+    public byte[]? ReadFile(string path) => Send(HttpMethod.Get, $"{BackendProtocol.Files}?name={Escaped(path)}", null,
         signedIn: false, async answer => answer.StatusCode == HttpStatusCode.NotFound ? null : await answer.Content.ReadAsByteArrayAsync(),
         missingIsNull: true);
 
     public void Dispose() => _client?.Dispose();
 
+    private static string Escaped(string text) => Uri.EscapeDataString(text);
+
     private string Authenticate(string route, Credential credential)
     {
-        var session = Call<SessionBody>(HttpMethod.Post, route, new CredentialBody(credential.Email, credential.Password), signedIn: false)!;
+        var body = new CredentialBody(credential.Email, credential.Password);
+        var session = Call<SessionBody>(HttpMethod.Post, route, body, signedIn: false)!;
         (_credential, _token) = (credential, session.Token);
         return session.User;
     }
@@ -107,7 +110,7 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
             or AuthenticationException or CryptographicException or NotSupportedException)
         {
             var cause = error is TaskCanceledException ? "it did not answer in time" : Innermost(error).Message;
-            throw new ServiceException($"{Name} is unavailable: {cause}", error);
+            throw new ServiceException(Unavailable(cause), error);
         }
     }
 
@@ -154,8 +157,10 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
         var said = ReadError(answer);
         return (int)answer.StatusCode is >= 400 and < 500
             ? new RefusedException(said ?? $"{Name} refused the call ({(int)answer.StatusCode}).")
-            : new ServiceException($"{Name} is unavailable: {said ?? $"it answered {(int)answer.StatusCode}"}.".Replace("..", "."));
+            : new ServiceException(Unavailable(said ?? $"it answered {(int)answer.StatusCode}"));
     }
+
+    private string Unavailable(string cause) => $"{Name} is unavailable: {cause.TrimEnd('.')}.";
 
     private static string? ReadError(HttpResponseMessage answer)
     {
@@ -183,7 +188,10 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
             AllowAutoRedirect = false,
             UseCookies = false,
             UseProxy = false,
-            SslOptions = { RemoteCertificateValidationCallback = (_, certificate, chain, errors) => IsTrusted(certificate, chain, errors, trusted) },
+            SslOptions =
+            {
+                RemoteCertificateValidationCallback = (_, certificate, chain, errors) => IsTrusted(certificate, chain, errors, trusted),
+            },
         };
         if (options.BackendLocalAddress is { } local)
         {
@@ -215,7 +223,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
     }
 
     /// <summary>With a certificate of the host's own making, the service's must be issued by it, or be it, and name the host.</summary>
-    private static bool IsTrusted(X509Certificate? certificate, X509Chain? given, SslPolicyErrors errors, X509Certificate2Collection? trusted)
+    private static bool IsTrusted(
+        X509Certificate? certificate, X509Chain? given, SslPolicyErrors errors, X509Certificate2Collection? trusted)
     {
         if (trusted is null || errors == SslPolicyErrors.None || certificate is null)
         {

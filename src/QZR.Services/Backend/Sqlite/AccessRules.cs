@@ -51,20 +51,23 @@ internal static partial class AccessRules
         var name = parts["record"].Value.TrimStart('/');
         Require(
             parts["private"].Success
-            || (parts["level"].Success ? name == MainEventKind && eventLevels.Contains(long.Parse(parts["level"].Value)) : name == LeaderboardKind),
+            || (parts["level"].Success
+                ? name == MainEventKind && eventLevels.Contains(long.Parse(parts["level"].Value))
+                : name == LeaderboardKind),
             "The public tables hold one record of each kind per player, and main-event records only for the event's levels.");
     }
 
     public static bool IsLeaderboardRecord(string path) => OwnedPath().Match(path) is { Success: true } match
         && !match.Groups["private"].Success && !match.Groups["level"].Success && match.Groups["record"].Value == "/" + LeaderboardKind;
 
-    /// <summary>The levels of main_event_config: those from each range's MinLevel to its MaxLevel. None when it is missing or broken.</summary>
+    /// <summary>The levels of main_event_config, from each range's MinLevel to its MaxLevel; none when it is missing or broken.</summary>
     public static HashSet<long> MainEventLevels(string? document)
     {
         var levels = new HashSet<long>();
         try
         {
-            var config = document is null ? null : JsonNode.Parse(document, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip });
+            var comments = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+            var config = document is null ? null : JsonNode.Parse(document, documentOptions: comments);
             foreach (var range in config?["MainEventConfigs"]?.AsArray() ?? [])
             {
                 var (first, last) = (range?["MinLevel"]?.GetValue<long>() ?? 0, range?["MaxLevel"]?.GetValue<long>() ?? -1);

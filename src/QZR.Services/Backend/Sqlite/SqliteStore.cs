@@ -70,7 +70,8 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         return true;
     });
 
-    private string? StoredText(string path) => Query("SELECT path, value FROM records WHERE path = @0", path) is [var (_, text)] ? text : null;
+    private string? StoredText(string path) =>
+        Query("SELECT path, value FROM records WHERE path = @0", path) is [var (_, text)] ? text : null;
 
     public void Remove(string path) => Attempt(() =>
     {
