@@ -31,9 +31,12 @@ internal static class LoadBenchmark
         // A few at a time: password hashes are slow on purpose, and are not what is measured.
         await Parallel.ForEachAsync(crowd, async (player, _) => await player.SignUpAsync());
 
+        // The first round also opens every player's connection, with its TLS handshake; the second is like the third but quiet.
         var (seconds, times) = await CommitAsync(crowd, commitsEach);
         Benchmark.Print("players", crowd.Count);
         Benchmark.Print("commits_per_s", Math.Round(times.Length / seconds));
+        Benchmark.Print("commit_ms_median_connecting", crowd.Select(player => player.CommitMilliseconds[0]).Median());
+        (_, times) = await CommitAsync(crowd, commitsEach);
         Benchmark.Print("commit_ms_median", times.Median());
         Benchmark.Print("commit_ms_p99", times.Percentile(99));
 
