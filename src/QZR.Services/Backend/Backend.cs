@@ -21,7 +21,7 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
 
     /// <summary>Takes a SQLite file or a postgresql:// address. Nothing is opened before the first call.</summary>
     public static Backend Open(string address, PlatformOptions options) => PostgresAddress.IsMeant(address)
-        ? new(new PostgresStore(PostgresAddress.Parse(address)), options)
+        ? new(OutboxStore.Around(new PostgresStore(PostgresAddress.Parse(address)), options), options)
         : new(new SqliteStore(address, options), options);
 
     /// <summary>Succeeds when the backend is available; otherwise the failure says why not.</summary>

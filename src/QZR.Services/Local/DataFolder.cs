@@ -10,6 +10,9 @@ public sealed class DataFolder : IDisposable
 {
     private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    // Earlier versions left these readable to every user of the machine.
+    private static readonly string[] EarlierOpenFiles = ["backend.db*", "*.jsonl*", "launch.cache", "game.lock"];
+
     private readonly FileStream _lock;
     private readonly bool _flushToDisk;
 
@@ -21,11 +24,23 @@ public sealed class DataFolder : IDisposable
         var lockFile = PathOf("game.lock");
         try
         {
-            _lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = OwnerReadWrite;
+            }
+
+            _lock = new FileStream(lockFile, options);
         }
         catch (IOException error) when (File.Exists(lockFile))
         {
             throw new ServiceException($"QZR is already running on the data folder {root}.", error);
+        }
+
+        foreach (var pattern in EarlierOpenFiles)
+        {
+            foreach (var file in Directory.GetFiles(root, pattern))
+                PrivateFiles.Tighten(file);
         }
     }
 
@@ -64,6 +79,13 @@ public sealed class DataFolder : IDisposable
         }
 
         File.Move(path + ".new", path, overwrite: true);
+    });
+
+    /// <summary>Makes an empty private file for a library to write, unless it exists, and gives its full path.</summary>
+    public string Reserve(string name) => Attempt($"create {PathOf(name)}", () =>
+    {
+        PrivateFiles.Ensure(PathOf(name));
+        return PathOf(name);
     });
 
     public void Delete(string name) => Attempt($"delete {PathOf(name)}", () => File.Delete(PathOf(name)));

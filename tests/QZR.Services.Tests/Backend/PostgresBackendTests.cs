@@ -19,7 +19,7 @@ public sealed class PostgresBackendTests(HostedBackend hosted) : BackendTests
         var launch = await Record.ExceptionAsync(Open("bob").Backend.CheckDependenciesAsync);
         hosted.Server.Start();
 
-        Assert.IsType<ServiceException>(write);
+        Assert.IsType<KeptOnDeviceException>(write);
         Assert.IsType<ServiceException>(launch);
         await idle.Database.SetAsync($"{idle.Private}/Record", "through a connection that died unnoticed");
         await ann.Database.SetAsync($"{ann.Private}/After", "stored");
