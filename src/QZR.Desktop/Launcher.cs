@@ -62,7 +62,7 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
 
         // Shutting down commits the pending saves, which is worth trying after a crash too.
         var saved = Attempt(() => app?.ShutDown());
-        return played && saved ? Exit.Clean : Exit.Crashed;
+        return !played || !saved ? Exit.Crashed : app!.EndsInFailure ? Exit.Refused : Exit.Clean;
     }
 
     private bool Attempt(Action work)

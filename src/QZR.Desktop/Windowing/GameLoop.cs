@@ -16,8 +16,11 @@ internal sealed class GameLoop(App app, Window window, Mixer mixer)
     public void Run(Action<App>? frameShown)
     {
         var last = Stopwatch.GetTimestamp();
-        while (!app.IsQuitRequested && !window.IsCloseRequested)
+        while (!app.IsQuitRequested)
         {
+            // The game may ask first, and go on.
+            if (window.TakeCloseRequest())
+                app.RequestClose();
             var now = Stopwatch.GetTimestamp();
             app.SetPaused(mixer.IsPaused = window.IsMinimised);
             app.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);

@@ -46,6 +46,14 @@ public sealed class Window : IDisposable
 
     public bool IsCloseRequested { get; private set; }
 
+    /// <summary>Whether the player has asked to close the window since the last call.</summary>
+    public bool TakeCloseRequest()
+    {
+        var requested = IsCloseRequested;
+        IsCloseRequested = false;
+        return requested;
+    }
+
     private static Pixels Surface => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     private static Pixels CanvasSize

@@ -11,6 +11,12 @@ internal sealed class QZRSaveQueue(string table)
 
     public bool IsInFlight => _sent.Length > 0;
 
+    /// <summary>Why the last update did not succeed; null once one has.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>The types whose latest text has not been written.</summary>
+    public IEnumerable<string> Pending => _pending.Keys;
+
     public void Add(object record) => _pending[record.GetType().Name] = QZRJson.Write(record);
 
     /// <summary>Sends all that is pending as one update.</summary>
@@ -37,6 +43,7 @@ internal sealed class QZRSaveQueue(string table)
     private void Settle()
     {
         _update.ReportFailures();
+        Failure = _update.IsCompletedSuccessfully ? null : _update.Exception?.InnerException ?? new TaskCanceledException(_update);
         foreach (var (name, text) in _sent)
         {
             if (_update.IsCompletedSuccessfully && _pending[name] == text)
