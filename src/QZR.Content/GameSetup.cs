@@ -35,6 +35,14 @@ public static class GameSetup
     /// <summary>Builds the battle's maps before they are needed. Any thread may call it.</summary>
     public static void PrepareMaps() => Maps.Prepare();
 
+    /// <summary>A small application that says that the game already runs on the folder, until its button is pressed.</summary>
+    public static App AlreadyRunning(string folder)
+    {
+        var app = new App(0, Resources, [() => Screens.StartUp.AlreadyRunning.Build(folder)]);
+        app.Stage.Load(0);
+        return app;
+    }
+
     /// <summary>The application, which starts with its first frame. Shut it down before the platform is disposed.</summary>
     /// <param name="mainMenu">Stands in for the main menu's scene.</param>
     public static App Create(Platform platform, int seed, Func<SceneObject>? mainMenu = null)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using QZR.Content;
 using QZR.Services;
@@ -7,6 +8,8 @@ namespace QZR.Desktop;
 /// <summary>Opens the platform, the game and its window, runs them and closes them again.</summary>
 internal sealed class Launcher(Platform platform, LaunchOptions options)
 {
+    private static readonly Pixels RefusalSize = new(360, 720);
+
     // The game reports a fault in one of its steps by itself.
     private Exception? _reported;
 
@@ -17,6 +20,11 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         try
         {
             platform = Platform.Open(new PlatformOptions(options.DataFolder, GameSetup.ConfigFolder) { Backend = options.Backend });
+        }
+        catch (FolderInUseException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return ShowRefusal(GameSetup.AlreadyRunning(refusal.Folder), refusal.Folder);
         }
         catch (ServiceException refusal)
         {
@@ -37,7 +45,33 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         app.Ui.Font = window.Renderer.Font;
         app.Audio = speaker.Mixer;
         window.SetIcon(app.Resources.Load<SvgSprite>("Icons/App")!);
-        new GameLoop(app, window, speaker.Mixer).Run(options.FrameShown);
+        new GameLoop(app, window, speaker.Mixer, platform.Folder).Run(options.FrameShown);
+    }
+
+    // A small window, so that a launch from an icon says why no game appears.
+    private static int ShowRefusal(App app, string folder)
+    {
+        using var interrupted = QuitOn(PosixSignal.SIGINT, app);
+        using var terminated = QuitOn(PosixSignal.SIGTERM, app);
+        using (var window = new Window(RefusalSize, onTop: true))
+        {
+            app.Ui.Font = window.Renderer.Font;
+
+            // The running game comes to the front when it hears the knock; this window then goes in front of it.
+            var knocked = Stopwatch.StartNew();
+            DataFolder.Knock(folder);
+            new GameLoop(app, window, new Mixer()).Run(_ =>
+            {
+                if (knocked.IsRunning && knocked.Elapsed > GameLoop.KnockInterval * 3)
+                {
+                    knocked.Stop();
+                    window.Raise();
+                }
+            });
+        }
+
+        app.ShutDown();
+        return Exit.Refused;
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, App app) => PosixSignalRegistration.Create(signal, context =>

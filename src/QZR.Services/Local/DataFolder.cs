@@ -8,6 +8,7 @@ namespace QZR.Services;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
+    private const string KnockFile = "knock";
     private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     // Earlier versions left these readable to every user of the machine.
@@ -34,7 +35,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (File.Exists(lockFile))
         {
-            throw new ServiceException($"QZR is already running on the data folder {root}.", error);
+            throw new FolderInUseException(root, error);
         }
 
         foreach (var pattern in EarlierOpenFiles)
@@ -81,13 +82,6 @@ public sealed class DataFolder : IDisposable
         File.Move(path + ".new", path, overwrite: true);
     });
 
-    /// <summary>Makes an empty private file for a library to write, unless it exists, and gives its full path.</summary>
-    public string Reserve(string name) => Attempt($"create {PathOf(name)}", () =>
-    {
-        PrivateFiles.Ensure(PathOf(name));
-        return PathOf(name);
-    });
-
     public void Delete(string name) => Attempt($"delete {PathOf(name)}", () => File.Delete(PathOf(name)));
 
     /// <summary>The names of the files that match a search pattern, in the folder itself or in one below it.</summary>
@@ -114,6 +108,29 @@ public sealed class DataFolder : IDisposable
         }
 
         return unused;
+    }
+
+    /// <summary>Asks the game that holds the folder to show its window.</summary>
+    public static void Knock(string path) => Attempt($"write in {path}", () =>
+    {
+        var knock = Path.Combine(Path.GetFullPath(path), KnockFile);
+        PrivateFiles.Ensure(knock);
+    });
+
+    /// <summary>Whether another launch has knocked since the last call.</summary>
+    public bool TakeKnock()
+    {
+        try
+        {
+            if (!Exists(KnockFile))
+                return false;
+            Delete(KnockFile);
+            return true;
+        }
+        catch (ServiceException)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => _lock.Dispose();

@@ -87,7 +87,6 @@ public sealed class DataFolderTests : IDisposable
         platform.Preferences.SetInt("AcceptTerms", 1);
         platform.Credentials.Write("Auth", "hunter2");
         platform.Folder.WriteText("QZR.Core.QZRSettingsData.QZRSave", "{}");
-        platform.Folder.Reserve("launch.cache");
 
         var data = _sandbox.PathOf("data");
         string[] made = [data, .. Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories)];
