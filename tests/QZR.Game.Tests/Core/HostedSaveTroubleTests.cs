@@ -30,7 +30,7 @@ public sealed class HostedSaveTroubleTests : IDisposable
         var claimed = Balances(_game.Game);
         _game.RunUntil(() => _game.IsShown("SaveNotice"), "the notice", timeout: 20);
         Assert.Equal("The server cannot be reached", _game.TextOf("SaveNotice/Headline"));
-        Assert.Contains("kept on this computer", _game.TextOf("SaveNotice/Advice"));
+        Assert.Equal("Kept here until the server is back.", _game.TextOf("SaveNotice/Advice"));
 
         // Nothing would be lost, so nothing is asked.
         if (killed)

@@ -33,7 +33,7 @@ public sealed class SaveTroubleTests : IDisposable
 
         _game.RunUntil(() => _game.IsShown("SaveNotice"), "the notice", timeout: 20);
         Assert.Equal("Your progress is not being saved: the disk is full", _game.TextOf("SaveNotice/Headline"));
-        Assert.Contains("saves again by itself", _game.TextOf("SaveNotice/Advice"));
+        Assert.Contains("it saves by itself", _game.TextOf("SaveNotice/Advice"));
         Assert.False(_game.CloseWindow());
         Assert.Contains("coins, gems and keys", _game.TextOf("QuitQuestion/Losses"));
         Assert.Contains("mail", _game.TextOf("QuitQuestion/Losses"));

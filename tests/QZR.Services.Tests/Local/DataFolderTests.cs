@@ -13,7 +13,7 @@ public sealed class DataFolderTests : IDisposable
     {
         var first = _sandbox.Open();
         first.Preferences.SetInt("AcceptTerms", 1);
-        Assert.Contains("already running", Assert.Throws<ServiceException>(() => _sandbox.Open()).Message);
+        Assert.Contains("already running", Assert.Throws<FolderInUseException>(() => _sandbox.Open()).Message);
 
         first.Dispose();
         var second = _sandbox.Open();

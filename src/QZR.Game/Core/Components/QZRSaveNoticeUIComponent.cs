@@ -9,8 +9,18 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     internal required SceneObject _notice;
     internal required Label _headline;
     internal required Label _advice;
+
+    /// <summary>The notice in the main menu, whose pages have their controls where the other scenes have room.</summary>
+    internal required SceneObject _menuNotice;
+    internal required Label _menuHeadline;
+    internal required Label _menuAdvice;
+    /// <summary>The frames and pictures of progress at risk, and of progress that waits on this device.</summary>
+    internal required SceneObject[] _unsavedLooks;
+    internal required SceneObject[] _keptLooks;
+
     internal required SceneObject _question;
     internal required Label _questionHeadline;
+    internal required Label _remedy;
     internal required Label _losses;
     internal required Button _tryAgain;
     internal required Button _quitAnyway;
@@ -22,6 +32,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     {
         Owner.KeepAcrossScenes();
         _notice.SetActive(false);
+        _menuNotice.SetActive(false);
         _question.SetActive(false);
         App.Current.CloseGuard = CanClose;
         _tryAgain.Clicked += TryAgain;
@@ -38,12 +49,23 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     protected override void LateFrame()
     {
         var trouble = QZRSaveTrouble.Now();
-        if (trouble?.Headline == _shown?.Headline && trouble?.Advice == _shown?.Advice)
-            return;
+        var inMenu = App.Current.Stage.SceneIndex == QZRScenes.MainMenu;
+        if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice))
+        {
+            (_headline.Text, _advice.Text, _menuHeadline.Text, _menuAdvice.Text) = (trouble.Headline, trouble.Advice, trouble.Headline, trouble.Advice);
+            Array.ForEach(_unsavedLooks, look => look.SetActive(!trouble.IsKept));
+            Array.ForEach(_keptLooks, look => look.SetActive(trouble.IsKept));
+        }
+
         _shown = trouble;
-        if (trouble != null)
-            (_headline.Text, _advice.Text) = (trouble.Headline, trouble.Advice);
-        _notice.SetActive(trouble != null);
+        Show(_notice, trouble != null && !inMenu);
+        Show(_menuNotice, trouble != null && inMenu);
+    }
+
+    private static void Show(SceneObject notice, bool shown)
+    {
+        if (notice.IsActive != shown)
+            notice.SetActive(shown);
     }
 
     /// <summary>Saves what it can; true when nothing would be lost, or else opens the question.</summary>
@@ -76,7 +98,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     private void Ask(QZRSaveTrouble trouble)
     {
-        (_questionHeadline.Text, _losses.Text) = (trouble.Headline + ".", trouble.Losses);
+        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline + ".", trouble.Remedy, trouble.Losses);
         _question.SetActive(true);
     }
 }

@@ -66,8 +66,20 @@ internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool Is
             _ => "",
         }}";
 
-    /// <summary>Whether it mends itself, and what the player can do.</summary>
+    /// <summary>Whether it mends itself, in a few words.</summary>
     public string Advice => IsKept
+        ? "Kept here until the server is back."
+        : Cause switch
+        {
+            StorageTrouble.DiskFull => "Free some space: it saves by itself.",
+            StorageTrouble.NotWritable => "It saves by itself once it can write.",
+            StorageTrouble.Unreachable => "It saves by itself once it is back.",
+            StorageTrouble.Refused => "This does not mend itself.",
+            _ => "It tries again every few seconds.",
+        };
+
+    /// <summary>What the player can do, and whether the game mends it by itself.</summary>
+    public string Remedy => IsKept
         ? "Your progress is kept on this computer, and sent by itself once the server is back."
         : Cause switch
         {
