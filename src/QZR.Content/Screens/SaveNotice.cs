@@ -4,8 +4,8 @@ using static QZR.Content.Kit.Widgets;
 namespace QZR.Content.Screens;
 
 /// <summary>
-/// The notice that progress is not being saved, on every screen where it covers no control, and the question that closing the
-/// window asks meanwhile. A canvas of its own, which stays for the later scenes.
+/// The notice that progress is not being saved, at the top of every screen, and the question that closing the window asks
+/// meanwhile. A canvas of its own, which stays for the later scenes.
 /// </summary>
 internal static class SaveNotice
 {
@@ -14,25 +14,17 @@ internal static class SaveNotice
 
     public static SceneObject Build()
     {
-        // Below the battle's wave banner, and below the title on the loading screen.
-        var looks = new List<(SceneObject Unsaved, SceneObject Kept)>();
-        var notice = Plate("SaveNotice", 640, 212, out var headline, out var advice, looks).Docked(Anchor.Top, 0, 170);
-
-        // Over the menu's two balances, between its profile and settings buttons: the pages below have tabs in that place.
-        var menuNotice = Plate("SaveNotice", 760, 150, out var menuHeadline, out var menuAdvice, looks).Docked(Anchor.Top, 0, 6);
-
+        // At the top, between the corner buttons of the menu and of the battle; it hides only the balances or the wave's banner.
+        var notice = Plate(out var headline, out var advice, out var unsaved, out var kept).Sized(760, 150).Docked(Anchor.Top, 0, 6);
         var question = Question(out var questionHeadline, out var remedy, out var losses, out var tryAgain, out var quit, out var keepPlaying);
-        var screen = Screen("Saving", Order, notice, menuNotice, question);
+        var screen = Screen("Saving", Order, notice, question);
         return screen.Owner.With(new QZRSaveNoticeUIComponent
         {
             _notice = notice,
             _headline = headline,
             _advice = advice,
-            _menuNotice = menuNotice,
-            _menuHeadline = menuHeadline,
-            _menuAdvice = menuAdvice,
-            _unsavedLooks = [.. looks.Select(look => look.Unsaved)],
-            _keptLooks = [.. looks.Select(look => look.Kept)],
+            _unsavedLook = unsaved,
+            _keptLook = kept,
             _question = question,
             _questionHeadline = questionHeadline,
             _remedy = remedy,
@@ -45,21 +37,16 @@ internal static class SaveNotice
 
     // A dark plate that takes no clicks, so that what lies behind it stays as it was: in red while progress is at risk, in gold
     // while it waits on this device for the server.
-    private static SceneObject Plate(
-        string name, float width, float height, out Label headline, out Label advice, List<(SceneObject, SceneObject)> looks)
+    private static SceneObject Plate(out Label headline, out Label advice, out SceneObject unsaved, out SceneObject kept)
     {
-        var words = width - 170;
-        var adviceLines = height > 180 ? 2 : 1;
-        headline = Paragraph("", words, 84, Theme.SmallText).Named("Headline").Aligned(Anchor.Left);
-        advice = Paragraph("", words, 42 * adviceLines, 34).Named("Advice").Aligned(Anchor.Left).Tinted(Theme.Muted);
-        var icon = MathF.Min(112, height - 36);
-        var unsaved = Group("Unsaved",
-            Surface(Skin.Frame()).Tinted(Theme.Red.Bottom).Filling(), Icon("Icons/Ui/Unsaved", icon).Docked(Anchor.Left, 24, 0));
-        var kept = Group("Kept",
-            Surface(Skin.Frame()).Tinted(Theme.Gold.Bottom).Filling(), Icon("Icons/Ui/Offline", icon).Docked(Anchor.Left, 24, 0)).Hidden();
-        looks.Add((unsaved, kept));
+        headline = Paragraph("", 590, 84, Theme.SmallText).Named("Headline").Aligned(Anchor.Left);
+        advice = Text("", 34, 590).Named("Advice").Aligned(Anchor.Left).Tinted(Theme.Muted);
+        unsaved = Group("Unsaved",
+            Surface(Skin.Frame()).Tinted(Theme.Red.Bottom).Filling(), Icon("Icons/Ui/Unsaved", 112).Docked(Anchor.Left, 24, 0));
+        kept = Group("Kept",
+            Surface(Skin.Frame()).Tinted(Theme.Gold.Bottom).Filling(), Icon("Icons/Ui/Offline", 112).Docked(Anchor.Left, 24, 0)).Hidden();
         return Panel(Theme.Dark, unsaved, kept, headline.Docked(Anchor.TopLeft, 146, 12), advice.Docked(Anchor.BottomLeft, 146, 14))
-            .Named(name).Sized(width, height)
+            .Named("SaveNotice")
             .Running(new Transition { Scale = 0.9f });
     }
 

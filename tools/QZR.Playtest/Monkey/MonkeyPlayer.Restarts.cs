@@ -76,6 +76,9 @@ internal sealed partial class MonkeyPlayer
     /// <summary>Closes the window as a player does, and answers its question if it asks one. True when the game lost nothing.</summary>
     private bool CloseWindow()
     {
+        // Now and then the backend goes down just as the player leaves, so that the game has something to ask.
+        if (_dice.Chance(0.4))
+            _backend.Trouble = 1;
         if (_game.CloseWindow())
             return true;
         _log.Count("quit_questions");
@@ -101,7 +104,7 @@ internal sealed partial class MonkeyPlayer
     {
         _log.Note("quit cleanly");
         _backend.Heal();
-        Stop(() => CloseWindow() ? true : throw new MonkeyFault("The game asked before quitting, though the backend works."));
+        Stop(() => _game.CloseWindow() ? true : throw new MonkeyFault("The game asked before quitting, though the backend works."));
         var (before, drifting) = (Records.Snapshot(_game.Game), DriftingValues());
         var day = QZRManager.Instance.TimeManager.GetCurrentDateTime().AddSeconds(-3).Date;
 

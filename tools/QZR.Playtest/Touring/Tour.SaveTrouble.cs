@@ -21,6 +21,7 @@ internal sealed partial class Tour
         _game.Launch().RunUntil(() => _game.IsShown("SaveNotice"), "the notice on the loading screen", timeout: 9);
         Shot("loading");
         _game.BeforeBackendCall = null;
+        ForgetInjectedFailures();
 
         StartOver();
         _game.InLobbyAt(6);
@@ -45,7 +46,12 @@ internal sealed partial class Tour
         _game.Run(16);
         Shot("battle-kept");
         _game.BeforeBackendCall = null;
+        ForgetInjectedFailures();
     }
+
+    // Each failed commit is reported, as it should be; these are the leg's own doing.
+    private void ForgetInjectedFailures() =>
+        _game.CrashReports.RemoveAll(report => report.Contains(FullDisk.Message) || report.Contains("kept on this device"));
 
     private void AwaitNotice()
     {

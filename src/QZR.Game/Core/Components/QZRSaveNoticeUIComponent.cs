@@ -9,14 +9,9 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     internal required SceneObject _notice;
     internal required Label _headline;
     internal required Label _advice;
-
-    /// <summary>The notice in the main menu, whose pages have their controls where the other scenes have room.</summary>
-    internal required SceneObject _menuNotice;
-    internal required Label _menuHeadline;
-    internal required Label _menuAdvice;
-    /// <summary>The frames and pictures of progress at risk, and of progress that waits on this device.</summary>
-    internal required SceneObject[] _unsavedLooks;
-    internal required SceneObject[] _keptLooks;
+    /// <summary>The frame and picture of progress at risk, and of progress that waits on this device.</summary>
+    internal required SceneObject _unsavedLook;
+    internal required SceneObject _keptLook;
 
     internal required SceneObject _question;
     internal required Label _questionHeadline;
@@ -32,7 +27,6 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     {
         Owner.KeepAcrossScenes();
         _notice.SetActive(false);
-        _menuNotice.SetActive(false);
         _question.SetActive(false);
         App.Current.CloseGuard = CanClose;
         _tryAgain.Clicked += TryAgain;
@@ -49,23 +43,16 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     protected override void LateFrame()
     {
         var trouble = QZRSaveTrouble.Now();
-        var inMenu = App.Current.Stage.SceneIndex == QZRScenes.MainMenu;
         if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice))
         {
-            (_headline.Text, _advice.Text, _menuHeadline.Text, _menuAdvice.Text) = (trouble.Headline, trouble.Advice, trouble.Headline, trouble.Advice);
-            Array.ForEach(_unsavedLooks, look => look.SetActive(!trouble.IsKept));
-            Array.ForEach(_keptLooks, look => look.SetActive(trouble.IsKept));
+            (_headline.Text, _advice.Text) = (trouble.Headline, trouble.Advice);
+            _unsavedLook.SetActive(!trouble.IsKept);
+            _keptLook.SetActive(trouble.IsKept);
         }
 
         _shown = trouble;
-        Show(_notice, trouble != null && !inMenu);
-        Show(_menuNotice, trouble != null && inMenu);
-    }
-
-    private static void Show(SceneObject notice, bool shown)
-    {
-        if (notice.IsActive != shown)
-            notice.SetActive(shown);
+        if (_notice.IsActive != (trouble != null))
+            _notice.SetActive(trouble != null);
     }
 
     /// <summary>Saves what it can; true when nothing would be lost, or else opens the question.</summary>
