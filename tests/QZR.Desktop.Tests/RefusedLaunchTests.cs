@@ -36,8 +36,8 @@ public sealed class RefusedLaunchTests
         File.WriteAllText(damaged, new string('x', 5000));
         using var game = new GameProcess(display, "--backend", damaged);
         var crashes = Path.Combine(game.Folder.FullName, "crashes.jsonl");
-        Assert.True(SpinWait.SpinUntil(
-            () => game.HasEnded || (File.Exists(crashes) && File.ReadAllText(crashes).Contains("backend is not available")), GameProcess.Patience));
+        bool HasFailed() => File.Exists(crashes) && File.ReadAllText(crashes).Contains("backend is not available");
+        Assert.True(SpinWait.SpinUntil(() => game.HasEnded || HasFailed(), GameProcess.Patience));
         display.CloseWindows();
 
         Assert.Equal(1, game.AwaitEnd().ExitCode);

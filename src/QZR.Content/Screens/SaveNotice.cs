@@ -16,7 +16,8 @@ internal static class SaveNotice
     {
         // At the top, between the corner buttons of the menu and of the battle; it hides only the balances or the wave's banner.
         var notice = Plate(out var headline, out var advice, out var unsaved, out var kept).Sized(760, 150).Docked(Anchor.Top, 0, 6);
-        var question = Question(out var questionHeadline, out var remedy, out var losses, out var tryAgain, out var quit, out var keepPlaying);
+        var question = Question(
+            out var questionHeadline, out var remedy, out var losses, out var tryAgain, out var quit, out var keepPlaying);
         var screen = Screen("Saving", Order, notice, question);
         return screen.Owner.With(new QZRSaveNoticeUIComponent
         {

@@ -25,7 +25,11 @@ public sealed class SaveTroubleTests : IDisposable
     public void On_a_full_disk_a_claim_is_named_on_quitting_and_stored_once_after_a_second_try()
     {
         if (_folder.Fill() is { } full)
-            _game.BeforeBackendCall = call => call.Operation == BackendOperation.Update ? Task.FromException(new ServiceException("Full.", full)) : null;
+        {
+            _game.BeforeBackendCall = call =>
+                call.Operation == BackendOperation.Update ? Task.FromException(new ServiceException("Full.", full)) : null;
+        }
+
         var before = (_game.Game.ScoreManager.GetScore(Coin), _game.Game.ScoreManager.GetScore(Gem));
         _game.Game.MailManager.TryClaimDailyMail();
         var claimed = (_game.Game.ScoreManager.GetScore(Coin), _game.Game.ScoreManager.GetScore(Gem));

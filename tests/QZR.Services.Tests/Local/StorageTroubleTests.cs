@@ -12,7 +12,7 @@ public sealed class StorageTroubleTests
         { new IOException("Read-only file system", 30), StorageTrouble.NotWritable },
         { new UnauthorizedAccessException("Access to the path is denied."), StorageTrouble.NotWritable },
         { new ServiceException("Cannot write.", new SqliteException("database or disk is full", 13)), StorageTrouble.DiskFull },
-        { new ServiceException("Cannot write.", new SqliteException("attempt to write a readonly database", 8)), StorageTrouble.NotWritable },
+        { new ServiceException("Cannot write.", new SqliteException("readonly database", 8)), StorageTrouble.NotWritable },
         { new ServiceException("Cannot open.", new SqliteException("unable to open database file", 14)), StorageTrouble.NotWritable },
         { new AggregateException(new KeptOnDeviceException(new ServiceException("Down."))), StorageTrouble.Unreachable },
         { new ServiceException("Down.", new System.Net.Sockets.SocketException(111)), StorageTrouble.Unreachable },

@@ -7,7 +7,7 @@ internal sealed partial class Tour
 {
     private static readonly Exception FullDisk = new ServiceException("Cannot write.", new IOException("No space left on device", 28));
 
-    /// <summary>The notice that progress is not being saved, on the screens that carry it, and the question on closing the window.</summary>
+    /// <summary>The notice that progress is not being saved, on the screens that show it, and the question on closing the window.</summary>
     private void SaveTrouble()
     {
         // The loading screen is held up by a slow table while the first periodic commit fails.

@@ -60,8 +60,9 @@ internal static class QZRJson
     // The reader's messages name the types of the code, which mean nothing to whoever edits the file.
     private static string InPlainWords(string message)
     {
-        message = Regex.Replace(message, @"^The JSON value could not be converted to (\S+?)\.?$", found => $"It is not {KindOf(found.Groups[1].Value)}.");
-        message = Regex.Replace(message, @"^The JSON value is not in a supported (\S+?) format\.$", found => $"It is not {KindOf(found.Groups[1].Value)}.");
+        static string IsNot(Match found) => $"It is not {KindOf(found.Groups[1].Value)}.";
+        message = Regex.Replace(message, @"^The JSON value could not be converted to (\S+?)\.?$", IsNot);
+        message = Regex.Replace(message, @"^The JSON value is not in a supported (\S+?) format\.$", IsNot);
         return Regex.Replace(message, @"^JSON deserialization for type '[^']+' was missing required properties[^:]*: (.*?)\.?$",
             found => $"The required field {found.Groups[1].Value.Trim()} is missing.");
     }
@@ -69,7 +70,8 @@ internal static class QZRJson
     private static string KindOf(string typeName)
     {
         var name = typeName.Split('`')[0];
-        if (typeName.EndsWith("[]", StringComparison.Ordinal) || name is "System.Collections.Generic.List" or "System.Collections.Generic.HashSet")
+        var isCollection = name.StartsWith("System.Collections.Generic.", StringComparison.Ordinal);
+        if (typeName.EndsWith("[]", StringComparison.Ordinal) || (isCollection && name != "System.Collections.Generic.Dictionary"))
             return "a list";
         if (name == "System.Collections.Generic.Dictionary")
             return "an object of named values";

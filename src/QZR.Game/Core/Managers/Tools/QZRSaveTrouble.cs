@@ -3,7 +3,7 @@ using QZR.Services;
 
 namespace QZR.Core;
 
-/// <summary>What the player is told while their progress is not being stored: the cause, whether it mends itself, what is at stake.</summary>
+/// <summary>What the player is told while their progress is not stored: the cause, whether it mends itself, what is at stake.</summary>
 internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool IsSettingsOnly, string[] AtStake)
 {
     // The player's words for what each record holds; a record that is not the player's own is not named.
@@ -49,8 +49,10 @@ internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool Is
         // Progress that waits on this device is safe; then only the settings' files can be at stake.
         var isKept = commit != null && StorageTroubles.IsKept(commit);
         var settingsOnly = commit is null || (isKept && local != null);
-        IEnumerable<string> atStake = [.. commit is null || isKept ? [] : hub.SaveDBManager!.Unsaved, .. local is null ? [] : hub.SaveManager!.Unsaved];
-        string[] words = [.. atStake.Select(name => Words.TryGetValue(name, out var word) ? word : "other progress").OfType<string>().Distinct()];
+        IEnumerable<string> atStake =
+            [.. commit is null || isKept ? [] : hub.SaveDBManager!.Unsaved, .. local is null ? [] : hub.SaveManager!.Unsaved];
+        string[] words =
+            [.. atStake.Select(name => Words.TryGetValue(name, out var word) ? word : "other progress").OfType<string>().Distinct()];
         return new QZRSaveTrouble(StorageTroubles.Classify(settingsOnly ? local! : commit!), isKept && local is null, settingsOnly, words);
     }
 
@@ -93,7 +95,9 @@ internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool Is
     /// <summary>What quitting now would lose, in a sentence.</summary>
     public string Losses => AtStake.Length == 0
         ? "Nothing would be lost."
-        : $"If you quit now, you lose what changed since the last save: {string.Join(", ", AtStake.SkipLast(1))}{(AtStake.Length > 1 ? " and " : "")}{AtStake[^1]}.";
+        : $"If you quit now, you lose what changed since the last save: {InWords(AtStake)}.";
+
+    private static string InWords(string[] items) => items.Length == 1 ? items[0] : $"{string.Join(", ", items[..^1])} and {items[^1]}";
 
     public bool LosesSomethingOnQuit => AtStake.Length > 0;
 }
