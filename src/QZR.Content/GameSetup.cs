@@ -35,10 +35,11 @@ public static class GameSetup
     /// <summary>Builds the battle's maps before they are needed. Any thread may call it.</summary>
     public static void PrepareMaps() => Maps.Prepare();
 
-    /// <summary>A small application that says that the game already runs on the folder, until its button is pressed.</summary>
-    public static App AlreadyRunning(string folder)
+    /// <summary>A small application that says why the game cannot start, until its button is pressed.</summary>
+    /// <param name="detail">Where the trouble lies, such as a folder, shown as it is.</param>
+    public static App Refusal(string title, string message, string detail)
     {
-        var app = new App(0, Resources, [() => Screens.StartUp.AlreadyRunning.Build(folder)]);
+        var app = new App(0, Resources, [() => Screens.StartUp.LaunchRefusal.Build(title, message, detail)]);
         app.Stage.Load(0);
         return app;
     }

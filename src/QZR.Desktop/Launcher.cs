@@ -23,12 +23,14 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         }
         catch (FolderInUseException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
-            return ShowRefusal(GameSetup.AlreadyRunning(refusal.Folder), refusal.Folder);
+            Exit.Refuse(refusal.Message);
+            const string Running = "QZR is already running on this data folder. Its window has been brought to the front.";
+            return ShowRefusal(GameSetup.Refusal("Already running", Running, refusal.Folder), knockOn: refusal.Folder);
         }
         catch (ServiceException refusal)
         {
-            return Exit.Refuse(refusal.Message);
+            Exit.Refuse(refusal.Message);
+            return ShowRefusal(GameSetup.Refusal("Cannot start", "Something keeps the game from starting:", refusal.Message));
         }
 
         using (platform)
@@ -48,9 +50,17 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         new GameLoop(app, window, speaker.Mixer, platform.Folder).Run(options.FrameShown);
     }
 
-    // A small window, so that a launch from an icon says why no game appears.
-    private static int ShowRefusal(App app, string folder)
+    // A small window, so that a launch from an icon says why no game appears. Without a display, the line on standard error is all.
+    /// <param name="knockOn">The data folder of a running game, which is asked to show its window once this one is open.</param>
+    private static int ShowRefusal(App app, string? knockOn = null)
     {
+        if (!HasDisplay)
+        {
+            if (knockOn != null)
+                DataFolder.Knock(knockOn);
+            return Exit.Refused;
+        }
+
         using var interrupted = QuitOn(PosixSignal.SIGINT, app);
         using var terminated = QuitOn(PosixSignal.SIGTERM, app);
         using (var window = new Window(RefusalSize, onTop: true))
@@ -58,13 +68,14 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
             app.Ui.Font = window.Renderer.Font;
 
             // The running game comes to the front when it hears the knock; this window then goes in front of it.
-            var knocked = Stopwatch.StartNew();
-            DataFolder.Knock(folder);
+            var opened = Stopwatch.StartNew();
+            if (knockOn != null)
+                DataFolder.Knock(knockOn);
             new GameLoop(app, window, new Mixer()).Run(_ =>
             {
-                if (knocked.IsRunning && knocked.Elapsed > GameLoop.KnockInterval * 3)
+                if (knockOn != null && opened.IsRunning && opened.Elapsed > GameLoop.KnockInterval * 3)
                 {
-                    knocked.Stop();
+                    opened.Stop();
                     window.Raise();
                 }
             });
@@ -73,6 +84,10 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         app.ShutDown();
         return Exit.Refused;
     }
+
+    private static bool HasDisplay => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, App app) => PosixSignalRegistration.Create(signal, context =>
     {

@@ -43,4 +43,21 @@ public sealed class RefusedLaunchTests
         Assert.Equal(1, game.AwaitEnd().ExitCode);
         Directory.Delete(Path.GetDirectoryName(damaged)!, recursive: true);
     }
+
+    [LinuxFact]
+    public void A_launch_that_the_platform_refuses_says_why_in_a_window_too()
+    {
+        using var display = new VirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("qzr-refused").FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "BACKEND": 5 }""");
+        using var game = new GameProcess(display, "--data-dir", folder);
+        Assert.True(SpinWait.SpinUntil(() => game.HasEnded || display.ReadScreen().Distinct().Count() > 100, GameProcess.Patience));
+        Assert.False(game.HasEnded);
+        display.CloseWindows();
+
+        var (exitCode, errors) = game.AwaitEnd();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("settings.json", Assert.Single(errors.TrimEnd().Split('\n')));
+        Directory.Delete(folder, recursive: true);
+    }
 }
