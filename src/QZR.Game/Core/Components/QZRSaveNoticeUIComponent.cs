@@ -9,6 +9,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     internal required SceneObject _notice;
     internal required Label _headline;
     internal required Label _advice;
+
     /// <summary>The frame and picture of progress at risk, and of progress that waits on this device.</summary>
     internal required SceneObject _unsavedLook;
     internal required SceneObject _keptLook;
