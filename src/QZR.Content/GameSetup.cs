@@ -35,6 +35,15 @@ public static class GameSetup
     /// <summary>Builds the battle's maps before they are needed. Any thread may call it.</summary>
     public static void PrepareMaps() => Maps.Prepare();
 
+    /// <summary>A small application that says why the game cannot start, until its button is pressed.</summary>
+    /// <param name="detail">Where the trouble lies, such as a folder, shown as it is.</param>
+    public static App Refusal(string title, string message, string detail)
+    {
+        var app = new App(0, Resources, [() => Screens.StartUp.LaunchRefusal.Build(title, message, detail)]);
+        app.Stage.Load(0);
+        return app;
+    }
+
     /// <summary>The application, which starts with its first frame. Shut it down before the platform is disposed.</summary>
     /// <param name="mainMenu">Stands in for the main menu's scene.</param>
     public static App Create(Platform platform, int seed, Func<SceneObject>? mainMenu = null)

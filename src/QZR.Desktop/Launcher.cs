@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using QZR.Content;
 using QZR.Services;
@@ -7,6 +8,8 @@ namespace QZR.Desktop;
 /// <summary>Opens the platform, the game and its window, runs them and closes them again.</summary>
 internal sealed class Launcher(Platform platform, LaunchOptions options)
 {
+    private static readonly Pixels RefusalSize = new(360, 720);
+
     // The game reports a fault in one of its steps by itself.
     private Exception? _reported;
 
@@ -18,9 +21,16 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         {
             platform = Platform.Open(new PlatformOptions(options.DataFolder, GameSetup.ConfigFolder) { Backend = options.Backend });
         }
+        catch (FolderInUseException refusal)
+        {
+            Exit.Refuse(refusal.Message);
+            const string Running = "QZR is already running on this data folder. Its window has been brought to the front.";
+            return ShowRefusal(GameSetup.Refusal("Already running", Running, refusal.Folder), knockOn: refusal.Folder);
+        }
         catch (ServiceException refusal)
         {
-            return Exit.Refuse(refusal.Message);
+            Exit.Refuse(refusal.Message);
+            return ShowRefusal(GameSetup.Refusal("Cannot start", "Something keeps the game from starting:", refusal.Message));
         }
 
         using (platform)
@@ -37,8 +47,47 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         app.Ui.Font = window.Renderer.Font;
         app.Audio = speaker.Mixer;
         window.SetIcon(app.Resources.Load<SvgSprite>("Icons/App")!);
-        new GameLoop(app, window, speaker.Mixer).Run(options.FrameShown);
+        new GameLoop(app, window, speaker.Mixer, platform.Folder).Run(options.FrameShown);
     }
+
+    // A small window, so that a launch from an icon says why no game appears. Without a display, the line on standard error is all.
+    /// <param name="knockOn">The data folder of a running game, which is asked to show its window once this one is open.</param>
+    private static int ShowRefusal(App app, string? knockOn = null)
+    {
+        if (!HasDisplay)
+        {
+            if (knockOn != null)
+                DataFolder.Knock(knockOn);
+            return Exit.Refused;
+        }
+
+        using var interrupted = QuitOn(PosixSignal.SIGINT, app);
+        using var terminated = QuitOn(PosixSignal.SIGTERM, app);
+        using (var window = new Window(RefusalSize, onTop: true))
+        {
+            app.Ui.Font = window.Renderer.Font;
+
+            // The running game comes to the front when it hears the knock; this window then goes in front of it.
+            var opened = Stopwatch.StartNew();
+            if (knockOn != null)
+                DataFolder.Knock(knockOn);
+            new GameLoop(app, window, new Mixer()).Run(_ =>
+            {
+                if (knockOn != null && opened.IsRunning && opened.Elapsed > GameLoop.KnockInterval * 3)
+                {
+                    opened.Stop();
+                    window.Raise();
+                }
+            });
+        }
+
+        app.ShutDown();
+        return Exit.Refused;
+    }
+
+    private static bool HasDisplay => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, App app) => PosixSignalRegistration.Create(signal, context =>
     {
@@ -62,7 +111,7 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
 
         // Shutting down commits the pending saves, which is worth trying after a crash too.
         var saved = Attempt(() => app?.ShutDown());
-        return played && saved ? Exit.Clean : Exit.Crashed;
+        return !played || !saved ? Exit.Crashed : app!.EndsInFailure ? Exit.Refused : Exit.Clean;
     }
 
     private bool Attempt(Action work)

@@ -11,6 +11,19 @@ internal static class WarmUp
     /// <summary>Starts to make, in the background, what would hold up a frame later. At launch little memory is in use yet.</summary>
     public static void Start(string dataFolder)
     {
+        // The runtime writes into the file that it finds, which keeps it for the user alone.
+        var compiled = Path.Combine(dataFolder, CompiledMethods);
+        if (!OperatingSystem.IsWindows() && !File.Exists(compiled))
+        {
+            var privately = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            };
+            new FileStream(compiled, privately).Dispose();
+        }
+
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(CompiledMethods);
         SpriteSources.Warm(GameSetup.Resources);

@@ -44,8 +44,25 @@ public sealed partial class App
         Stage.ForEachActive(component => component.ApplicationPaused(paused));
     }
 
+    /// <summary>Asked when the player closes the window. False keeps the application running: it has asked the player first.</summary>
+    public Func<bool>? CloseGuard { get; set; }
+
+    /// <summary>Whether the application ends because it could not do its work, which its process's exit code should say.</summary>
+    public bool EndsInFailure { get; private set; }
+
     /// <summary>Asks whoever runs the frames to stop and call <see cref="ShutDown"/>.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>The player closed the window: quits, unless the guard holds the application back.</summary>
+    public void RequestClose()
+    {
+        MakeCurrent();
+        if (CloseGuard?.Invoke() != false)
+            Quit();
+    }
+
+    /// <summary>From now on, ending is a failure, whoever asks for it.</summary>
+    public void MarkFailed() => EndsInFailure = true;
 
     public void ShutDown()
     {

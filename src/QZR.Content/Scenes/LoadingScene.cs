@@ -36,6 +36,7 @@ internal static class LoadingScene
                 TitlePicture.Build(), bar, version,
                 loader._acceptTerms, loader._updatePanel, loader._maintainPanel, loader._authFailPanel, StartUpPanels.Failure()),
             noInternet,
+            SaveNotice.Build(),
             loader._watchdog,
             loader._gameLogicLoader,
             StaticTables.Build(),

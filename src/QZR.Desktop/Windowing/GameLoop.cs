@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using QZR.Services;
 
 namespace QZR.Desktop;
 
 /// <summary>Steps an application on the real clock and shows it, until it quits or its window is closed.</summary>
-internal sealed class GameLoop(App app, Window window, Mixer mixer)
+/// <param name="folder">Watched for a second launch that asks to see this window.</param>
+internal sealed class GameLoop(App app, Window window, Mixer mixer, DataFolder? folder = null)
 {
+    public static readonly TimeSpan KnockInterval = TimeSpan.FromSeconds(0.5);
+
     private const int UsualRate = 60;
     private const int MinimisedRate = 10;
 
@@ -16,9 +20,20 @@ internal sealed class GameLoop(App app, Window window, Mixer mixer)
     public void Run(Action<App>? frameShown)
     {
         var last = Stopwatch.GetTimestamp();
-        while (!app.IsQuitRequested && !window.IsCloseRequested)
+        var lastKnock = last;
+        while (!app.IsQuitRequested)
         {
+            // The game may ask first, and go on.
+            if (window.TakeCloseRequest())
+                app.RequestClose();
             var now = Stopwatch.GetTimestamp();
+            if (folder != null && Stopwatch.GetElapsedTime(lastKnock, now) > KnockInterval)
+            {
+                lastKnock = now;
+                if (folder.TakeKnock())
+                    window.Raise();
+            }
+
             app.SetPaused(mixer.IsPaused = window.IsMinimised);
             app.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;

@@ -19,13 +19,15 @@ public sealed class Window : IDisposable
 
     /// <summary>Ends the process with one sentence when there is no display or no OpenGL.</summary>
     /// <param name="size">Without one, as large as fits the monitor.</param>
-    public Window(Pixels? size = null, bool hidden = false, bool waitsForMonitor = true)
+    /// <param name="onTop">Stays in front of every other window.</param>
+    public Window(Pixels? size = null, bool hidden = false, bool waitsForMonitor = true, bool onTop = false)
     {
         NativeHeap.ReturnLargeBlocks();
 
         // Only macOS measures windows in anything but pixels.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
-            | (waitsForMonitor ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0);
+            | (waitsForMonitor ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
+            | (onTop ? ConfigFlags.TopmostWindow : 0);
         NativeWindow.OpenOrExit(size ?? Smallest, Title, flags);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
@@ -45,6 +47,14 @@ public sealed class Window : IDisposable
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
     public bool IsCloseRequested { get; private set; }
+
+    /// <summary>Whether the player has asked to close the window since the last call.</summary>
+    public bool TakeCloseRequest()
+    {
+        var requested = IsCloseRequested;
+        IsCloseRequested = false;
+        return requested;
+    }
 
     private static Pixels Surface => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -75,6 +85,14 @@ public sealed class Window : IDisposable
         Renderer.Picture.CopyTo(null, (surface.Width - canvas.Width) / 2, (surface.Height - canvas.Height) / 2);
         Raylib.SwapScreenBuffer();
         _governor.Note(app.Stage.SceneIndex, Stopwatch.GetElapsedTime(start));
+    }
+
+    /// <summary>Brings the window to the front, where the desktop lets a program do so.</summary>
+    public void Raise()
+    {
+        if (Raylib.IsWindowMinimized())
+            Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
     }
 
     public unsafe void SetIcon(SvgSprite icon)

@@ -21,6 +21,7 @@ internal sealed partial class QZRManager
     public void FailStartUp(string cause)
     {
         StartUpFailure ??= cause;
+        App.Current.MarkFailed();
         Console.Error.WriteLine(cause);
 
         // Not through the crash manager, which does not exist before the backend is available.

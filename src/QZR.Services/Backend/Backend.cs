@@ -55,7 +55,9 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
             return new SqliteStore(address, options);
         }
 
-        return BackendAddress.Parse(address) is { } root ? new HttpStore(root, options) : new UnusableStore(BackendAddress.Refusal);
+        return BackendAddress.Parse(address) is { } root
+            ? OutboxStore.Around(new HttpStore(root, options), options)
+            : new UnusableStore(BackendAddress.Refusal);
     }
 
     Task<string> IFileStorage.GetDownloadUrlAsync(string path) => _worker.Run(

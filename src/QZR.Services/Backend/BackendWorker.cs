@@ -37,9 +37,10 @@ internal sealed class BackendWorker : IDisposable
             return Start(work);
         }
 
-        // Not an await, which may hop threads: inline, the call must be done by the time that its hold is released.
+        // Not an await, which may hop threads: inline, the call must be done by the time that its hold is released. A call that
+        // the hook fails meets a store that fails it so, and a store that keeps what it could not send keeps it all the same.
         return before.ContinueWith(
-            _ => before.IsFaulted ? Task.FromException<T>(before.Exception.InnerExceptions[0]) : Start(work),
+            _ => before.IsFaulted ? Start(store => work(store.Failing(before.Exception.InnerExceptions[0]))) : Start(work),
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.NotOnCanceled,
             TaskScheduler.Default).Unwrap();

@@ -24,4 +24,7 @@ internal interface IBackendStore : IDisposable
     Dictionary<string, string> ReadConfig();
 
     byte[]? ReadFile(string path);
+
+    /// <summary>This store as it is when every call to the backend fails with <paramref name="error"/>.</summary>
+    IBackendStore Failing(Exception error) => new FailingStore(error);
 }

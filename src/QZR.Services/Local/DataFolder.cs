@@ -8,7 +8,11 @@ namespace QZR.Services;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
+    private const string KnockFile = "knock";
     private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // Earlier versions left these readable to every user of the machine.
+    private static readonly string[] EarlierOpenFiles = ["backend.db*", "*.jsonl*", "launch.cache", "game.lock"];
 
     private readonly FileStream _lock;
     private readonly bool _flushToDisk;
@@ -21,11 +25,23 @@ public sealed class DataFolder : IDisposable
         var lockFile = PathOf("game.lock");
         try
         {
-            _lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = OwnerReadWrite;
+            }
+
+            _lock = new FileStream(lockFile, options);
         }
         catch (IOException error) when (File.Exists(lockFile))
         {
-            throw new ServiceException($"QZR is already running on the data folder {root}.", error);
+            throw new FolderInUseException(root, error);
+        }
+
+        foreach (var pattern in EarlierOpenFiles)
+        {
+            foreach (var file in Directory.GetFiles(root, pattern))
+                PrivateFiles.Tighten(file);
         }
     }
 
@@ -92,6 +108,29 @@ public sealed class DataFolder : IDisposable
         }
 
         return unused;
+    }
+
+    /// <summary>Asks the game that holds the folder to show its window.</summary>
+    public static void Knock(string path) => Attempt($"write in {path}", () =>
+    {
+        var knock = Path.Combine(Path.GetFullPath(path), KnockFile);
+        PrivateFiles.Ensure(knock);
+    });
+
+    /// <summary>Whether another launch has knocked since the last call.</summary>
+    public bool TakeKnock()
+    {
+        try
+        {
+            if (!Exists(KnockFile))
+                return false;
+            Delete(KnockFile);
+            return true;
+        }
+        catch (ServiceException)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => _lock.Dispose();

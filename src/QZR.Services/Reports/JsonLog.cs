@@ -23,7 +23,7 @@ internal sealed class JsonLog(string path, TimeProvider time)
                     File.Move(path, path + ".1", overwrite: true);
                 }
 
-                File.AppendAllBytes(path, line);
+                PrivateFiles.Append(path, line);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

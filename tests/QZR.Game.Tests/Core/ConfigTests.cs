@@ -17,6 +17,22 @@ public sealed class ConfigTests
         Assert.Contains(cause, game.TextOf("Cause"));
     }
 
+    [Theory]
+    [InlineData(QZRConfigManager.IndexKey, "[]", "at its top level (line 1): It is not an object.")]
+    [InlineData("date_time_config", """{ "DateTimeConfigs": 5 }""", "at DateTimeConfigs (line 1): It is not a list.")]
+    [InlineData("date_time_config", """{ "DateTimeConfigs": [{ "URLType": "Sundial" }] }""", "It is not one of ")]
+    [InlineData("date_time_config", """{ "DateTimeConfigs": [{ "URLType": [] }] }""", "It is not one of ")]
+    public void AFaultyDocumentIsNamedInTheWordsOfItsFileAndTheGameEndsInFailure(string key, string json, string cause)
+    {
+        using var game = new Driver().SetDocument(key, json);
+        game.StopsOn("FailurePanel");
+        Assert.Contains(cause, game.TextOf("Cause"));
+        Assert.DoesNotContain("QZR.", game.TextOf("Cause"));
+        Assert.DoesNotContain("System.", game.TextOf("Cause"));
+        game.Tap("FailurePanel/Quit");
+        Assert.True(game.App.EndsInFailure);
+    }
+
     [Fact]
     public void TheVersionSaveAndSinkDocumentsCanBeDoneWithout()
     {

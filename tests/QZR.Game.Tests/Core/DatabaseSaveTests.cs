@@ -93,6 +93,27 @@ public sealed class DatabaseSaveTests : IDisposable
     }
 
     [Fact]
+    public void AnUpdateThatClosingStoppedWaitingForDoesNotSettleTheNextWhenItEnds()
+    {
+        var abandoned = HoldNextUpdate();
+        Queue(1);
+        Hub.SaveDBManager.QuitPatience = TimeSpan.Zero;
+        Hub.SaveDBManager.CommitAndWait();
+        var next = HoldNextUpdate();
+        Queue(2);
+        Commit();
+        abandoned.SetResult();
+        _game.Step();
+        Queue(3);
+        Commit();
+        next.SetResult();
+        _game.Step();
+        Assert.Equal(2, StoredCount);
+        Commit();
+        Assert.Equal(3, StoredCount);
+    }
+
+    [Fact]
     public void AnUnreadableRecordIsKeptBeforeDefaultsReplaceIt()
     {
         _game.Store(ProbePath, """{"Count":"many"}""");

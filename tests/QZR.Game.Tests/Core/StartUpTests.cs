@@ -60,6 +60,7 @@ public sealed class StartUpTests
         Assert.Equal("30%", game.TextOf("Progress"));
         game.RunUntil(() => !game.IsRunning);
         Assert.InRange(game.App.Time.Now, 15, 15.5);
+        Assert.True(game.App.EndsInFailure);
     }
 
     [Fact]
@@ -71,6 +72,7 @@ public sealed class StartUpTests
         Assert.Null(Probes.Hub.SaveDBManager);
         game.RunUntil(() => !game.IsRunning);
         Assert.InRange(game.App.Time.Now, 10, 10.5);
+        Assert.True(game.App.EndsInFailure);
     }
 
     [Theory]

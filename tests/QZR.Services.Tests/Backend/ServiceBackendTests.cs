@@ -64,7 +64,7 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         var launch = await Record.ExceptionAsync(Open("bob").Backend.CheckDependenciesAsync);
         start();
 
-        Assert.Contains("is unavailable", Assert.IsType<ServiceException>(write).Message);
+        Assert.Contains("is unavailable", Assert.IsType<KeptOnDeviceException>(write).Message);
         Assert.Contains("is unavailable", Assert.IsType<ServiceException>(launch).Message);
         await idle.Database.SetAsync($"{idle.Private}/Record", "through a connection that died unnoticed");
         await ann.Database.SetAsync($"{ann.Private}/After", "stored");

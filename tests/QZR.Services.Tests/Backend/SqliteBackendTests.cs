@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace QZR.Services.Tests;
@@ -45,19 +44,7 @@ public sealed class SqliteBackendTests : BackendTests
     [InlineData(25)]
     public async Task A_killed_game_keeps_the_whole_of_its_last_finished_commit(int commitsBeforeKill)
     {
-        string[] arguments = [typeof(EndlessWriter).Assembly.Location, Sandbox.PathOf("data")];
-        using var writer = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        var reported = 0;
-        while (await writer.StandardOutput.ReadLineAsync() is { } line)
-        {
-            reported = int.Parse(line);
-            if (reported == commitsBeforeKill)
-            {
-                writer.Kill();
-            }
-        }
-
-        await writer.WaitForExitAsync();
+        var reported = await EndlessWriter.RunUntilKilledAsync(commitsBeforeKill, Sandbox.PathOf("data"));
         var backend = Sandbox.Open().Backend;
         var node = await backend.Database.ReadAsync($"users_data/{await backend.Accounts.SignInAsync(Player.CredentialOf("ann"))}");
         Assert.Equal(EndlessWriter.RecordsPerCommit, node!.Children.Count);

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace QZR.Services.Tests;
 
 public sealed class DataFolderTests : IDisposable
@@ -11,7 +13,7 @@ public sealed class DataFolderTests : IDisposable
     {
         var first = _sandbox.Open();
         first.Preferences.SetInt("AcceptTerms", 1);
-        Assert.Contains("already running", Assert.Throws<ServiceException>(() => _sandbox.Open()).Message);
+        Assert.Contains("already running", Assert.Throws<FolderInUseException>(() => _sandbox.Open()).Message);
 
         first.Dispose();
         var second = _sandbox.Open();
@@ -65,5 +67,32 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(_sandbox.PathOf("data/settings.json"), """{ "SAVE_KEY": "1111111", "DEVELOPER_CODE": "file" }""");
         var settings = _sandbox.Open(_sandbox.Options() with { Environment = name => name == "QZR_SAVE_KEY" ? "2222222" : null }).Settings;
         Assert.Equal(("2222222", "file", null), (settings.SaveKey, settings.DeveloperCode, settings.IpServiceUrl));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task Every_file_and_folder_that_the_game_makes_is_for_its_user_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Directory.CreateDirectory(_sandbox.PathOf("data"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        File.WriteAllText(_sandbox.PathOf("data/crashes.jsonl"), "{}\n");
+        File.SetUnixFileMode(_sandbox.PathOf("data/crashes.jsonl"), (UnixFileMode)0b110_100_100);
+
+        var platform = _sandbox.Open(_sandbox.Options() with { Inline = false });
+        var ann = await Player.SignUpAsync(platform, "ann");
+        await ann.Database.SetAsync($"{ann.Private}/Record", "stored");
+        platform.Crashes.RecordException("A report.");
+        platform.Analytics.LogEvent("an_event", new Dictionary<string, string>());
+        platform.Preferences.SetInt("AcceptTerms", 1);
+        platform.Credentials.Write("Auth", "hunter2");
+        platform.Folder.WriteText("QZR.Core.QZRSettingsData.QZRSave", "{}");
+
+        var data = _sandbox.PathOf("data");
+        string[] made = [data, .. Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories)];
+        Assert.Contains(made, path => path.EndsWith("backend.db-wal", StringComparison.Ordinal));
+        Assert.All(made, path => Assert.Equal(
+            (path, Directory.Exists(path) ? "700" : "600"),
+            (path, Convert.ToString((int)File.GetUnixFileMode(path), 8))));
     }
 }

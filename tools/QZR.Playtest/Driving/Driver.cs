@@ -98,6 +98,17 @@ internal sealed partial class Driver : IDisposable
         Kill();
     }
 
+    /// <summary>Closes the window as a player does: true when the game ended, false when it asked first and plays on.</summary>
+    public bool CloseWindow()
+    {
+        App.RequestClose();
+        if (App.IsQuitRequested)
+            Quit();
+        else
+            Step();
+        return !IsRunning;
+    }
+
     /// <summary>Ends the game without telling it, so whatever was not committed is lost.</summary>
     public void Kill()
     {

@@ -41,10 +41,15 @@ internal sealed partial class Ledger(Driver game, MonkeyLog log)
         Audit();
     }
 
-    /// <summary>What the game had not committed when it ended has never happened.</summary>
-    public void Close()
+    /// <summary>
+    /// What the game had not committed when it ended has never happened, unless it ended saying that it kept everything: then
+    /// every payment that the books saw must be there at the next start.
+    /// </summary>
+    public void Close(bool keptAll)
     {
         _isOpen = false;
+        if (keptAll)
+            Committed = Booked;
         foreach (var lost in _entries.Skip(Committed))
             _balances[lost.Goods] -= lost.Amount;
         _entries.RemoveRange(Committed, Booked - Committed);

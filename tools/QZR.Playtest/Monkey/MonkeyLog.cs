@@ -15,8 +15,8 @@ internal sealed class MonkeyLog
     private readonly HashSet<QZREventNames> _events = [];
     private readonly Dictionary<string, int> _counts = new[]
     {
-        "actions", "accounts", "starts", "failed_starts", "kills", "states_compared", "ways_on_found", "minimises", "midnights",
-        "calls_upset", "injected_reports", "battles", "victories", "defeats", "dungeon_victories", "main_events", "payments",
+        "actions", "accounts", "starts", "failed_starts", "kills", "quit_questions", "states_compared", "ways_on_found", "minimises",
+        "midnights", "calls_upset", "injected_reports", "battles", "victories", "defeats", "dungeon_victories", "main_events", "payments",
     }.ToDictionary(name => name, _ => 0);
 
     private byte[] _fingerprint = [];

@@ -47,28 +47,64 @@ internal sealed partial class MonkeyPlayer
     private void RestartRoughly()
     {
         var isKilled = _dice.Chance(0.5);
-        _log.Note(isKilled ? "kill" : "quit");
+        _log.Note(isKilled ? "kill" : "close the window");
         if (isKilled)
             _log.Count("kills");
-        Stop(isKilled ? _game.Kill : _game.Quit);
+
+        // What a killed game had not committed is lost; a closed window loses only what the game named first.
+        Stop(isKilled ? () => Ended(_game.Kill, keptAll: false) : CloseWindow);
         _game.JumpCalendar(TimeAway());
         _backend.Trouble = _dice.OneOf(0, 0.1, 0.3);
         Boot();
     }
 
-    private void Stop(Action end)
+    private static bool Ended(Action end, bool keptAll)
     {
         end();
+        return keptAll;
+    }
+
+    /// <param name="end">Tells whether the game kept everything: then every payment must be there at the next start.</param>
+    private void Stop(Func<bool> end)
+    {
+        var keptAll = end();
         _ledger.Audit();
-        _ledger.Close();
+        _ledger.Close(keptAll);
         ReadReports();
+    }
+
+    /// <summary>Closes the window as a player does, and answers its question if it asks one. True when the game lost nothing.</summary>
+    private bool CloseWindow()
+    {
+        // Now and then the backend goes down just as the player leaves, so that the game has something to ask.
+        if (_dice.Chance(0.4))
+            _backend.Trouble = 1;
+        if (_game.CloseWindow())
+            return true;
+        _log.Count("quit_questions");
+        if (!_game.IsShown("QuitQuestion") || !_game.IsShown("SaveNotice"))
+            throw new MonkeyFault("Closing the window neither quit nor asked, with the notice shown.");
+        if (_dice.Chance(0.5))
+        {
+            _log.Note("try again");
+            _backend.Heal();
+            _game.Tap("QuitQuestion/Try again");
+            if (!_game.IsRunning)
+                return true;
+        }
+
+        _log.Note("quit anyway");
+        _game.Tap("QuitQuestion/Quit anyway");
+        if (_game.IsRunning)
+            throw new MonkeyFault("Quit anyway did not quit.");
+        return false;
     }
 
     private void RestartAndCompare()
     {
         _log.Note("quit cleanly");
         _backend.Heal();
-        Stop(_game.Quit);
+        Stop(() => _game.CloseWindow() ? true : throw new MonkeyFault("The game asked before quitting, though the backend works."));
         var (before, drifting) = (Records.Snapshot(_game.Game), DriftingValues());
         var day = QZRManager.Instance.TimeManager.GetCurrentDateTime().AddSeconds(-3).Date;
 
@@ -77,7 +113,7 @@ internal sealed partial class MonkeyPlayer
         Boot();
         if (_game.Calendar.Now.Date == day)
             Compare(before, Records.Snapshot(_game.Game), drifting);
-        Stop(_game.Quit);
+        Stop(() => Ended(_game.Quit, keptAll: false));
         _game.EmptyMenu = false;
         Boot();
     }

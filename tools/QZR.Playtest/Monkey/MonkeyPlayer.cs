@@ -87,6 +87,8 @@ internal sealed partial class MonkeyPlayer
         _pressed = _game.App.Ui.Pressed;
         if (Camera.Main is { } camera && camera != _camera)
             EnterScene(camera);
+        if (QZRManager.Instance?.SaveDBManager?.CommitFailure is { } failure && !_game.IsShown("SaveNotice"))
+            throw new MonkeyFault($"A commit failed, and no notice says so: {failure.Message}");
         if (IsInBattle && QZRGameManagerComponent.Instance.CurrentCoins is < 0 and var coins)
             throw new MonkeyFault($"The balance of battle coins is {coins}.");
         WatchBot();

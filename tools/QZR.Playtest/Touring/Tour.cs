@@ -21,6 +21,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("tutorial", tour => tour.Tutorial()),
         ("main-event", tour => tour.MainEvent()),
         ("developer", tour => tour.Developer()),
+        ("save-trouble", tour => tour.SaveTrouble()),
     ];
 
     private readonly List<string> _problems = [];

@@ -60,6 +60,7 @@ internal sealed class QZRGameLoaderComponent : QZRZirnBehaviour
         {
             _watchdog.SetActive(false);
             _authFailPanel.SetActive(true);
+            App.Current.MarkFailed();
             WaitForSeconds(10, App.Current.Quit);
             return;
         }

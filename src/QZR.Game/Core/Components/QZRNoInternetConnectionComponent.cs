@@ -13,6 +13,7 @@ internal sealed class QZRNoInternetConnectionComponent : QZRZirnBehaviour
         if (Manager.StartUpFailure != null)
             return;
         _noInternetConnection.SetActive(true);
+        App.Current.MarkFailed();
         WaitForSeconds(5, App.Current.Quit);
     });
 

@@ -26,6 +26,7 @@ internal sealed class QZRNoInternetConnectionPanelUIComponent : QZRZirnBehaviour
     {
         _stopsTime = true;
         _panel.SetActive(true);
+        App.Current.MarkFailed();
         Time.Scale = 0;
     }
 }

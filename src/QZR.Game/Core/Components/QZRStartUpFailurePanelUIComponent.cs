@@ -15,6 +15,7 @@ internal sealed class QZRStartUpFailurePanelUIComponent : QZRZirnBehaviour
             return;
         _causeText.Text = cause;
         _panel.SetActive(true);
+        App.Current.MarkFailed();
         Enabled = false;
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace QZR.Core;
 
@@ -53,7 +54,38 @@ internal static class QZRJson
     public static string Describe(JsonException error)
     {
         var field = error.Path?.TrimStart('$', '.') is { Length: > 0 } path ? path : "its top level";
-        return $"{field} (line {error.LineNumber + 1 ?? 1}): {error.Message.Split(" Path: ")[0]}";
+        return $"{field} (line {error.LineNumber + 1 ?? 1}): {InPlainWords(error.Message.Split(" Path: ")[0])}";
+    }
+
+    // The reader's messages name the types of the code, which mean nothing to whoever edits the file.
+    private static string InPlainWords(string message)
+    {
+        static string IsNot(Match found) => $"It is not {KindOf(found.Groups[1].Value)}.";
+        message = Regex.Replace(message, @"^The JSON value could not be converted to (\S+?)\.?$", IsNot);
+        message = Regex.Replace(message, @"^The JSON value is not in a supported (\S+?) format\.$", IsNot);
+        return Regex.Replace(message, @"^JSON deserialization for type '[^']+' was missing required properties[^:]*: (.*?)\.?$",
+            found => $"The required field {found.Groups[1].Value.Trim()} is missing.");
+    }
+
+    private static string KindOf(string typeName)
+    {
+        var name = typeName.Split('`')[0];
+        var isCollection = name.StartsWith("System.Collections.Generic.", StringComparison.Ordinal);
+        if (typeName.EndsWith("[]", StringComparison.Ordinal) || (isCollection && name != "System.Collections.Generic.Dictionary"))
+            return "a list";
+        if (name == "System.Collections.Generic.Dictionary")
+            return "an object of named values";
+        if (typeof(QZRJson).Assembly.GetType(typeName) is { IsEnum: true } choice)
+            return $"one of {string.Join(", ", Enum.GetNames(choice))}";
+        return name switch
+        {
+            "System.String" => "a text",
+            "System.Boolean" => "true or false",
+            "System.Int32" or "System.Int64" or "System.Int16" or "System.Byte" or "System.UInt32" or "System.UInt64" => "a whole number",
+            "System.Single" or "System.Double" or "System.Decimal" => "a number",
+            _ when Nullable.GetUnderlyingType(Type.GetType(typeName) ?? typeof(object)) is { } inner => KindOf(inner.FullName!),
+            _ => "an object",
+        };
     }
 
     private static T Read<T>(string json, JsonSerializerOptions options) where T : class =>

@@ -89,6 +89,9 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+
+        // Its journal files take the mode of the database file.
+        PrivateFiles.Ensure(path);
         var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 10 };
         var connection = new SqliteConnection(address.ConnectionString);
         try

@@ -13,6 +13,12 @@ internal sealed partial class QZRSaveDBManager
     /// <summary>How long quitting waits for each update.</summary>
     public TimeSpan QuitPatience { get; set; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>Why the last commit did not store everything; null once one has.</summary>
+    public Exception? CommitFailure => _pendingUserDataSaves.Failure ?? _pendingLeaderBoardSaves.Failure;
+
+    /// <summary>The records whose latest state is not stored yet.</summary>
+    public IEnumerable<string> Unsaved => _pendingUserDataSaves.Pending.Concat(_pendingLeaderBoardSaves.Pending);
+
     private bool _isUpdating => _pendingUserDataSaves.IsInFlight || _pendingLeaderBoardSaves.IsInFlight;
 
     public void QueueSaveUserDataDB(IQZRSaveDBData saveData) => _pendingUserDataSaves.Add(saveData);
@@ -52,6 +58,7 @@ internal sealed partial class QZRSaveDBManager
         // A start that failed has queued only part of its work: the time away marked as counted, say, but not yet in the idle chest.
         if (_isUpdating || QZRManager.Instance.StartUpFailure != null)
             return;
+        QZRManager.Instance.SaveManager.SaveAgain();
         _pendingUserDataSaves.Send(_firebaseDB, _userId);
         _pendingLeaderBoardSaves.Send(_firebaseDB, _userId);
     }

@@ -11,21 +11,51 @@ internal sealed class QZRSaveManager
 
     private static string SAVE_KEY => QZRManager.Platform.Settings.SaveKey;
 
-    /// <summary>A file that cannot be written is reported, and the earlier one stays whole.</summary>
+    // Records whose file could not be written, by type, with the text that it should hold.
+    private readonly Dictionary<Type, string> _unsaved = [];
+
+    /// <summary>Why the last write did not succeed; null once every record is in its file.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>The types of the records whose file is behind.</summary>
+    public IEnumerable<string> Unsaved => _unsaved.Keys.Select(type => type.Name);
+
+    /// <summary>A file that cannot be written is reported and tried again later, and the earlier one stays whole.</summary>
     public void Save(IQZRSaveBase saveData)
     {
-        var file = FileOf(saveData.GetType());
-        var text = QZRJson.Write(saveData);
+        _unsaved[saveData.GetType()] = QZRJson.Write(saveData);
+        Write(saveData.GetType(), reports: true);
+    }
+
+    /// <summary>Writes again the files that could not be written.</summary>
+    public void SaveAgain()
+    {
+        foreach (var type in _unsaved.Keys.ToArray())
+        {
+            if (!Write(type, reports: false))
+                return;
+        }
+    }
+
+    private bool Write(Type type, bool reports)
+    {
+        var (file, text) = (FileOf(type), _unsaved[type]);
         try
         {
-            if (saveData is IQZRSaveEncryptedData)
+            if (type.IsAssignableTo(typeof(IQZRSaveEncryptedData)))
                 _folder.WriteBytes(file, MemoryMarshal.AsBytes(QZRExtension.EncryptDecrypt(text, SAVE_KEY).AsSpan()).ToArray());
             else
                 _folder.WriteText(file, text);
+            _unsaved.Remove(type);
+            Failure = _unsaved.Count == 0 ? null : Failure;
+            return true;
         }
         catch (ServiceException error)
         {
-            Report(error.Message);
+            if (reports)
+                Report(error.Message);
+            Failure = error;
+            return false;
         }
     }
 

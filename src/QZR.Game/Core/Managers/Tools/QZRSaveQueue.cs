@@ -11,6 +11,12 @@ internal sealed class QZRSaveQueue(string table)
 
     public bool IsInFlight => _sent.Length > 0;
 
+    /// <summary>Why the last update did not succeed; null once one has.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>The types whose latest text has not been written.</summary>
+    public IEnumerable<string> Pending => _pending.Keys;
+
     public void Add(object record) => _pending[record.GetType().Name] = QZRJson.Write(record);
 
     /// <summary>Sends all that is pending as one update.</summary>
@@ -20,7 +26,7 @@ internal sealed class QZRSaveQueue(string table)
             return;
         _sent = [.. _pending];
         _update = database.UpdateAsync(_sent.ToDictionary(entry => $"{table}/{userId}/{entry.Key}", entry => entry.Value));
-        App.Current.Continue(_update, _ => Settle());
+        App.Current.Continue(_update, Settle);
     }
 
     /// <summary>Blocks for the update in flight, for when no further frame will come.</summary>
@@ -30,13 +36,18 @@ internal sealed class QZRSaveQueue(string table)
             return;
         if (Task.WaitAny([_update], patience) < 0)
             QZRManager.Instance.CrashManager.LogExceptionHandling($"The save to {table} had not finished when the game quit.");
-        Settle();
+        Settle(_update);
     }
 
     // Whatever was not written, or was queued again meanwhile, stays for the next commit.
-    private void Settle()
+    private void Settle(Task update)
     {
+        // An update that quitting stopped waiting for has been settled already, and its entries are still here; a later one may
+        // be in flight by the time that it ends.
+        if (update != _update || _sent.Length == 0)
+            return;
         _update.ReportFailures();
+        Failure = _update.IsCompletedSuccessfully ? null : _update.Exception?.InnerException ?? new TaskCanceledException(_update);
         foreach (var (name, text) in _sent)
         {
             if (_update.IsCompletedSuccessfully && _pending[name] == text)

@@ -74,6 +74,7 @@ internal sealed partial class QZRTimeManager
         if (_config.DateTimeConfigs.FirstOrDefault(service => service?.URLType == _config.ActiveURLType) is { } active)
             return active.URL;
         Crashes.LogBreadcrumb(" try get url, return empty, app closed");
+        App.Current.MarkFailed();
         App.Current.Quit();
         return "";
     }

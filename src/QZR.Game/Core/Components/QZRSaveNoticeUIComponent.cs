@@ -1,0 +1,92 @@
+namespace QZR.Core;
+
+/// <summary>
+/// Tells the player, on every screen, while their progress is not being stored, and asks before a closed window loses it.
+/// It watches the save layers, which report nothing on the bus.
+/// </summary>
+internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
+{
+    internal required SceneObject _notice;
+    internal required Label _headline;
+    internal required Label _advice;
+
+    /// <summary>The frame and picture of progress at risk, and of progress that waits on this device.</summary>
+    internal required SceneObject _unsavedLook;
+    internal required SceneObject _keptLook;
+
+    internal required SceneObject _question;
+    internal required Label _questionHeadline;
+    internal required Label _remedy;
+    internal required Label _losses;
+    internal required Button _tryAgain;
+    internal required Button _quitAnyway;
+    internal required Button _keepPlaying;
+
+    private QZRSaveTrouble? _shown;
+
+    protected override void Created()
+    {
+        Owner.KeepAcrossScenes();
+        _notice.SetActive(false);
+        _question.SetActive(false);
+        App.Current.CloseGuard = CanClose;
+        _tryAgain.Clicked += TryAgain;
+        _quitAnyway.Clicked += App.Current.Quit;
+        _keepPlaying.Clicked += () => _question.SetActive(false);
+    }
+
+    protected override void Destroyed()
+    {
+        if (App.Current.CloseGuard == CanClose)
+            App.Current.CloseGuard = null;
+    }
+
+    protected override void LateFrame()
+    {
+        var trouble = QZRSaveTrouble.Now();
+        if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice))
+        {
+            (_headline.Text, _advice.Text) = (trouble.Headline, trouble.Advice);
+            _unsavedLook.SetActive(!trouble.IsKept);
+            _keptLook.SetActive(trouble.IsKept);
+        }
+
+        _shown = trouble;
+        if (_notice.IsActive != (trouble != null))
+            _notice.SetActive(trouble != null);
+    }
+
+    /// <summary>Saves what it can; true when nothing would be lost, or else opens the question.</summary>
+    private bool CanClose()
+    {
+        if (_question.IsActive)
+            return false;
+        if (SaveNow() is not { LosesSomethingOnQuit: true } trouble)
+            return true;
+        Ask(trouble);
+        return false;
+    }
+
+    private void TryAgain()
+    {
+        if (SaveNow() is { LosesSomethingOnQuit: true } trouble)
+            Ask(trouble);
+        else
+            App.Current.Quit();
+    }
+
+    private static QZRSaveTrouble? SaveNow()
+    {
+        if (App.Slot<QZRManager>() is not { } hub)
+            return null;
+        hub.SaveManager?.SaveAgain();
+        hub.SaveDBManager?.CommitAndWait();
+        return QZRSaveTrouble.Now();
+    }
+
+    private void Ask(QZRSaveTrouble trouble)
+    {
+        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline + ".", trouble.Remedy, trouble.Losses);
+        _question.SetActive(true);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Net.Http;
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+
+namespace QZR.Services;
+
+/// <summary>Why something could not be stored, in terms that a player can act on.</summary>
+public enum StorageTrouble
+{
+    Unknown,
+    DiskFull,
+    NotWritable,
+
+    /// <summary>The server could not be reached; see <see cref="KeptOnDeviceException"/> for whether the records are safe.</summary>
+    Unreachable,
+
+    /// <summary>The server was reached and would not take the records.</summary>
+    Refused,
+}
+
+public static class StorageTroubles
+{
+    // errno values (Linux, then macOS where they differ), and the Windows errors inside an HRESULT.
+    private const int EPERM = 1, EACCES = 13, EFBIG = 27, ENOSPC = 28, EROFS = 30, EDQUOT = 122, EDQUOT_MACOS = 69;
+    private const int ERROR_WRITE_PROTECT = 0x13, ERROR_HANDLE_DISK_FULL = 0x27, ERROR_DISK_FULL = 0x70;
+    private const int SQLITE_PERM = 3, SQLITE_READONLY = 8, SQLITE_FULL = 13, SQLITE_CANTOPEN = 14;
+
+    /// <summary>The first cause in the failure's chain that says what is wrong.</summary>
+    public static StorageTrouble Classify(Exception failure)
+    {
+        for (Exception? error = failure; error != null; error = Cause(error))
+        {
+            if (Of(error) is { } trouble)
+                return trouble;
+        }
+
+        return StorageTrouble.Unknown;
+    }
+
+    /// <summary>Whether the records that the failed call carried are safe in the data folder all the same.</summary>
+    public static bool IsKept(Exception failure)
+    {
+        for (Exception? error = failure; error != null; error = Cause(error))
+        {
+            if (error is KeptOnDeviceException)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static Exception? Cause(Exception error) =>
+        error is AggregateException { InnerExceptions: [var first, ..] } ? first : error.InnerException;
+
+    private static StorageTrouble? Of(Exception error) => error switch
+    {
+        RefusedException => StorageTrouble.Refused,
+        KeptOnDeviceException => StorageTrouble.Unreachable,
+        SqliteException sqlite => sqlite.SqliteErrorCode switch
+        {
+            SQLITE_FULL => StorageTrouble.DiskFull,
+            SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_PERM => StorageTrouble.NotWritable,
+            _ => null,
+        },
+        UnauthorizedAccessException => StorageTrouble.NotWritable,
+        SocketException or HttpRequestException or TimeoutException => StorageTrouble.Unreachable,
+        IOException io => FromCode(io.HResult),
+        _ when error.GetType().Namespace?.StartsWith("Npgsql", StringComparison.Ordinal) == true => StorageTrouble.Unreachable,
+        _ => null,
+    };
+
+    private static StorageTrouble? FromCode(int code)
+    {
+        var windows = (code & 0xFFFF0000) == 0x80070000 ? code & 0xFFFF : -1;
+        return code switch
+        {
+            ENOSPC or EFBIG or EDQUOT or EDQUOT_MACOS => StorageTrouble.DiskFull,
+            EROFS or EACCES or EPERM => StorageTrouble.NotWritable,
+            _ when windows is ERROR_DISK_FULL or ERROR_HANDLE_DISK_FULL => StorageTrouble.DiskFull,
+            _ when windows is ERROR_WRITE_PROTECT => StorageTrouble.NotWritable,
+            _ => null,
+        };
+    }
+}

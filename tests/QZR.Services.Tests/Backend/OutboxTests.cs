@@ -1,0 +1,99 @@
+using Microsoft.Data.Sqlite;
+
+namespace QZR.Services.Tests;
+
+/// <summary>What a hosted backend does not take waits in the data folder, and goes first when the server takes calls again.</summary>
+[Collection(nameof(HostedBackend))]
+public sealed class OutboxTests(HostedBackend hosted) : IDisposable
+{
+    private readonly Sandbox _sandbox = new();
+    private readonly string _address = hosted.Emptied();
+    private bool _isDown;
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public async Task Kept_records_go_first_at_the_next_start_and_a_commit_that_lands_clears_them()
+    {
+        var ann = await Player.SignUpAsync(Open(), "ann");
+        await ann.Database.SetAsync($"{ann.Private}/Old", "stored");
+        _isDown = true;
+        var failure = await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(ann, ("Hero", "1"), ("Score", "1")));
+        await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(ann, ("Score", "2")));
+        Assert.Equal(StorageTrouble.Unreachable, StorageTroubles.Classify(new ServiceException("Commit failed.", failure)));
+        Assert.Equal(2, KeptRows());
+        ann.Platform.Dispose();
+
+        _isDown = false;
+        var again = Open();
+        var id = await again.Backend.Accounts.SignInAsync(Player.CredentialOf("ann"));
+        var node = await again.Backend.Database.ReadAsync($"users_data/{id}");
+        Assert.Equal("""{"Hero":"1","Old":"stored","Score":"2"}""", node!.ToJson());
+        Assert.Equal(0, KeptRows());
+
+        var later = new Player(again, id);
+        _isDown = true;
+        await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(later, ("Hero", "3")));
+        _isDown = false;
+        await Write(later, ("Score", "4"));
+        Assert.Equal(0, KeptRows());
+        Assert.Equal("""{"Hero":"3","Old":"stored","Score":"4"}""", (await later.Database.ReadAsync(later.Private))!.ToJson());
+    }
+
+    [Fact]
+    public async Task A_stopped_server_keeps_them_too_and_what_the_server_refuses_is_not_kept()
+    {
+        var (ann, bob) = (await Player.SignUpAsync(Open(), "ann"), await Player.SignUpAsync(Open("bob"), "bob"));
+        await Assert.ThrowsAsync<RefusedException>(() => ann.Database.SetAsync($"{bob.Private}/Hero", "stolen"));
+        Assert.Equal(0, KeptRows());
+
+        hosted.Server.Stop();
+        try
+        {
+            await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(ann, ("Hero", "kept")));
+        }
+        finally
+        {
+            hosted.Server.Start();
+        }
+
+        Assert.Equal("kept", await ann.TextAsync($"{ann.Private}/Hero"));
+        Assert.Equal(0, KeptRows());
+        Assert.Null(await bob.TextAsync($"{bob.Private}/Hero"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public async Task A_game_killed_while_it_keeps_records_leaves_one_whole_commit(int commitsBeforeKill)
+    {
+        var reported = await EndlessWriter.RunUntilKilledAsync(commitsBeforeKill, _sandbox.PathOf("data"), _address);
+
+        var platform = Open();
+        var id = await platform.Backend.Accounts.SignInAsync(Player.CredentialOf("ann"));
+        var node = await platform.Backend.Database.ReadAsync($"users_data/{id}");
+        Assert.Equal(EndlessWriter.RecordsPerCommit, node!.Children.Count);
+        Assert.InRange(Assert.Single(node.Children.Values.Select(record => int.Parse(record.Text!)).Distinct()), reported, reported + 1);
+    }
+
+    private static Task Write(Player player, params (string Name, string Text)[] records) =>
+        player.Database.UpdateAsync(records.ToDictionary(record => $"{player.Private}/{record.Name}", record => record.Text));
+
+    private Platform Open(string name = "data") => _sandbox.Open(_sandbox.Options(name) with
+    {
+        Backend = _address,
+        BeforeBackendCall = call => _isDown && call.Operation == BackendOperation.Update
+            ? Task.FromException(new ServiceException("The server is down."))
+            : Task.CompletedTask,
+    });
+
+    private long KeptRows()
+    {
+        if (!File.Exists(_sandbox.PathOf("data/outbox.db")))
+            return 0;
+        using var connection = new SqliteConnection($"Data Source={_sandbox.PathOf("data/outbox.db")};Pooling=false");
+        connection.Open();
+        using var count = new SqliteCommand("SELECT count(*) FROM kept", connection);
+        return (long)count.ExecuteScalar()!;
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.Data.Sqlite;
+
+namespace QZR.Services.Tests;
+
+public sealed class StorageTroubleTests
+{
+    public static TheoryData<Exception, StorageTrouble> Failures => new()
+    {
+        { new IOException("No space left on device", 28), StorageTrouble.DiskFull },
+        { new IOException("File too large", 27), StorageTrouble.DiskFull },
+        { new IOException("There is not enough space on the disk.", unchecked((int)0x80070070)), StorageTrouble.DiskFull },
+        { new IOException("Read-only file system", 30), StorageTrouble.NotWritable },
+        { new UnauthorizedAccessException("Access to the path is denied."), StorageTrouble.NotWritable },
+        { new ServiceException("Cannot write.", new SqliteException("database or disk is full", 13)), StorageTrouble.DiskFull },
+        { new ServiceException("Cannot write.", new SqliteException("readonly database", 8)), StorageTrouble.NotWritable },
+        { new ServiceException("Cannot open.", new SqliteException("unable to open database file", 14)), StorageTrouble.NotWritable },
+        { new AggregateException(new KeptOnDeviceException(new ServiceException("Down."))), StorageTrouble.Unreachable },
+        { new ServiceException("Down.", new System.Net.Sockets.SocketException(111)), StorageTrouble.Unreachable },
+        { new RefusedException("The player has no room for more records."), StorageTrouble.Refused },
+        { new ServiceException("The backend is down."), StorageTrouble.Unknown },
+        { new IOException("I/O error", 5), StorageTrouble.Unknown },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failure_is_told_by_its_cause(Exception failure, StorageTrouble trouble) =>
+        Assert.Equal(trouble, StorageTroubles.Classify(failure));
+
+    [Fact]
+    public void A_full_device_is_told_as_such_by_the_runtime_itself()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var error = Assert.ThrowsAny<IOException>(() => File.WriteAllBytes("/dev/full", new byte[4096]));
+        Assert.Equal(StorageTrouble.DiskFull, StorageTroubles.Classify(new ServiceException("Cannot write.", error)));
+    }
+}

@@ -1,0 +1,67 @@
+using QZR.Playtest.Bots;
+using QZR.Services;
+
+namespace QZR.Playtest.Touring;
+
+internal sealed partial class Tour
+{
+    private static readonly Exception FullDisk = new ServiceException("Cannot write.", new IOException("No space left on device", 28));
+
+    /// <summary>The notice that progress is not being saved, on the screens that show it, and the question on closing the window.</summary>
+    private void SaveTrouble()
+    {
+        // The loading screen is held up by a slow table while the first periodic commit fails.
+        StartOver(new DriverOptions { TermsAccepted = true });
+        _game.BeforeBackendCall = call => call.Operation switch
+        {
+            BackendOperation.Update => Task.FromException(FullDisk),
+            BackendOperation.Read when call.Paths is [QZRSaveDBManager.MAIN_EVENT] => Task.Delay(TimeSpan.FromSeconds(8)),
+            _ => null,
+        };
+        _game.Launch().RunUntil(() => _game.IsShown("SaveNotice"), "the notice on the loading screen", timeout: 9);
+        Shot("loading");
+        _game.BeforeBackendCall = null;
+        ForgetInjectedFailures();
+
+        StartOver();
+        _game.InLobbyAt(6);
+        _game.BeforeBackendCall = call => call.Operation == BackendOperation.Update ? Task.FromException(FullDisk) : null;
+        AwaitNotice();
+        Shot("lobby");
+        _game.Tap("Summon tab");
+        Shot("summon");
+        _game.Tap("Collection tab");
+        Shot("collection");
+
+        Assert(!_game.CloseWindow(), "closing the window with unsaved progress asks first");
+        Shot("quit-question");
+        _game.Tap("QuitQuestion/Close");
+
+        new BattleSetup(6).Enter(_game);
+        new BattleBot(_game).WaitForBuildPhase();
+        Shot("battle");
+
+        _game.BeforeBackendCall = call =>
+            call.Operation == BackendOperation.Update ? Task.FromException(new KeptOnDeviceException(new ServiceException("Down."))) : null;
+        _game.Run(16);
+        Shot("battle-kept");
+        _game.BeforeBackendCall = null;
+        ForgetInjectedFailures();
+    }
+
+    // Each failed commit is reported, as it should be; these are the leg's own doing.
+    private void ForgetInjectedFailures() =>
+        _game.CrashReports.RemoveAll(report => report.Contains(FullDisk.Message) || report.Contains("kept on this device"));
+
+    private void AwaitNotice()
+    {
+        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+        _game.RunUntil(() => _game.IsShown("SaveNotice"), "the notice", timeout: 20);
+    }
+
+    private void Assert(bool holds, string what)
+    {
+        if (!holds)
+            _problems.Add($"{_leg}: not so: {what}");
+    }
+}
