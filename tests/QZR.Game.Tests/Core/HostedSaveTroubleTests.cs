@@ -8,11 +8,11 @@ namespace QZR.Game.Tests.Core;
 /// <summary>What the hosted backend cannot take while it is down waits in the data folder, and reaches it at the next start.</summary>
 public sealed class HostedSaveTroubleTests : IDisposable
 {
-    private readonly TempPostgres _server = new();
+    private readonly TempBackend _server = new();
     private readonly Driver _game;
 
     public HostedSaveTroubleTests() =>
-        _game = new Driver(new() { Platform = options => options with { Backend = _server.Address } }).InLobbyAt(4);
+        _game = new Driver(new() { Platform = _server.Options }).InLobbyAt(4);
 
     public void Dispose()
     {
