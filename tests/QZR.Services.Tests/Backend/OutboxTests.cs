@@ -67,7 +67,8 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
     [InlineData(20)]
     public async Task A_game_killed_while_it_keeps_records_leaves_one_whole_commit(int commitsBeforeKill)
     {
-        var reported = await EndlessWriter.RunUntilKilledAsync(commitsBeforeKill, _sandbox.PathOf("data"), _address);
+        var reported = await EndlessWriter.RunUntilKilledAsync(
+            commitsBeforeKill, _sandbox.PathOf("data"), _address, hosted.Server.CertificateFile);
 
         var platform = Open();
         var id = await platform.Backend.Accounts.SignInAsync(Player.CredentialOf("ann"));
@@ -79,9 +80,8 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
     private static Task Write(Player player, params (string Name, string Text)[] records) =>
         player.Database.UpdateAsync(records.ToDictionary(record => $"{player.Private}/{record.Name}", record => record.Text));
 
-    private Platform Open(string name = "data") => _sandbox.Open(_sandbox.Options(name) with
+    private Platform Open(string name = "data") => _sandbox.Open(hosted.Options(_sandbox.Options(name)) with
     {
-        Backend = _address,
         BeforeBackendCall = call => _isDown && call.Operation == BackendOperation.Update
             ? Task.FromException(new ServiceException("The server is down."))
             : Task.CompletedTask,

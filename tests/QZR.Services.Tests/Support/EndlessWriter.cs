@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace QZR.Services.Tests;
 
 /// <summary>
-/// A program that commits ever higher numbers, printing each once it has succeeded, until it is killed. Given a hosted backend, it
-/// finds the server down at every commit, and prints each number once it is kept on the device instead.
+/// A program that commits ever higher numbers, printing each once it has succeeded, until it is killed. Given a hosted backend and
+/// the certificate that it is checked against, it finds the server down at every commit, and prints each number once it is kept on
+/// the device instead.
 /// </summary>
 internal static class EndlessWriter
 {
@@ -37,6 +38,7 @@ internal static class EndlessWriter
             PasswordIterations = 1,
             Environment = _ => null,
             Backend = hosted ? arguments[1] : null,
+            BackendCertificate = hosted ? arguments[2] : null,
             BeforeBackendCall = call => hosted && call.Operation == BackendOperation.Update
                 ? Task.FromException(new ServiceException("The server is down."))
                 : Task.CompletedTask,
