@@ -41,6 +41,33 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
     }
 
     [Fact]
+    public async Task A_kept_record_that_the_server_no_longer_takes_is_let_go_and_holds_back_nothing()
+    {
+        var ann = await Player.SignUpAsync(Open(), "ann");
+        _isDown = true;
+        var stray = new Dictionary<string, string> { [$"{ann.Public}/NotAPublicKind"] = "{}", [$"{ann.Private}/Hero"] = "1" };
+        await Assert.ThrowsAsync<KeptOnDeviceException>(() => ann.Database.UpdateAsync(stray));
+        _isDown = false;
+
+        // The commit that meets the stray record stores its own records and the kept ones that the server takes, and says so.
+        var refusal = await Assert.ThrowsAsync<RefusedException>(() => Write(ann, ("Score", "1")));
+        Assert.Contains("1 of the records kept", refusal.Message);
+        Assert.Equal(0, KeptRows());
+        await Write(ann, ("Score", "2"));
+        Assert.Equal("""{"Hero":"1","Score":"2"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
+
+        // Nor does one hold back the reading of the player's node at the next start.
+        _isDown = true;
+        await Assert.ThrowsAsync<KeptOnDeviceException>(() => ann.Database.UpdateAsync(stray));
+        ann.Platform.Dispose();
+        _isDown = false;
+        var again = Open();
+        var id = await again.Backend.Accounts.SignInAsync(Player.CredentialOf("ann"));
+        Assert.Equal("""{"Hero":"1","Score":"2"}""", (await again.Backend.Database.ReadAsync($"users_data/{id}"))!.ToJson());
+        Assert.Equal(0, KeptRows());
+    }
+
+    [Fact]
     public async Task A_stopped_server_keeps_them_too_and_what_the_server_refuses_is_not_kept()
     {
         var (ann, bob) = (await Player.SignUpAsync(Open(), "ann"), await Player.SignUpAsync(Open("bob"), "bob"));

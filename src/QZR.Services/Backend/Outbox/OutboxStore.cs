@@ -32,9 +32,10 @@ internal sealed class OutboxStore : IBackendStore
     public void Update(StoredRecord[] records)
     {
         var (owner, earlier) = (_account.Id, KeptRecords());
+        var letGo = 0;
         try
         {
-            _inner.Update(earlier.Length == 0 ? records : Merge(earlier, records));
+            letGo = UpdateAfter(earlier, records);
         }
         catch (ServiceException error) when (error is not RefusedException && owner != null)
         {
@@ -51,6 +52,10 @@ internal sealed class OutboxStore : IBackendStore
         }
 
         Forget(earlier);
+        if (letGo > 0)
+        {
+            throw new RefusedException($"The server no longer takes {letGo} of the records kept on this device; the rest are stored.");
+        }
     }
 
     public void Remove(string path)
@@ -95,8 +100,61 @@ internal sealed class OutboxStore : IBackendStore
     {
         if (KeptRecords() is not { Length: > 0 } kept)
             return;
-        _inner.Update(kept);
+        try
+        {
+            _inner.Update(kept);
+        }
+        catch (RefusedException)
+        {
+            SendAlone(kept);
+        }
+
         Forget(kept);
+    }
+
+    // Sends the kept records with the call's own, and gives how many kept ones the server refused and were let go.
+    private int UpdateAfter(StoredRecord[] earlier, StoredRecord[] records)
+    {
+        if (earlier.Length == 0)
+        {
+            _inner.Update(records);
+            return 0;
+        }
+
+        try
+        {
+            _inner.Update(Merge(earlier, records));
+            return 0;
+        }
+        catch (RefusedException)
+        {
+            var own = records.Select(record => record.Path).ToHashSet();
+            var letGo = SendAlone([.. earlier.Where(record => !own.Contains(record.Path))]);
+            _inner.Update(records);
+            return letGo;
+        }
+    }
+
+    // A kept record that the server will not take any more (a quota, a rule of a newer configuration) would hold back every later
+    // call. So each goes alone, and one that is refused is let go; the others arrive as they would have.
+    private int SendAlone(StoredRecord[] kept)
+    {
+        var refused = 0;
+        foreach (var record in kept)
+        {
+            try
+            {
+                _inner.Update([record]);
+            }
+            catch (RefusedException)
+            {
+                refused++;
+            }
+
+            Forget([record]);
+        }
+
+        return refused;
     }
 
     private void Keep(string owner, StoredRecord[] records)
