@@ -1,18 +1,31 @@
+using System.Globalization;
+using System.Text;
+
 namespace QZR.Engine;
 
 /// <summary>Everything that decides where a label's glyphs go.</summary>
 internal readonly record struct TextRequest(
     string Text, bool IsPlain, bool Wraps, float FontSize, float MinFontSize, Vector2 Alignment, Box Box, Color Color, IFont Font);
 
-/// <summary>Breaks a text into lines, shrinks it until it fits its box and, failing that, cuts it off with an ellipsis.</summary>
+/// <summary>
+/// Shapes a text, breaks it into lines, shrinks it until it fits its box and, failing that, cuts it off with an ellipsis. Lines are
+/// broken and cut only between the characters that a reader sees, so that no letter loses its marks and no emoji its modifier, and
+/// each line shows right-to-left text in its own order inside the left-to-right row.
+/// </summary>
 internal sealed class TextLayout
 {
     private const float LineHeight = 1.15f;
-    private const int Ellipsis = '…';
+    private const string Ellipsis = "…";
 
     private readonly List<Letter> _letters = [];
+    private readonly List<int> _letterAt = [];
+    private readonly List<Unit> _units = [];
+    private readonly List<UnitGlyph> _unitGlyphs = [];
+    private readonly List<ShapedGlyph> _shaped = [];
+    private readonly List<ShapedGlyph> _ellipsis = [];
     private readonly List<Line> _lines = [];
     private TextRequest _request;
+    private float _ellipsisAdvance;
     private float _size;
 
     public List<Glyph> Glyphs { get; } = [];
@@ -30,12 +43,10 @@ internal sealed class TextLayout
     {
         if (request == _request)
             return this;
+        var reshape = (request.Text, request.IsPlain, request.Font) != (_request.Text, _request.IsPlain, _request.Font);
         _request = request;
-        _letters.Clear();
-        if (request.IsPlain)
-            RichText.ReadPlain(request.Text, _letters);
-        else
-            RichText.Read(request.Text, _letters);
+        if (reshape)
+            Shape();
 
         var smallest = MathF.Min(request.MinFontSize, request.FontSize);
         for (_size = request.FontSize; !BreakLines() && _size > smallest;)
@@ -44,7 +55,104 @@ internal sealed class TextLayout
         return this;
     }
 
-    private float Advance(int index) => _request.Font.Advance(_letters[index].CodePoint) * _letters[index].Scale * _size;
+    private void Shape()
+    {
+        _letters.Clear();
+        if (_request.IsPlain)
+            RichText.ReadPlain(_request.Text, _letters);
+        else
+            RichText.Read(_request.Text, _letters);
+
+        var text = new StringBuilder(_letters.Count);
+        var letterAt = _letterAt;
+        letterAt.Clear();
+        foreach (var (index, letter) in _letters.Index())
+        {
+            var rune = new Rune(letter.CodePoint);
+            text.Append(rune.ToString());
+            for (var unit = 0; unit < rune.Utf16SequenceLength; unit++)
+                letterAt.Add(index);
+        }
+
+        var chars = text.ToString();
+        var levels = new byte[chars.Length];
+        Bidi.Resolve(chars, levels);
+
+        var clusters = new List<int>();
+        for (var start = 0; start < chars.Length; start += StringInfo.GetNextTextElementLength(chars, start))
+            clusters.Add(start);
+        clusters.Add(chars.Length);
+
+        _units.Clear();
+        _unitGlyphs.Clear();
+        for (var first = 0; first + 1 < clusters.Count;)
+        {
+            // A run is shaped as one: the clusters of one direction and one size, up to a line break.
+            var style = Style(clusters[first]);
+            var last = first + 1;
+            while (last + 1 < clusters.Count && Style(clusters[last]) == style && style.Letter.CodePoint != '\n')
+                last++;
+            AddRun(chars, clusters, first, last, style);
+            first = last;
+        }
+
+        _ellipsis.Clear();
+        _request.Font.Shape(Ellipsis, rightToLeft: false, _ellipsis);
+        _ellipsisAdvance = _ellipsis.Sum(glyph => glyph.Advance);
+
+        (Letter Letter, byte Level) Style(int start)
+        {
+            var letter = _letters[letterAt[start]];
+            return (letter with { CodePoint = letter.CodePoint == '\n' ? '\n' : 0, Color = null }, levels[start]);
+        }
+    }
+
+    /// <summary>Shapes the clusters from first to last, not included, and makes a unit of each, or of several that one glyph joins.</summary>
+    private void AddRun(string chars, List<int> clusters, int first, int last, (Letter Letter, byte Level) style)
+    {
+        var (start, end) = (clusters[first], clusters[last]);
+        var firstUnit = _units.Count;
+        if (style.Letter.CodePoint == '\n')
+        {
+            _units.Add(new Unit(start, Kind.Break, style.Level, 0, _unitGlyphs.Count, 0));
+            return;
+        }
+
+        _shaped.Clear();
+        _request.Font.Shape(chars[start..end], rightToLeft: style.Level % 2 == 1, _shaped);
+
+        // Which cluster each glyph belongs to; a cluster without a glyph of its own was joined into the one before it.
+        var glyphsOf = new List<(ShapedGlyph Glyph, float Pen)>[last - first];
+        for (var i = 0; i < glyphsOf.Length; i++)
+            glyphsOf[i] = [];
+        foreach (var glyph in _shaped)
+        {
+            var cluster = clusters.BinarySearch(first, last - first, start + Math.Clamp(glyph.Cluster, 0, end - start - 1), null);
+            glyphsOf[(cluster < 0 ? ~cluster - 1 : cluster) - first].Add((glyph, 0));
+        }
+
+        for (var i = 0; i < glyphsOf.Length; i++)
+        {
+            if (glyphsOf[i].Count == 0 && _units.Count > firstUnit)
+                continue;
+            var at = clusters[first + i];
+            var kind = chars[at] == ' ' && clusters[first + i + 1] == at + 1 ? Kind.Space : Kind.Text;
+            var (glyphStart, pen) = (_unitGlyphs.Count, 0f);
+            for (var j = i; j == i || (j < glyphsOf.Length && glyphsOf[j].Count == 0); j++)
+            {
+                foreach (var (glyph, _) in glyphsOf[j])
+                {
+                    _unitGlyphs.Add(new UnitGlyph(glyph.Id, pen, glyph.Offset));
+                    pen += glyph.Advance;
+                }
+            }
+
+            var scale = style.Letter.Scale;
+            _units.Add(new Unit(at, kind, style.Level, pen * scale, glyphStart, _unitGlyphs.Count - glyphStart));
+        }
+    }
+
+    private float Advance(int unit) => _units[unit].Advance * _size;
 
     /// <summary>False when a word had to be split or the lines overflow.</summary>
     private bool BreakLines()
@@ -53,26 +161,26 @@ internal sealed class TextLayout
         var fits = true;
         var (start, width) = (0, 0f);
         Line? upToSpace = null;
-        for (var i = 0; i < _letters.Count; i++)
+        for (var i = 0; i < _units.Count; i++)
         {
-            var codePoint = _letters[i].CodePoint;
-            if (codePoint == ' ')
+            var kind = _units[i].Kind;
+            if (kind == Kind.Space)
                 upToSpace = new Line(start, i, width);
-            if (codePoint != '\n' && (width + Advance(i) <= Width + 0.01f || !_request.Wraps || i == start))
+            if (kind != Kind.Break && (width + Advance(i) <= Width + 0.01f || !_request.Wraps || i == start))
             {
                 width += Advance(i);
                 continue;
             }
 
-            var atGap = codePoint == '\n' || upToSpace != null;
-            var line = codePoint != '\n' && upToSpace is { } words ? words : new Line(start, i, width);
+            var atGap = kind == Kind.Break || upToSpace != null;
+            var line = kind != Kind.Break && upToSpace is { } words ? words : new Line(start, i, width);
             fits &= atGap;
             _lines.Add(line);
             (start, width, upToSpace) = (atGap ? line.End + 1 : line.End, 0, null);
             i = start - 1;
         }
 
-        _lines.Add(new Line(start, _letters.Count, width));
+        _lines.Add(new Line(start, _units.Count, width));
         foreach (var line in _lines)
             fits &= line.Width <= Width + 0.01f;
         return fits && _lines.Count <= MostLines;
@@ -85,6 +193,7 @@ internal sealed class TextLayout
         var (box, alignment) = (_request.Box, _request.Alignment);
         var shown = Math.Min(_lines.Count, MostLines);
         var height = _size * (1 + (shown - 1) * LineHeight);
+        var ellipsis = _ellipsis.Count > 0 ? _ellipsis[0].Id : GlyphId.Missing;
 
         // Capitals are centred in their line, which is how a caption looks centred on a button.
         var baseline = box.Min.Y + (box.Size.Y - height) * alignment.Y + height - _size * (1 + _request.Font.CapHeight) / 2;
@@ -95,29 +204,80 @@ internal sealed class TextLayout
             if (cut)
                 line = Shortened(line);
             var x = box.Min.X + (Width - line.Width) * alignment.X;
-            for (var i = line.Start; i < line.End; x += Advance(i++))
+            foreach (var unit in InShownOrder(line))
             {
-                var (codePoint, scale, tagged) = _letters[i];
+                var (at, kind, _, _, glyphStart, glyphCount) = _units[unit];
+                var (_, scale, tagged) = _letters[_letterAt[at]];
                 var color = tagged?.WithAlpha(_request.Color.A) ?? _request.Color;
-                if (codePoint != ' ')
-                    Glyphs.Add(new Glyph(codePoint, new Vector2(x, baseline), _size * scale, color));
+                for (var i = glyphStart; kind == Kind.Text && i < glyphStart + glyphCount; i++)
+                {
+                    var (id, pen, offset) = _unitGlyphs[i];
+                    var origin = new Vector2(x, baseline) + (new Vector2(pen, 0) + offset) * _size * scale;
+                    Glyphs.Add(new Glyph(id, origin, _size * scale, color));
+                }
+
+                x += Advance(unit);
             }
 
-            End = new Glyph(Ellipsis, new Vector2(x, baseline), _size, _request.Color);
+            End = new Glyph(ellipsis, new Vector2(x, baseline), _size, _request.Color);
             if (cut)
-                Glyphs.Add(End);
+                AddEllipsis(x, baseline);
             IsCut |= cut;
         }
+    }
+
+    private void AddEllipsis(float x, float baseline)
+    {
+        foreach (var glyph in _ellipsis)
+        {
+            Glyphs.Add(new Glyph(glyph.Id, new Vector2(x, baseline) + glyph.Offset * _size, _size, _request.Color));
+            x += glyph.Advance * _size;
+        }
+    }
+
+    /// <summary>The units of a line from left to right. Blanks at its end run with the row, whatever stands before them.</summary>
+    private int[] InShownOrder(Line line)
+    {
+        var count = line.End - line.Start;
+        var levels = new byte[count];
+        var trailing = true;
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var unit = _units[line.Start + i];
+            trailing &= unit.Kind != Kind.Text;
+            levels[i] = trailing ? (byte)0 : unit.Level;
+        }
+
+        var order = new int[count];
+        Bidi.Reorder(levels, order);
+        for (var i = 0; i < count; i++)
+            order[i] += line.Start;
+        return order;
     }
 
     /// <summary>As much of the line as leaves room for the ellipsis, whose width is counted in.</summary>
     private Line Shortened(Line line)
     {
-        var (end, width) = (line.Start, _request.Font.Advance(Ellipsis) * _size);
+        var (end, width) = (line.Start, _ellipsisAdvance * _size);
         while (end < line.End && width + Advance(end) <= Width)
             width += Advance(end++);
         return new Line(line.Start, end, width);
     }
+
+    private enum Kind : byte
+    {
+        Text,
+        Space,
+        Break,
+    }
+
+    /// <summary>What a reader sees as one character, or several that one glyph joins.</summary>
+    /// <param name="Start">Its first character.</param>
+    /// <param name="Advance">Its width as a share of the label's font size.</param>
+    private readonly record struct Unit(int Start, Kind Kind, byte Level, float Advance, int GlyphStart, int GlyphCount);
+
+    /// <param name="Pen">From the left end of its unit, as a share of the glyph's font size.</param>
+    private readonly record struct UnitGlyph(GlyphId Id, float Pen, Vector2 Offset);
 
     private readonly record struct Line(int Start, int End, float Width);
 }
