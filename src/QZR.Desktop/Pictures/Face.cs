@@ -17,8 +17,8 @@ internal sealed class Face
     {
         Typeface = typeface;
         _font = SizedFont(Desktop.Typeface.Em);
-        using var stream = typeface.OpenStream(out var index);
-        var blob = stream.ToHarfBuzzBlob();
+        // The blob takes the stream over, and lets it go with itself.
+        var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob();
         var face = new HarfBuzzSharp.Face(blob, index);
         UnitsPerEm = Math.Max(1, face.UnitsPerEm);
         Font = new HarfBuzzSharp.Font(face);

@@ -170,11 +170,13 @@ internal sealed class Typeface : IFont
             return previous;
         if (IsEmoji(cluster, first) && Emoji() is { } emoji && _faces[emoji].Has(first.Value))
             return emoji;
-        if (previous != 0 && !Rune.IsLetter(first) && HasAll(previous, cluster))
+        // Blanks and signs stay with the letters around them, but not with emoji, whose typeface spaces them as wide as pictures.
+        var joins = previous > 0 && !_faces[previous].IsColour;
+        if (joins && !Rune.IsLetter(first) && HasAll(previous, cluster))
             return previous;
         if (HasAll(0, cluster))
             return 0;
-        if (previous != 0 && HasAll(previous, cluster))
+        if (joins && HasAll(previous, cluster))
             return previous;
 
         // The first typeface that the system offers for one of its characters and that has all of them; else one for the first.
