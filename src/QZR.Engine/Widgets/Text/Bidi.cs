@@ -18,6 +18,13 @@ internal static class Bidi
     /// <summary>Fills the level of every character: 0 runs left to right, 1 right to left, 2 is a number inside right-to-left text.</summary>
     public static void Resolve(ReadOnlySpan<char> text, Span<byte> levels)
     {
+        // Most texts hold no character that could run from right to left.
+        if (!text.ContainsAnyInRange('\u0590', '\uFFFF'))
+        {
+            levels.Clear();
+            return;
+        }
+
         var kinds = new Kind[text.Length];
         for (var i = 0; i < text.Length;)
         {

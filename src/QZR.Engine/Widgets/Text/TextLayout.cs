@@ -24,6 +24,10 @@ internal sealed class TextLayout
     private readonly List<ShapedGlyph> _shaped = [];
     private readonly List<ShapedGlyph> _ellipsis = [];
     private readonly List<Line> _lines = [];
+    private readonly List<Block> _blocks = [];
+    private readonly List<int> _clusters = [];
+    private byte[] _levels = [];
+    private int[] _order = [];
     private TextRequest _request;
     private float _ellipsisAdvance;
     private float _size;
@@ -75,10 +79,13 @@ internal sealed class TextLayout
         }
 
         var chars = text.ToString();
-        var levels = new byte[chars.Length];
-        Bidi.Resolve(chars, levels);
+        if (_levels.Length < chars.Length)
+            _levels = new byte[chars.Length * 2];
+        var levels = _levels;
+        Bidi.Resolve(chars, levels.AsSpan(0, chars.Length));
 
-        var clusters = new List<int>();
+        var clusters = _clusters;
+        clusters.Clear();
         for (var start = 0; start < chars.Length; start += StringInfo.GetNextTextElementLength(chars, start))
             clusters.Add(start);
         clusters.Add(chars.Length);
@@ -111,7 +118,6 @@ internal sealed class TextLayout
     private void AddRun(string chars, List<int> clusters, int first, int last, (Letter Letter, byte Level) style)
     {
         var (start, end) = (clusters[first], clusters[last]);
-        var firstUnit = _units.Count;
         if (style.Letter.CodePoint == '\n')
         {
             _units.Add(new Unit(start, Kind.Break, style.Level, 0, _unitGlyphs.Count, 0));
@@ -121,34 +127,55 @@ internal sealed class TextLayout
         _shaped.Clear();
         _request.Font.Shape(chars[start..end], rightToLeft: style.Level % 2 == 1, _shaped);
 
-        // Which cluster each glyph belongs to; a cluster without a glyph of its own was joined into the one before it.
-        var glyphsOf = new List<(ShapedGlyph Glyph, float Pen)>[last - first];
-        for (var i = 0; i < glyphsOf.Length; i++)
-            glyphsOf[i] = [];
-        foreach (var glyph in _shaped)
+        // The glyphs of each cluster, cluster by cluster in reading order. A cluster without a glyph of its own was joined into the
+        // one before it by a ligature, and goes with it into one unit.
+        _blocks.Clear();
+        var rightToLeft = style.Level % 2 == 1;
+        for (var i = 0; i < _shaped.Count;)
         {
-            var cluster = clusters.BinarySearch(first, last - first, start + Math.Clamp(glyph.Cluster, 0, end - start - 1), null);
-            glyphsOf[(cluster < 0 ? ~cluster - 1 : cluster) - first].Add((glyph, 0));
+            var at = rightToLeft ? _shaped.Count - 1 - i : i;
+            var cluster = ClusterOf(_shaped[at]);
+            var (from, to) = (at, at + 1);
+            while (rightToLeft ? from > 0 && ClusterOf(_shaped[from - 1]) == cluster : to < _shaped.Count && ClusterOf(_shaped[to]) == cluster)
+            {
+                if (rightToLeft)
+                    from--;
+                else
+                    to++;
+            }
+
+            var previous = _blocks.Count > 0 ? _blocks[^1].Cluster : first;
+            _blocks.Add(new Block(Math.Max(cluster, previous), from, to));
+            i += to - from;
         }
 
-        for (var i = 0; i < glyphsOf.Length; i++)
+        for (var k = 0; k == 0 || k < _blocks.Count;)
         {
-            if (glyphsOf[i].Count == 0 && _units.Count > firstUnit)
-                continue;
-            var at = clusters[first + i];
-            var kind = chars[at] == ' ' && clusters[first + i + 1] == at + 1 ? Kind.Space : Kind.Text;
+            var cluster = _blocks.Count > 0 ? _blocks[k].Cluster : first;
+            var next = k;
+            while (next < _blocks.Count && _blocks[next].Cluster == cluster)
+                next++;
+            var (from, to) = (k == 0 ? first : cluster, next < _blocks.Count ? _blocks[next].Cluster : last);
+            var at = clusters[from];
+            var kind = chars[at] == ' ' && clusters[to] == at + 1 ? Kind.Space : Kind.Text;
             var (glyphStart, pen) = (_unitGlyphs.Count, 0f);
-            for (var j = i; j == i || (j < glyphsOf.Length && glyphsOf[j].Count == 0); j++)
+            for (var b = k; b < next; b++)
             {
-                foreach (var (glyph, _) in glyphsOf[j])
+                for (var g = _blocks[b].From; g < _blocks[b].To; g++)
                 {
-                    _unitGlyphs.Add(new UnitGlyph(glyph.Id, pen, glyph.Offset));
-                    pen += glyph.Advance;
+                    _unitGlyphs.Add(new UnitGlyph(_shaped[g].Id, pen, _shaped[g].Offset));
+                    pen += _shaped[g].Advance;
                 }
             }
 
-            var scale = style.Letter.Scale;
-            _units.Add(new Unit(at, kind, style.Level, pen * scale, glyphStart, _unitGlyphs.Count - glyphStart));
+            _units.Add(new Unit(at, kind, style.Level, pen * style.Letter.Scale, glyphStart, _unitGlyphs.Count - glyphStart));
+            k = Math.Max(next, k + 1);
+        }
+
+        int ClusterOf(in ShapedGlyph glyph)
+        {
+            var found = clusters.BinarySearch(first, last - first, start + Math.Clamp(glyph.Cluster, 0, end - start - 1), null);
+            return found < 0 ? ~found - 1 : found;
         }
     }
 
@@ -236,10 +263,12 @@ internal sealed class TextLayout
     }
 
     /// <summary>The units of a line from left to right. Blanks at its end run with the row, whatever stands before them.</summary>
-    private int[] InShownOrder(Line line)
+    private ReadOnlySpan<int> InShownOrder(Line line)
     {
         var count = line.End - line.Start;
-        var levels = new byte[count];
+        if (_order.Length < count)
+            _order = new int[count * 2];
+        Span<byte> levels = count <= 256 ? stackalloc byte[count] : new byte[count];
         var trailing = true;
         for (var i = count - 1; i >= 0; i--)
         {
@@ -248,7 +277,7 @@ internal sealed class TextLayout
             levels[i] = trailing ? (byte)0 : unit.Level;
         }
 
-        var order = new int[count];
+        var order = _order.AsSpan(0, count);
         Bidi.Reorder(levels, order);
         for (var i = 0; i < count; i++)
             order[i] += line.Start;
@@ -280,4 +309,7 @@ internal sealed class TextLayout
     private readonly record struct UnitGlyph(GlyphId Id, float Pen, Vector2 Offset);
 
     private readonly record struct Line(int Start, int End, float Width);
+
+    /// <summary>Glyphs from <paramref name="From"/> up to <paramref name="To"/> of a run, which stand for one cluster.</summary>
+    private readonly record struct Block(int Cluster, int From, int To);
 }
