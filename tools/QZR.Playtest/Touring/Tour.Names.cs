@@ -26,7 +26,7 @@ internal sealed partial class Tour
         "Za\u0301\u0302\u0303\u0304\u0306\u0307\u0308\u0309\u030A\u030Blgo",
         "WWWWWWWWWWWWWWWWWWWWWWWW",
         "\u200D\u200B\u3164",
-        "ي\uD800\uDC00\uDC00X",
+        "ي\uD800\uDC00\uDC00X\U0010FFFD\uE000",
     ];
 
     private void Names()
@@ -34,8 +34,10 @@ internal sealed partial class Tour
         _game.InLobbyAt(30).AmongRivals(WorldNames.Select((name, index) => WorldRival(name, index, level: 40 - index)));
         _game.Tap("Ranking");
         Shot("ranking-podium", after: 1.5f);
-        _game.Wheel(_game.Find("Leaderboard/Scroll"), -6);
+        _game.Wheel(_game.Find("Leaderboard/Scroll"), -3);
         Shot("ranking-rows", after: 1);
+        _game.Wheel(_game.Find("Leaderboard/Scroll"), -3);
+        Shot("ranking-hostile", after: 1);
         _game.Tap("Leaderboard/Back");
 
         var bot = new BattleBot(_game.Start());
@@ -58,8 +60,10 @@ internal sealed partial class Tour
         _game.Tap("Standings/Skip");
         _game.RunUntil(() => _game.IsShown("Standings/Return"), "the end of the standings");
         Shot("standings-podium");
-        _game.Wheel(_game.Find("Standings/Scroll"), -6);
+        _game.Wheel(_game.Find("Standings/Scroll"), -3);
         Shot("standings-rows", after: 1);
+        _game.Wheel(_game.Find("Standings/Scroll"), -3);
+        Shot("standings-hostile", after: 1);
     }
 
     private static QZRLeaderBoardData WorldRival(string name, int index, int level) => new()

@@ -21,10 +21,11 @@ internal static class RichText
     {
         var printable = new StringBuilder(Math.Min(text.Length, 4 * MostPlainLetters));
         var count = 0;
+        Span<char> units = stackalloc char[2];
         foreach (var rune in text.EnumerateRunes())
         {
             if (IsPrintable(rune) && count++ < MostPlainLetters)
-                printable.Append(rune.ToString());
+                printable.Append(units[..rune.EncodeToUtf16(units)]);
         }
 
         var kept = printable.ToString();

@@ -26,6 +26,7 @@ internal sealed class TextLayout
     private readonly List<Line> _lines = [];
     private readonly List<Block> _blocks = [];
     private readonly List<int> _clusters = [];
+    private readonly StringBuilder _text = new();
     private byte[] _levels = [];
     private int[] _order = [];
     private TextRequest _request;
@@ -67,18 +68,20 @@ internal sealed class TextLayout
         else
             RichText.Read(_request.Text, _letters);
 
-        var text = new StringBuilder(_letters.Count);
+        var text = _text.Clear();
         var letterAt = _letterAt;
         letterAt.Clear();
-        foreach (var (index, letter) in _letters.Index())
+        Span<char> units = stackalloc char[2];
+        for (var index = 0; index < _letters.Count; index++)
         {
-            var rune = new Rune(letter.CodePoint);
-            text.Append(rune.ToString());
-            for (var unit = 0; unit < rune.Utf16SequenceLength; unit++)
+            var length = new Rune(_letters[index].CodePoint).EncodeToUtf16(units);
+            text.Append(units[..length]);
+            for (var unit = 0; unit < length; unit++)
                 letterAt.Add(index);
         }
 
-        var chars = text.ToString();
+        // Most texts are drawn as they stand, and their own string serves.
+        var chars = text.Equals(_request.Text.AsSpan()) ? _request.Text : text.ToString();
         if (_levels.Length < chars.Length)
             _levels = new byte[chars.Length * 2];
         var levels = _levels;
@@ -105,7 +108,9 @@ internal sealed class TextLayout
 
         _ellipsis.Clear();
         _request.Font.Shape(Ellipsis, rightToLeft: false, _ellipsis);
-        _ellipsisAdvance = _ellipsis.Sum(glyph => glyph.Advance);
+        _ellipsisAdvance = 0;
+        foreach (var glyph in _ellipsis)
+            _ellipsisAdvance += glyph.Advance;
 
         (Letter Letter, byte Level) Style(int start)
         {
@@ -125,7 +130,7 @@ internal sealed class TextLayout
         }
 
         _shaped.Clear();
-        _request.Font.Shape(chars[start..end], rightToLeft: style.Level % 2 == 1, _shaped);
+        _request.Font.Shape(start == 0 && end == chars.Length ? chars : chars[start..end], rightToLeft: style.Level % 2 == 1, _shaped);
 
         // The glyphs of each cluster, cluster by cluster in reading order. A cluster without a glyph of its own was joined into the
         // one before it by a ligature, and goes with it into one unit.
