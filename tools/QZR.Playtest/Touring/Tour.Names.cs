@@ -36,7 +36,7 @@ internal sealed partial class Tour
         Shot("ranking-podium", after: 1.5f);
         _game.Wheel(_game.Find("Leaderboard/Scroll"), -3);
         Shot("ranking-rows", after: 1);
-        _game.Wheel(_game.Find("Leaderboard/Scroll"), -3);
+        _game.Wheel(_game.Find("Leaderboard/Scroll"), -10);
         Shot("ranking-hostile", after: 1);
         _game.Tap("Leaderboard/Back");
 
@@ -62,7 +62,7 @@ internal sealed partial class Tour
         Shot("standings-podium");
         _game.Wheel(_game.Find("Standings/Scroll"), -3);
         Shot("standings-rows", after: 1);
-        _game.Wheel(_game.Find("Standings/Scroll"), -3);
+        _game.Wheel(_game.Find("Standings/Scroll"), -10);
         Shot("standings-hostile", after: 1);
     }
 
