@@ -61,6 +61,7 @@ internal sealed class Typeface : IFont
     private readonly Dictionary<(string, bool), ShapedGlyph[]> _runs = [];
     private readonly Buffer _buffer = new();
     private readonly List<Piece> _items = [];
+    private readonly List<ShapedGlyph> _glyphs = [];
     private int? _emoji;
 
     public Typeface()
@@ -89,7 +90,8 @@ internal sealed class Typeface : IFont
     private ShapedGlyph[] ShapeAnew(string text, bool rightToLeft)
     {
         Itemise(text);
-        var glyphs = new List<ShapedGlyph>(text.Length);
+        var glyphs = _glyphs;
+        glyphs.Clear();
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[rightToLeft ? _items.Count - 1 - i : i];
@@ -140,8 +142,8 @@ internal sealed class Typeface : IFont
         _buffer.Language = Language.Default;
         _buffer.Flags = BufferFlags.RemoveDefaultIgnorables;
         face.Font.Shape(_buffer);
-        var infos = _buffer.GlyphInfos;
-        var positions = _buffer.GlyphPositions;
+        var infos = _buffer.GetGlyphInfoSpan();
+        var positions = _buffer.GetGlyphPositionSpan();
         var unit = 1f / face.UnitsPerEm;
         for (var i = 0; i < infos.Length; i++)
         {

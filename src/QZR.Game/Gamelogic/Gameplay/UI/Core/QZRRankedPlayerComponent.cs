@@ -15,7 +15,7 @@ internal abstract class QZRRankedPlayerComponent : QZRLogicZirnBehaviour
     private int _place;
 
     /// <summary>The name that stands for a player whose own shows nothing.</summary>
-    public static string NeutralNameAt(int place) => $"{NeutralName} {place}";
+    private static string NeutralNameAt(int place) => $"{NeutralName} {place}";
 
     /// <summary>The place that a neutral name is made of; it stays when the name changes.</summary>
     protected void ShowName(string? name, int place)
