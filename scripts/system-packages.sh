@@ -1,6 +1,7 @@
 # Sourced by ./play, ./test and ./playtest.
 
-GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-league-spartan fonts-dejavu-core)
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-league-spartan fonts-dejavu-core
+    fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
 VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
 DATABASE_PACKAGES=(postgresql)
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QZR.Engine;
 
 /// <summary>One running application. Several can live in a process; each thread has a current one.</summary>
@@ -71,7 +73,16 @@ public sealed partial class App
     /// <summary>Collects garbage now, behind a black screen, rather than in the middle of a fight.</summary>
     public static void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
-    public void MakeCurrent() => _current = this;
+    /// <summary>
+    /// Makes it the application of this thread, which then writes numbers and dates in one way, whatever the machine's language
+    /// settings: a player would otherwise read 4.579 beside 1.96K.
+    /// </summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+    }
 
     private static class SlotIndex<T>
     {

@@ -91,7 +91,7 @@ public class WidgetTests : EngineTest
     {
         var label = Widget(_canvas, 225, 100)
             .Add(new Label { Text = text, IsPlain = plain, Wraps = wraps, FontSize = 40, MinFontSize = 20 });
-        var lines = label.Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.CodePoint);
+        var lines = label.Glyphs.ToArray().GroupBy(glyph => glyph.Origin.Y, glyph => (char)glyph.Id.Index);
         Assert.Equal(expected, string.Join('/', lines.Select(line => string.Concat(line))));
         Assert.Equal(size, label.Glyphs[0].Size, 0.01f);
     }

@@ -87,8 +87,11 @@ internal sealed class Painter(Graphics graphics) : IPainter
 
     private void DrawGlyph(in Brush brush, in Glyph glyph, float scale, float outlineWidth, Color color)
     {
-        var (patch, box) = graphics.Glyphs.Get(glyph.CodePoint, glyph.Size * scale, outlineWidth);
-        Add(brush, patch, new Box(glyph.Origin + box.Min * glyph.Size, glyph.Origin + box.Max * glyph.Size), Ink(brush, color));
+        var (patch, box, isColour) = graphics.Glyphs.Get(glyph.Id, glyph.Size * scale, outlineWidth);
+
+        // A picture keeps its own colours, and takes only the text's opacity.
+        var ink = Ink(brush, isColour ? Color.White.WithAlpha(color.A) : color);
+        Add(brush, patch, new Box(glyph.Origin + box.Min * glyph.Size, glyph.Origin + box.Max * glyph.Size), ink);
     }
 
     private void AddSlices(in Brush brush, in Patch patch, Box box, uint rgba, Vector2 rim, Vector2 share)

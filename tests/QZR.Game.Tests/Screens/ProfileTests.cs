@@ -17,6 +17,9 @@ public sealed class ProfileTests : IDisposable
     [InlineData(" x ", null)]
     [InlineData(null, null)]
     [InlineData(" ab ", " ab ")]
+    [InlineData(" 🇩🇪 ", null)]
+    [InlineData("e\u0301", null)]
+    [InlineData("🇩🇪🇯🇵🇧🇷🇮🇳🇰🇷🇹🇭🇮🇱🇪🇬🇨🇳🇲🇽🇩🇪🇯🇵🇧🇷🇮🇳🇰🇷🇹🇭🇮🇱🇪🇬🇨🇳🇲🇽", "🇩🇪🇯🇵🇧🇷🇮🇳🇰🇷🇹🇭🇮🇱🇪🇬🇨🇳🇲🇽🇩🇪🇯🇵🇧🇷🇮🇳🇰🇷🇹🇭")]
     [InlineData("<#FF0000>A name far too long", "<#FF0000>A name ")]
     public void Closing_the_profile_renames_once(string? typed, string? saved)
     {

@@ -1,4 +1,5 @@
 using QZR.Gamelogic;
+using QZR.Gamelogic.GamePlay.UI.Core;
 using QZR.Playtest;
 
 namespace QZR.Game.Tests.Screens;
@@ -51,6 +52,23 @@ public sealed class RankingPageTests : IDisposable
             Assert.All(label.Glyphs.ToArray(), glyph =>
                 Assert.True(label.Owner.Rect!.Box.Contains(glyph.Origin + Vector2.UnitX) && glyph.Color == label.Color, label.Text));
         }
+    }
+
+    [Fact]
+    public void A_rival_whose_name_or_icon_shows_nothing_stands_as_a_neutral_player_of_that_place()
+    {
+        Open(
+        [
+            new() { NameData = null!, IconTypeData = QZRIconType.None, BestLevelData = 20 },
+            Rival("A", 19), Rival("B", 18), Rival("C", 17),
+            new() { NameData = " \u200D\u3164\u202E ", IconTypeData = QZRIconType.KnightIcon, BestLevelData = 16 },
+            new() { NameData = "Dee", IconTypeData = (QZRIconType)99, BestLevelData = 15 },
+        ]);
+
+        var entries = _game.FindAll<QZRRankedPlayerComponent>().GroupBy(entry => entry._playerNameText.Text).ToDictionary(group => group.Key, group => group.First());
+        Assert.Superset(new HashSet<string> { "Player 1", "Player 5", "Dee" }, entries.Keys.ToHashSet());
+        Assert.Equal(["Player", "KnightIcon", "Player"], new[] { "Player 1", "Player 5", "Dee" }.Select(name =>
+            entries[name]._iconImage is { Enabled: true, Sprite: { } sprite } ? sprite.Name : null));
     }
 
     [Theory]

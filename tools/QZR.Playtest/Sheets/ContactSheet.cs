@@ -40,12 +40,14 @@ internal sealed record ContactSheet(string Name, int Columns, Pixels CellSize, I
 
     private Glyph[] Caption(string text, Vector2 corner, IFont font)
     {
-        var length = text.Sum(letter => font.Advance(letter));
+        var shaped = new List<ShapedGlyph>();
+        font.Shape(text, rightToLeft: false, shaped);
+        var length = shaped.Sum(glyph => glyph.Advance);
         var size = MathF.Min(CaptionSize, (CellSize.Width - 6) / length);
         var origin = corner + new Vector2((CellSize.Width - length * size) / 2, CaptionHeight / 3f);
-        var glyphs = new Glyph[text.Length];
-        for (var i = 0; i < text.Length; origin.X += font.Advance(text[i++]) * size)
-            glyphs[i] = new Glyph(text[i], origin, size, Color.White);
+        var glyphs = new Glyph[shaped.Count];
+        for (var i = 0; i < shaped.Count; origin.X += shaped[i++].Advance * size)
+            glyphs[i] = new Glyph(shaped[i].Id, origin + shaped[i].Offset * size, size, Color.White);
         return glyphs;
     }
 }

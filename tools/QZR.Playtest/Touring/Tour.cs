@@ -20,6 +20,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("battle", tour => tour.Battle()),
         ("tutorial", tour => tour.Tutorial()),
         ("main-event", tour => tour.MainEvent()),
+        ("names", tour => tour.Names()),
         ("developer", tour => tour.Developer()),
         ("save-trouble", tour => tour.SaveTrouble()),
     ];

@@ -10,19 +10,57 @@ internal readonly record struct Letter(int CodePoint, float Scale, Color? Color)
 /// <summary>Reads the color and size tags. Whatever else stands in angle brackets is text.</summary>
 internal static class RichText
 {
+    // Beyond these, a text that nobody vouches for is not drawn: no name needs more, and a cluster of hundreds of marks or joined emoji
+    // would tower over its row or take its whole width.
+    private const int MostPlainLetters = 256;
+    private const int MostLettersInCluster = 12;
+    private const int MostMarksInRow = 4;
+
     /// <summary>A text that nobody vouches for: no tags, one line, and nothing that steers how other characters are drawn.</summary>
     public static void ReadPlain(string text, List<Letter> letters)
     {
+        var printable = new StringBuilder(Math.Min(text.Length, 4 * MostPlainLetters));
+        var count = 0;
+        Span<char> units = stackalloc char[2];
         foreach (var rune in text.EnumerateRunes())
         {
-            if (IsPrintable(rune))
-                letters.Add(new Letter(rune.Value, 1, null));
+            if (IsPrintable(rune) && count++ < MostPlainLetters)
+                printable.Append(units[..rune.EncodeToUtf16(units)]);
+        }
+
+        var kept = printable.ToString();
+        for (var start = 0; start < kept.Length;)
+        {
+            var length = StringInfo.GetNextTextElementLength(kept, start);
+            var (inCluster, marks) = (0, 0);
+            foreach (var rune in kept.AsSpan(start, length).EnumerateRunes())
+            {
+                marks = IsMark(rune) ? marks + 1 : 0;
+                if (marks <= MostMarksInRow && inCluster++ < MostLettersInCluster)
+                    letters.Add(new Letter(rune.Value, 1, null));
+            }
+
+            start += length;
         }
     }
 
-    public static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
-        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
-        or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark);
+    /// <summary>
+    /// Whether a character is drawn or shapes what is drawn. Controls, breaks and the formatting characters that would turn text
+    /// around or hide it are not; the joiners that emoji and some scripts need are.
+    /// </summary>
+    public static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune) switch
+    {
+        UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate => false,
+        UnicodeCategory.Format => rune.Value is 0x200C or 0x200D or >= 0xE0020 and <= 0xE007F,
+        _ => true,
+    };
+
+    /// <summary>Whether it shows nothing of its own, so that a text of these alone looks empty.</summary>
+    public static bool IsBlank(Rune rune) => !IsPrintable(rune) || Rune.IsWhiteSpace(rune) || rune.Value is 0x200C or 0x200D or 0x034F
+        or >= 0xFE00 and <= 0xFE0F or >= 0xE0000 and <= 0xE0FFF or 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800 or 0x180B or 0x180C
+        or 0x180D or 0x180F;
+
+    private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     public static void Read(ReadOnlySpan<char> text, List<Letter> letters) => Read(ref text, letters, new Letter(0, 1, null), closing: "");
 

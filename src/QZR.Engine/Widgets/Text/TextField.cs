@@ -5,6 +5,8 @@ namespace QZR.Engine;
 /// <summary>One line that the player can type and paste into after clicking it. The caret stays at the end.</summary>
 public sealed class TextField : Component
 {
+    private const int UnitsPerCharacter = 8;
+
     public event Action<string>? Changed;
 
     /// <summary>The player pressed enter.</summary>
@@ -18,6 +20,7 @@ public sealed class TextField : Component
     /// <summary>Shown while the field is empty and does not have the keys.</summary>
     public SceneObject? Placeholder { get; init; }
 
+    /// <summary>In characters as a reader counts them; a letter with its marks, or an emoji with its modifiers, is one.</summary>
     public int MaxLength { get; init; } = 64;
 
     public bool DigitsOnly { get; init; }
@@ -52,8 +55,8 @@ public sealed class TextField : Component
         foreach (var rune in typed.EnumerateRunes())
         {
             if (rune.Value == '\b' && Text != "")
-                Text = Text[..^(char.IsLowSurrogate(Text[^1]) ? 2 : 1)];
-            else if (Accepts(rune) && Text.Length + rune.Utf16SequenceLength <= MaxLength)
+                Text = Text[..System.Globalization.StringInfo.ParseCombiningCharacters(Text)[^1]];
+            else if (Accepts(rune) && Fits(Text + rune))
                 Text += rune;
         }
 
@@ -62,6 +65,9 @@ public sealed class TextField : Component
         if (typed.EndsWith('\n'))
             Submitted?.Invoke(Text);
     }
+
+    // What is kept is bounded too, since one character may be made of any number of marks.
+    private bool Fits(string text) => PlainText.Length(text) <= MaxLength && text.Length <= MaxLength * UnitsPerCharacter;
 
     private bool Accepts(Rune rune) => DigitsOnly ? rune.Value is >= '0' and <= '9' : RichText.IsPrintable(rune);
 }

@@ -7,10 +7,10 @@ internal sealed class QZRLeaderBoardCurrentPlayerComponent : QZRLeaderBoardEntry
 
     internal required Label _placeText;
 
-    public void SetLeaderBoardPlayer(int place, string name, Sprite? iconSprite, int level)
+    public void SetLeaderBoardPlayer(int place, string? name, Sprite? iconSprite, int level)
     {
         _placeText.Text = place > LastCountedPlace ? "999+" : $"{place}";
-        ShowPlayer(isPlayer: true, name, iconSprite, level);
+        ShowPlayer(isPlayer: true, place, name, iconSprite, level);
         Owner.SetActive(true);
     }
 }

@@ -8,9 +8,9 @@ internal abstract class QZRLeaderBoardEntryComponent : QZRRankedPlayerComponent
     internal required Label _levelText;
 
     /// <summary>An entry is filled once. The player's own goes on to follow the profile's name and icon.</summary>
-    protected void ShowPlayer(bool isPlayer, string? name, Sprite? iconSprite, int level)
+    protected void ShowPlayer(bool isPlayer, int place, string? name, Sprite? iconSprite, int level)
     {
-        ShowName(name);
+        ShowName(name, place);
         _levelText.Text = $"{level}";
         ShowIcon(iconSprite);
         if (!isPlayer)

@@ -79,7 +79,7 @@ internal sealed class QZRLeaderBoardPanelComponent : QZRLogicZirnBehaviour
     {
         var icon = Board.GetIconSprite(player.IconTypeData);
         if (place <= _topLeaderBoardPrefabs.Length)
-            _topLeaderBoardPrefabs[place - 1].SetPrefab(isPlayer, player.NameData, icon, player.BestLevelData);
+            _topLeaderBoardPrefabs[place - 1].SetPrefab(isPlayer, player.NameData, icon, player.BestLevelData, place);
         else
             _leaderBoardPrefab.Create(_contentHolder).SetPrefab(isPlayer, place, player.NameData, icon, player.BestLevelData);
     }

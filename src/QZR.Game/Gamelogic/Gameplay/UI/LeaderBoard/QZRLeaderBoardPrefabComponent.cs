@@ -9,13 +9,13 @@ internal sealed class QZRLeaderBoardPrefabComponent : QZRLeaderBoardEntryCompone
 
     private bool _isPlayer;
 
-    public void SetPrefab(bool isPlayer, int place, string name, Sprite? iconSprite, int level)
+    public void SetPrefab(bool isPlayer, int place, string? name, Sprite? iconSprite, int level)
     {
         _isPlayer = isPlayer;
         Owner.SiblingIndex = place - 1;
         _ownPlayer.SetActive(_isPlayer);
         _notOwnPlayer.SetActive(!_isPlayer);
         _placeText.Text = $"{place}";
-        ShowPlayer(_isPlayer, name, iconSprite, level);
+        ShowPlayer(_isPlayer, place, name, iconSprite, level);
     }
 }

@@ -6,11 +6,12 @@ internal sealed class QZRTopLeaderBoardPrefabComponent : QZRLeaderBoardEntryComp
     internal required SceneObject _isPlayer;
     internal required SceneObject _vacant;
 
-    public void SetPrefab(bool isPlayer, string name, Sprite? iconSprite, int level)
+    /// <param name="place">Of the step, for the name that stands in where the player's own shows nothing.</param>
+    public void SetPrefab(bool isPlayer, string? name, Sprite? iconSprite, int level, int place)
     {
         _vacant.SetActive(false);
         _isPlayer.SetActive(isPlayer);
-        ShowPlayer(isPlayer, name, iconSprite, level);
+        ShowPlayer(isPlayer, place, name, iconSprite, level);
         Owner.SetActive(true);
     }
 }

@@ -7,9 +7,9 @@ internal abstract class QZRMainEventEntryComponent : QZRRankedPlayerComponent
 {
     internal required Label _damageText;
 
-    protected void SetPlayer(string name, Sprite? iconSprite, int damage)
+    protected void SetPlayer(int place, string? name, Sprite? iconSprite, int damage)
     {
-        ShowName(name);
+        ShowName(name, place);
         ShowIcon(iconSprite);
         _damageText.Text = damage.ToString("N0");
     }
@@ -20,10 +20,11 @@ internal sealed class QZRTopMainEventLeaderBoardPrefabComponent : QZRMainEventEn
 {
     internal required SceneObject _isPlayer;
 
-    public void SetPrefab(bool isPlayer, string name, Sprite? iconSprite, int damage)
+    /// <param name="place">Of the step, for the name that stands in where the player's own shows nothing.</param>
+    public void SetPrefab(bool isPlayer, string? name, Sprite? iconSprite, int damage, int place)
     {
         _isPlayer.SetActive(isPlayer);
-        SetPlayer(name, iconSprite, damage);
+        SetPlayer(place, name, iconSprite, damage);
     }
 }
 
@@ -34,13 +35,13 @@ internal sealed class QZRMainEventLeaderBoardPrefabComponent : QZRMainEventEntry
     internal required SceneObject _notOwnPlayer;
     internal required SceneObject _ownPlayer;
 
-    public void SetPrefab(bool isPlayer, int place, string name, Sprite? iconSprite, int damage)
+    public void SetPrefab(bool isPlayer, int place, string? name, Sprite? iconSprite, int damage)
     {
         Owner.SiblingIndex = place - 1;
         _ownPlayer.SetActive(isPlayer);
         _notOwnPlayer.SetActive(!isPlayer);
         _placeText.Text = place.ToString();
-        SetPlayer(name, iconSprite, damage);
+        SetPlayer(place, name, iconSprite, damage);
     }
 }
 
@@ -49,9 +50,9 @@ internal sealed class QZRMainEventLeaderBoardCurrentPlayerComponent : QZRMainEve
 {
     internal required Label _placeText;
 
-    public void SetLeaderBoardPlayer(int place, string name, Sprite? iconSprite, int damage)
+    public void SetLeaderBoardPlayer(int place, string? name, Sprite? iconSprite, int damage)
     {
         _placeText.Text = place > QZRMainEventPanelUIComponent.LastRowPlace ? "101+" : place.ToString();
-        SetPlayer(name, iconSprite, damage);
+        SetPlayer(place, name, iconSprite, damage);
     }
 }

@@ -27,7 +27,7 @@ internal sealed partial class QZRMainEventPanelUIComponent
     }
 
     // The ranking lacks a flagged player and is empty while it reloads, so the own entry does not depend on it.
-    private static (string Name, Sprite? Icon) Describe(string userId)
+    private static (string? Name, Sprite? Icon) Describe(string userId)
     {
         var ranking = GameManager.LeaderBoardManager;
         var player = userId == OwnId ? ranking.GetPlayerData() : ranking.AllPlayersData.GetValueOrDefault(userId);
@@ -62,7 +62,7 @@ internal sealed partial class QZRMainEventPanelUIComponent
     {
         var (name, icon) = Describe(userId);
         var entry = _topMainEventLeaderBoards[place - 1];
-        entry.SetPrefab(userId == OwnId, name, icon, damage);
+        entry.SetPrefab(userId == OwnId, name, icon, damage, place);
         entry.Owner.SetActive(true);
         PlaySound(QZRSoundName.GenericSound);
         return DelayCoroutine(0.25f);

@@ -61,7 +61,8 @@ internal sealed class QZRProfilePanelUIComponent : QZRLogicZirnBehaviour
 
     private void RenameAndClose()
     {
-        if (_nameInputField.Text.Trim().Length >= ShortestName)
+        // Counted as a reader counts them: a letter with its marks, or a flag, is one character.
+        if (PlainText.Length(_nameInputField.Text.Trim()) >= ShortestName)
             Board.SetPlayerName(_nameInputField.Text);
         _panel.SetActive(false);
     }

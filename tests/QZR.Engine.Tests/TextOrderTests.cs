@@ -1,0 +1,120 @@
+namespace QZR.Engine.Tests;
+
+/// <summary>
+/// Where a label's characters go, with the stand-in font: one glyph for each character, named by it, 0.55 of the size wide and marks
+/// without width. Hebrew letters stand for any right-to-left script.
+/// </summary>
+public class TextOrderTests : EngineTest
+{
+    private readonly SceneObject _canvas;
+
+    public TextOrderTests() => _canvas = Staged(new Canvas());
+
+    [Theory]
+    [InlineData("ab אבג", "ab גבא")]
+    [InlineData("אבג ab", "גבא ab")]
+    [InlineData("אב 12 גד!", "דג 12 בא!")]
+    [InlineData("Player 7 (אבג)", "Player 7 (גבא)")]
+    [InlineData("\u202Eabc\u202C d", "abc d")]
+    [InlineData("\u2067אב\u2069 cd\u200F", "בא cd")]
+    [InlineData("a\u200Bb\u2060c\uFEFF", "abc")]
+    public void Right_to_left_text_keeps_its_order_inside_a_left_to_right_row_and_no_control_turns_the_rest(string text, string shown)
+    {
+        var label = Label(text, width: 2000);
+        Assert.Equal(shown.Replace(" ", ""), Shown(label));
+        Assert.Equal(shown.Length - shown.Count(letter => letter == ' '), label.Glyphs.Length);
+    }
+
+    [Theory]
+    [InlineData("👍🏽", 2)]
+    [InlineData("🇯🇵", 2)]
+    [InlineData("e\u0301", 2)]
+    [InlineData("👩\u200D👩\u200D👧", 5)]
+    public void A_cut_never_parts_a_letter_from_its_marks_or_an_emoji_from_its_modifier(string character, int runes)
+    {
+        var label = Label(string.Concat(Enumerable.Repeat(character, 40)), width: 300);
+        var kept = label.Glyphs[..^1].ToArray();
+        Assert.True(label.IsCut);
+        Assert.Equal('…', label.Glyphs[^1].Id.Index);
+        Assert.Equal(0, kept.Length % runes);
+        Assert.Equal(string.Concat(Enumerable.Repeat(character, kept.Length / runes)), string.Concat(kept.Select(Letter)));
+    }
+
+    [Theory]
+    [InlineData("a\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", 5)]
+    [InlineData("\u0301\u0301\u0301\u0301\u0301\u0301", 4)]
+    public void A_tower_of_marks_is_kept_low(string text, int glyphs) => Assert.Equal(glyphs, Label(text, width: 2000).Glyphs.Length);
+
+    [Fact]
+    public void Hostile_names_stay_in_their_box()
+    {
+        string[] names =
+        [
+            new('W', 5000),
+            string.Concat(Enumerable.Repeat("👨\u200D", 500)),
+            string.Concat(Enumerable.Repeat("\u0301", 3000)),
+            "\uD800\uDC00\uDC00\uD800x",
+            string.Concat(Enumerable.Repeat("\u200D\u200C", 800)),
+            "\u202E\u202E\u202E" + new string('M', 300),
+        ];
+        foreach (var name in names)
+        {
+            var label = Label(name, width: 400);
+            var box = label.Owner.Rect!.Box;
+            Assert.All(label.Glyphs.ToArray(), glyph => Assert.InRange(glyph.Origin.X, box.Min.X, box.Max.X - glyph.Size * 0.5f));
+            Assert.True(label.Glyphs.Length <= 400 / (20 * 0.55f) + 1, name[..Math.Min(8, name.Length)]);
+        }
+    }
+
+    [Fact]
+    public void A_field_counts_the_characters_that_a_reader_sees_and_keeps_a_bounded_text()
+    {
+        var owner = Widget(_canvas, 400, 100);
+        var field = owner.Add(new TextField { Label = owner.Add(new Label()), MaxLength = 3 });
+        Click(default);
+        App.Input.FeedText("🇯🇵e\u0301👍🏽xyz");
+        Step();
+        Assert.Equal("🇯🇵e\u0301👍🏽", field.Text);
+
+        App.Input.FeedText("\b\b");
+        Step();
+        Assert.Equal("🇯🇵", field.Text);
+
+        App.Input.FeedText("a" + string.Concat(Enumerable.Repeat("\u0301", 100)));
+        Step();
+        Assert.Equal(2, PlainText.Length(field.Text));
+        Assert.True(field.Text.Length <= 24);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("", true)]
+    [InlineData(" \u200D\u200B\u3164\u2800 ", true)]
+    [InlineData("\u202E", true)]
+    [InlineData("\u0301", false)]
+    [InlineData("ab", false)]
+    public void A_text_of_blanks_and_invisible_characters_shows_nothing(string? text, bool nothing) =>
+        Assert.Equal(nothing, PlainText.ShowsNothing(text));
+
+    private static SceneObject Widget(SceneObject parent, float width, float height)
+    {
+        var widget = new SceneObject("Widget") { Rect = new Rect { Extent = new Vector2(width, height) } };
+        parent.Adopt(widget);
+        return widget;
+    }
+
+    private void Click(Vector2 point)
+    {
+        App.Input.FeedPointer(point, down: true);
+        App.Input.FeedPointer(point, down: false);
+        Run(2 * FrameTime);
+    }
+
+    private static string Letter(Glyph glyph) => char.ConvertFromUtf32(glyph.Id.Index);
+
+    private static string Shown(Label label) =>
+        string.Concat(label.Glyphs.ToArray().OrderBy(glyph => glyph.Origin.X).Select(Letter));
+
+    private Label Label(string text, float width) =>
+        Widget(_canvas, width, 60).Add(new Label { Text = text, IsPlain = true, FontSize = 40, MinFontSize = 20 });
+}
