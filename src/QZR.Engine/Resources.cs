@@ -1,13 +1,25 @@
+using System.Collections.Immutable;
+
 namespace QZR.Engine;
 
-/// <summary>The application's built-in things by path. Filled once, then only read, so applications can share it.</summary>
+/// <summary>
+/// The application's built-in things by path, shared by every application of the process. An addition replaces the whole map, so
+/// that another application that walks a folder at the same time never sees it change under it.
+/// </summary>
 public sealed class Resources
 {
-    private readonly SortedDictionary<string, object> _byPath = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
+    private ImmutableSortedDictionary<string, object> _byPath = ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
 
     public IEnumerable<string> Paths => _byPath.Keys;
 
-    public void Add(string path, object resource) => _byPath.Add(path, resource);
+    public void Add(string path, object resource)
+    {
+        lock (_gate)
+        {
+            _byPath = _byPath.Add(path, resource);
+        }
+    }
 
     public T? Load<T>(string path) where T : class => _byPath.GetValueOrDefault(path) as T;
 
