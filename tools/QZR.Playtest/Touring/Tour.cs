@@ -21,6 +21,9 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("tutorial", tour => tour.Tutorial()),
         ("main-event", tour => tour.MainEvent()),
         ("developer", tour => tour.Developer()),
+        ("crowded-board", tour => tour.CrowdedBoard()),
+        ("mini-boss", tour => tour.MiniBoss()),
+        ("event-under-fire", tour => tour.EventUnderFire()),
     ];
 
     private readonly List<string> _problems = [];
