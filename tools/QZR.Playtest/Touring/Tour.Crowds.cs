@@ -97,6 +97,20 @@ internal sealed partial class Tour
         }
     }
 
+    /// <summary>Panels over panels: the mail over the rewards, and the gains of the stage chests over them.</summary>
+    private void StackedPanels()
+    {
+        _game.InLobbyAt(8);
+        _game.Tap("Rewards button");
+        _game.Tap("Mail button");
+        Shot("mail-over-rewards");
+        _game.Tap("Mail/Close");
+        _game.Tap("Stage chests button");
+        Shot("gains-over-rewards", after: 1);
+        _game.Tap("Collect rewards");
+        Shot("rewards-again");
+    }
+
     private static Vector3 BoardCell(float column, float row)
     {
         var cells = QZRHeroShopManagerComponent.Instance._fightContainers.GetInTree<QZRBaseContainer>().ToArray();

@@ -24,6 +24,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("crowded-board", tour => tour.CrowdedBoard()),
         ("mini-boss", tour => tour.MiniBoss()),
         ("event-under-fire", tour => tour.EventUnderFire()),
+        ("stacked-panels", tour => tour.StackedPanels()),
     ];
 
     private readonly List<string> _problems = [];
