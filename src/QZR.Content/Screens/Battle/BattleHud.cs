@@ -56,9 +56,12 @@ internal static class BattleHud
     private static SceneObject PausePanel(Button pause)
     {
         var (leave, resume, black) = (DangerButton("Main menu"), PrimaryButton("Resume"), BlackCover());
-        var popup = new Popup("Paused", 860, 950,
+        // Progress of tasks is counted as the battle goes, for each wave won and each merge, and leaving does not take it back.
+        var leaving = Paragraph("If you leave, this battle's reward is lost. The task progress it has made so far is kept.", 740, 96,
+            Theme.SmallText).Named("Leaving").Tinted(Theme.Muted).At(Anchor.Bottom, 0, 258);
+        var popup = new Popup("Paused", 860, 990,
             SettingSwitches(760).Docked(Anchor.Top),
-            Text("If you leave, this battle earns nothing.", Theme.SmallText, 760).Tinted(Theme.Muted).At(Anchor.Bottom, 0, 244),
+            leaving,
             Row(28, leave.Sized(366, 140), resume.Sized(366, 140)).Docked(Anchor.Bottom, 0, 48)).WithClose(out var close);
         return Screen("Pausing", order: 40, popup.Root.Hidden(), black).Running(new QZRInGameSettingsPanelUIComponent
         {
