@@ -11,6 +11,9 @@ internal static class Theme
     public const float TitleText = 72;
 
     public static readonly Color Ink = Color.Hex(0x241A3A);
+
+    /// <summary>Under a price, where the game writes pure red for one that cannot be paid: on anything lighter it reads poorly.</summary>
+    public static readonly Color Night = Color.Hex(0x08060F);
     public static readonly Color Shade = Color.Hex(0x140E28).WithAlpha(0.88f);
     public static readonly Color Muted = Color.Hex(0xCCC5E9);
     public static readonly Color GoldText = Color.Hex(0xFFD84D);

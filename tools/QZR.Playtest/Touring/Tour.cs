@@ -88,6 +88,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         Save(name);
         _problems.AddRange(_game.FindAll<Label>().Where(label => label is { IsPlain: false, IsCut: true })
             .Select(label => $"{_leg}, {name}: \"{label.Text}\" does not fit {label.Owner}."));
+        NoteContrast(name);
     }
 
     private void Save(string name)

@@ -1,0 +1,150 @@
+using QZR.Content.Kit;
+
+namespace QZR.Playtest.Touring;
+
+/// <summary>
+/// Measures, in a picture of the game, how each text of the screens stands out from what lies behind it, as a contrast ratio of
+/// relative luminances. Every text wears a dark outline: a text reads when its fill stands out from the ground, or when its fill
+/// stands out from the outline and the outline from the ground. The outline's own pixels are never taken for the ground.
+/// </summary>
+internal static class Contrast
+{
+    public const float Least = 4.5f;
+
+    // Shares of the font size: where the glyphs reach around their origins, and how far around them the ground is sampled.
+    private static readonly Vector2 GlyphMin = new(-0.02f, -0.2f), GlyphMax = new(0.62f, 0.78f);
+    private const float Ground = 0.3f;
+
+    /// <summary>The texts that fall short, each with the ratio that it reaches.</summary>
+    public static IEnumerable<(Label Label, float Ratio)> Check(App app, byte[] rgba, int width, int height)
+    {
+        var scale = width / Canvas.Width;
+        foreach (var canvas in app.Stage.Root.GetInTree<Canvas>().Where(canvas => canvas.Owner.IsActive))
+        {
+            foreach (var label in canvas.Owner.GetInTree<Label>())
+            {
+                if (!IsSeen(app, canvas, label) || Extent(label) is not { } text)
+                    continue;
+                var picture = new Picture(rgba, width, height, scale);
+                var ratio = picture.Ratio(text, label.FontSize * Ground * Scale(label));
+                if (ratio < Least)
+                    yield return (label, ratio);
+            }
+        }
+    }
+
+    // Shown, not faded, and not under a panel or an overlay that does not hold it.
+    private static bool IsSeen(App app, Canvas canvas, Label label)
+    {
+        if (!label.Owner.IsActive || string.IsNullOrWhiteSpace(label.Text) || label.Glyphs.IsEmpty)
+            return false;
+        for (var node = label.Owner; node != null; node = node.Parent)
+        {
+            if (node.Opacity < 0.99f)
+                return false;
+        }
+
+        if (app.Ui.HitAt(label.Owner.Rect!.Bounds.Centre) is not { } top)
+            return true;
+        var topCanvas = top.GetInParents<Canvas>();
+        if (topCanvas != canvas)
+            return topCanvas is null || topCanvas.Order <= canvas.Order;
+        return IsInside(top, Block(label.Owner)) && (top.GetInParents<Stacking>() is not { } overlay || IsInside(label.Owner, overlay.Owner));
+    }
+
+    // What holds the text and takes the pointer: a button, a window, a page; or the whole canvas.
+    private static SceneObject Block(SceneObject node)
+    {
+        for (var parent = node; parent.Parent != null; parent = parent.Parent)
+        {
+            if (parent.Rect is { CatchesPointer: true } || parent.Get<Canvas>() != null)
+                return parent;
+        }
+
+        return node;
+    }
+
+    private static bool IsInside(SceneObject node, SceneObject ancestor)
+    {
+        for (var parent = node; parent != null; parent = parent.Parent)
+        {
+            if (parent == ancestor)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static float Scale(Label label) => Flatten(label.Owner.WorldMatrix) is var m ? MathF.Sqrt(MathF.Abs(m.GetDeterminant())) : 1;
+
+    // The box of the glyphs on the canvas.
+    private static Box? Extent(Label label)
+    {
+        var matrix = Flatten(label.Owner.WorldMatrix);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var glyph in label.Glyphs)
+        {
+            if (glyph.CodePoint == ' ')
+                continue;
+            foreach (var corner in new[] { GlyphMin, GlyphMax })
+            {
+                var point = Vector2.Transform(glyph.Origin + corner * glyph.Size, matrix);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        return min.X < max.X ? new Box(min, max) : null;
+    }
+
+    private static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    private readonly record struct Picture(byte[] Rgba, int Width, int Height, float Scale)
+    {
+        public float Ratio(Box text, float ground)
+        {
+            var (inside, around) = (new List<float>(), new List<float>());
+            var outer = new Box(text.Min - new Vector2(ground), text.Max + new Vector2(ground));
+            var (left, top) = Pixel(new Vector2(outer.Min.X, outer.Max.Y));
+            var (right, bottom) = Pixel(new Vector2(outer.Max.X, outer.Min.Y));
+            var (textLeft, textTop) = Pixel(new Vector2(text.Min.X, text.Max.Y));
+            var (textRight, textBottom) = Pixel(new Vector2(text.Max.X, text.Min.Y));
+            var step = Math.Max(1, (int)(Scale * 2));
+            for (var y = Math.Max(0, top); y < Math.Min(Height, bottom); y += step)
+            {
+                for (var x = Math.Max(0, left); x < Math.Min(Width, right); x += step)
+                {
+                    var isText = x >= textLeft && x < textRight && y >= textTop && y < textBottom;
+                    (isText ? inside : around).Add(Luminance(x, y));
+                }
+            }
+
+            if (inside.Count < 8 || around.Count < 8)
+                return float.PositiveInfinity;
+            inside.Sort();
+            around.Sort();
+            var background = around[around.Count / 2];
+            var (dark, light) = (inside[inside.Count / 50], inside[inside.Count - 1 - inside.Count / 50]);
+
+            // The fill is whichever extreme lies farther from the ground; the other is the outline, or the ground itself.
+            var (fill, outline) = Ratio(light, background) >= Ratio(dark, background) ? (light, dark) : (dark, light);
+            return MathF.Max(Ratio(fill, background), MathF.Min(Ratio(fill, outline), Ratio(outline, background)));
+        }
+
+        private (int X, int Y) Pixel(Vector2 point) =>
+            ((int)((point.X + Canvas.Width / 2) * Scale), (int)((Canvas.Height / 2 - point.Y) * Scale));
+
+        private float Luminance(int x, int y)
+        {
+            var i = (y * Width + x) * 4;
+            return 0.2126f * Linear(Rgba[i]) + 0.7152f * Linear(Rgba[i + 1]) + 0.0722f * Linear(Rgba[i + 2]);
+        }
+
+        private static float Linear(byte channel)
+        {
+            var c = channel / 255f;
+            return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        }
+
+        private static float Ratio(float a, float b) => (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+    }
+}
