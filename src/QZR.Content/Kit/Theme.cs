@@ -15,14 +15,14 @@ internal static class Theme
     /// <summary>Under a price, where the game writes pure red for one that cannot be paid: on anything lighter it reads poorly.</summary>
     public static readonly Color Night = Color.Hex(0x08060F);
     public static readonly Color Shade = Color.Hex(0x140E28).WithAlpha(0.88f);
-    public static readonly Color Muted = Color.Hex(0xCCC5E9);
+    public static readonly Color Muted = Color.Hex(0xE6E1F8);
     public static readonly Color GoldText = Color.Hex(0xFFD84D);
     public static readonly Color GreenText = Color.Hex(0x7DF26A);
     public static readonly Color RedText = Color.Hex(0xFF6B6B);
 
     public static readonly Tone Page = new(0x4A3F96, 0x221B48);
     public static readonly Tone Panel = new(0x5A4EA8, 0x40367E);
-    public static readonly Tone Raised = new(0x7468CC, 0x5A4EAE);
+    public static readonly Tone Raised = new(0x6558BC, 0x5046A4);
     public static readonly Tone Dark = new(0x3C3378, 0x2C245C);
 
     /// <summary>The main action, and whatever is selected.</summary>

@@ -38,19 +38,27 @@ internal static class Contrast
     {
         if (!label.Owner.IsActive || string.IsNullOrWhiteSpace(label.Text) || label.Glyphs.IsEmpty)
             return false;
+        var centre = label.Owner.Rect!.Bounds.Centre;
         for (var node = label.Owner; node != null; node = node.Parent)
         {
-            if (node.Opacity < 0.99f)
+            if (node.Opacity < 0.99f || node.Get<ScrollView>() is { } view && !view.Owner.Rect!.Bounds.Contains(centre) || IsInactive(node))
                 return false;
         }
 
-        if (app.Ui.HitAt(label.Owner.Rect!.Bounds.Centre) is not { } top)
+        if (!Canvas.Bounds.Contains(centre))
+            return false;
+        if (app.Ui.HitAt(centre) is not { } top)
             return true;
         var topCanvas = top.GetInParents<Canvas>();
         if (topCanvas != canvas)
             return topCanvas is null || topCanvas.Order <= canvas.Order;
         return IsInside(top, Block(label.Owner)) && (top.GetInParents<Stacking>() is not { } overlay || IsInside(label.Owner, overlay.Owner));
     }
+
+    // The words of what cannot be used, as a button that is off or a reward that is claimed, may recede.
+    private static bool IsInactive(SceneObject node) =>
+        node.Get<Greyscale>() is { Enabled: true } || node.Get<Button>() is { Interactable: false }
+        || node.Children.ToArray().Any(child => child is { Name: "Claimed", IsActive: true });
 
     // What holds the text and takes the pointer: a button, a window, a page; or the whole canvas.
     private static SceneObject Block(SceneObject node)
