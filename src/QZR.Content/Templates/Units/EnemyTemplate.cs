@@ -60,7 +60,7 @@ internal sealed record EnemyTemplate(float StoppingDistance)
         var category = UnitBars.Floating("Category", 0, Group("Steps", badge).Sized(0, 0).Scaled(BadgeScale));
         var bars = UnitBars.Floating("Bars", height + 1.1f, health._healthCanvas);
         var crown = UnitBars.Floating("Crown", 0, Icon("Icons/Ui/Crown", 84)).Hidden();
-        var ring = UnitEffects.MiniBossRing.Build().Hidden();
+        var ring = UnitEffects.MiniBossRing.Build().Named("Mini-boss ring").Hidden();
         stature.Adopt(ring);
         root.Adopt(bars, category, crown).With(
             new WaitingPose(body, category, health._healthCanvas),
