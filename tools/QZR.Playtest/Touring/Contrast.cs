@@ -41,7 +41,7 @@ internal static class Contrast
         var centre = label.Owner.Rect!.Bounds.Centre;
         for (var node = label.Owner; node != null; node = node.Parent)
         {
-            if (node.Opacity < 0.99f || node.Get<ScrollView>() is { } view && !view.Owner.Rect!.Bounds.Contains(centre) || IsInactive(node))
+            if (node.Opacity < 0.05f || node.Get<ScrollView>() is { } view && !view.Owner.Rect!.Bounds.Contains(centre) || IsInactive(node))
                 return false;
         }
 
