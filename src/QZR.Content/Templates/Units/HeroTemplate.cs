@@ -55,7 +55,8 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         return hero;
     }
 
-    // The finger looks for footprints first. The head counts as one, or a press on it would pick up whoever stands behind.
+    // A press takes the footprint on the ground under it first; where there is none, the head counts as one, so that a press on a
+    // head over an empty cell, or beyond the board, takes its hero.
     private static CapsuleCollider Head(Figure figure, Vector3 feet) => new()
     {
         Layer = UnitLayers.HeroContainer,

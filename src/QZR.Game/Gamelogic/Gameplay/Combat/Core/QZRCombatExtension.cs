@@ -55,7 +55,8 @@ internal static class QZRCombatExtension
     /// What a press through the ray takes hold of: the footprint that lies on the ground under it or, where none does, the first
     /// figure that it meets. A figure hides cells behind it, and a press there means the hero who stands on them.
     /// </summary>
-    /// <param name="hit">On a footprint, its point is the ground's under the press.</param>
+    /// <param name="hit">Its point is the ground's under the press, where the press meets the ground, so that a hero held by its
+    /// head does not jump when the finger moves.</param>
     /// <param name="onFootprint">Whether the hit is a footprint's, as opposed to a hero's own collider.</param>
     public static bool CastForHero(Ray ray, out RayHit hit, out bool onFootprint)
     {
@@ -69,7 +70,10 @@ internal static class QZRCombatExtension
         }
 
         onFootprint = physics.Cast(ray, tables.HeroContainerLayer, out hit);
-        return onFootprint || physics.Cast(ray, tables.HeroColliderLayer, out hit);
+        var isHit = onFootprint || physics.Cast(ray, tables.HeroColliderLayer, out hit);
+        if (isHit && hasGround)
+            hit = hit with { Point = ground.Point };
+        return isHit;
     }
 
     /// <summary>Speeds are divisors: one that is not positive is reported, and the unit fights on at a speed of 1.</summary>
