@@ -18,7 +18,10 @@ internal static class Theme
     public static readonly Color Muted = Color.Hex(0xE6E1F8);
     public static readonly Color GoldText = Color.Hex(0xFFD84D);
     public static readonly Color GreenText = Color.Hex(0x7DF26A);
-    public static readonly Color RedText = Color.Hex(0xFF6B6B);
+    public static readonly Color RedText = Color.Hex(0xFFABAB);
+
+    /// <summary>A price that cannot be paid, on a grey face, against which its dark outline stands out.</summary>
+    public static readonly Color UnpaidText = Color.Hex(0xFF6B6B);
 
     public static readonly Tone Page = new(0x4A3F96, 0x221B48);
     public static readonly Tone Panel = new(0x5A4EA8, 0x40367E);
