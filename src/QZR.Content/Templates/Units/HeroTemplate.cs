@@ -48,6 +48,7 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
             new QZRHeroAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition });
         var (movement, health) = AddBars(root, figure.Height);
         var hero = root.Add(IsNinja ? new QZRNinjaHeroPrefabComponent() : new QZRHeroPrefabComponent());
+        root.Add(new HeldLook(hero, [.. cells.SelectMany(cell => cell.Owner.GetInTree<MeshRenderer>())]));
         (hero.Holder, hero.AgentAuthoring, hero.Collider) = (holder, agent, collider);
         (hero.HeroMovement, hero.HeroAnimator, hero.HeroHealth) = (movement, animator, health);
         (hero._heroContainers, hero._mergeLevelImage, hero._levelFourEffect) = (cells, level, aura);
