@@ -15,22 +15,73 @@ internal static class Contrast
     private static readonly Vector2 GlyphMin = new(-0.02f, -0.2f), GlyphMax = new(0.62f, 0.78f);
     private const float Ground = 0.3f;
 
-    /// <summary>The texts that fall short, each with the ratio that it reaches.</summary>
-    public static IEnumerable<(Label Label, float Ratio)> Check(App app, byte[] rgba, int width, int height)
+    // Surfaces that hide whatever they are drawn over.
+    private static readonly HashSet<string> Opaque = ["Page", "Plate", "Button", "Surface"];
+
+    /// <summary>The texts that fall short, each with the ratio that it reaches and the colour of its ground.</summary>
+    public static IEnumerable<(Label Label, float Ratio, string Ground)> Check(App app, byte[] rgba, int width, int height)
     {
         var scale = width / Canvas.Width;
-        foreach (var canvas in app.Stage.Root.GetInTree<Canvas>().Where(canvas => canvas.Owner.IsActive))
+        var canvases = app.Stage.Root.GetInTree<Canvas>().Where(canvas => canvas.Owner.IsActive).ToArray();
+        var passing = canvases.SelectMany(canvas => canvas.Owner.Children.ToArray()
+                .Where(overlay => overlay.IsActive && overlay.Tree().Any(IsMoving))
+                .Select(overlay => (canvas.Order, overlay.Rect!.Bounds)))
+            .ToArray();
+        foreach (var canvas in canvases)
         {
-            foreach (var label in canvas.Owner.GetInTree<Label>())
+            var drawn = canvas.Owner.Tree().Where(node => node.IsActive).ToArray();
+            for (var i = 0; i < drawn.Length; i++)
             {
-                if (!IsSeen(app, canvas, label) || Extent(label) is not { } text)
+                if (drawn[i].Get<Label>() is not { } label || !IsSeen(app, canvas, label) || Extent(label) is not { } text
+                    || IsSettling(label, canvas, passing) || IsCovered(label, text, drawn.AsSpan(i + 1)))
                     continue;
                 var picture = new Picture(rgba, width, height, scale);
-                var ratio = picture.Ratio(text, label.FontSize * Ground * Scale(label));
+                var (ratio, ground) = picture.Ratio(text, label.FontSize * Ground * Scale(label));
                 if (ratio < Least)
-                    yield return (label, ratio);
+                    yield return (label, ratio, ground);
             }
         }
+    }
+
+    // A text is judged as it rests: not while it, or what holds it, comes in or goes, nor while a passing overlay lies over it.
+    private static bool IsSettling(Label label, Canvas canvas, (int Order, Box Bounds)[] passing)
+    {
+        for (var node = label.Owner; node != null; node = node.Parent)
+        {
+            if (IsMoving(node))
+                return true;
+        }
+
+        var centre = label.Owner.Rect!.Bounds.Centre;
+        return passing.Any(overlay => overlay.Order > canvas.Order && overlay.Bounds.Contains(centre));
+    }
+
+    private static bool IsMoving(SceneObject node) =>
+        node.Get<Animator>() is { IsPlayingOnce: true } || node.Get<Transition>() is { IsChanging: true };
+
+    // Under a solid surface that is drawn after it, as an empty list's words under its first entry.
+    private static bool IsCovered(Label label, Box text, ReadOnlySpan<SceneObject> later)
+    {
+        foreach (var node in later)
+        {
+            if (node.Get<Image>() is { } image && Opaque.Contains(image.Sprite?.Name ?? "Surface") && image.Color.A >= 0.99f
+                && !IsInside(node, label.Owner) && node.Rect!.Bounds is var box && box.Contains(text.Min) && box.Contains(text.Max)
+                && IsOpaque(node))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsOpaque(SceneObject node)
+    {
+        for (var parent = node; parent != null; parent = parent.Parent)
+        {
+            if (parent.Opacity < 0.99f)
+                return false;
+        }
+
+        return true;
     }
 
     // Shown, not faded, and not under a panel or an overlay that does not hold it.
@@ -108,9 +159,9 @@ internal static class Contrast
 
     private readonly record struct Picture(byte[] Rgba, int Width, int Height, float Scale)
     {
-        public float Ratio(Box text, float ground)
+        public (float Ratio, string Ground) Ratio(Box text, float ground)
         {
-            var (inside, around) = (new List<float>(), new List<float>());
+            var (inside, around) = (new List<float>(), new List<(float Luminance, int Pixel)>());
             var outer = new Box(text.Min - new Vector2(ground), text.Max + new Vector2(ground));
             var (left, top) = Pixel(new Vector2(outer.Min.X, outer.Max.Y));
             var (right, bottom) = Pixel(new Vector2(outer.Max.X, outer.Min.Y));
@@ -122,20 +173,24 @@ internal static class Contrast
                 for (var x = Math.Max(0, left); x < Math.Min(Width, right); x += step)
                 {
                     var isText = x >= textLeft && x < textRight && y >= textTop && y < textBottom;
-                    (isText ? inside : around).Add(Luminance(x, y));
+                    if (isText)
+                        inside.Add(Luminance(x, y));
+                    else
+                        around.Add((Luminance(x, y), y * Width + x));
                 }
             }
 
             if (inside.Count < 8 || around.Count < 8)
-                return float.PositiveInfinity;
+                return (float.PositiveInfinity, "");
             inside.Sort();
             around.Sort();
-            var background = around[around.Count / 2];
+            var (background, middle) = around[around.Count / 2];
             var (dark, light) = (inside[inside.Count / 50], inside[inside.Count - 1 - inside.Count / 50]);
 
             // The fill is whichever extreme lies farther from the ground; the other is the outline, or the ground itself.
             var (fill, outline) = Ratio(light, background) >= Ratio(dark, background) ? (light, dark) : (dark, light);
-            return MathF.Max(Ratio(fill, background), MathF.Min(Ratio(fill, outline), Ratio(outline, background)));
+            var ratio = MathF.Max(Ratio(fill, background), MathF.Min(Ratio(fill, outline), Ratio(outline, background)));
+            return (ratio, $"#{Rgba[middle * 4]:X2}{Rgba[middle * 4 + 1]:X2}{Rgba[middle * 4 + 2]:X2}");
         }
 
         private (int X, int Y) Pixel(Vector2 point) =>
