@@ -37,20 +37,20 @@ internal static class Theme
     /// <summary>Claims.</summary>
     public static readonly Tone Green = new(0x8FE85A, 0x3DB53F);
 
-    public static readonly Tone Red = new(0xFF7A6B, 0xE03A45);
+    public static readonly Tone Red = new(0xFF7A6B, 0xD22E3A);
 
     /// <summary>Quiet buttons, and tabs that are not selected.</summary>
-    public static readonly Tone Violet = new(0x7F8CF0, 0x5058CC);
+    public static readonly Tone Violet = new(0x7480EC, 0x4048BC);
 
-    public static readonly Tone Grey = new(0xA9A6BC, 0x7C7896);
+    public static readonly Tone Grey = new(0xB3B0C6, 0x8C88A6);
 
     /// <summary>The colour of a rarity's frame.</summary>
     public static Color Of(QZRRarityType rarity) => Color.Hex(rarity switch
     {
-        QZRRarityType.Common => 0x9AA3B8,
-        QZRRarityType.UnCommon => 0x4FCB4A,
-        QZRRarityType.Rare => 0x3E9BF5,
-        QZRRarityType.Epic => 0xA855F0,
+        QZRRarityType.Common => 0xA8B0C4,
+        QZRRarityType.UnCommon => 0x5AD655,
+        QZRRarityType.Rare => 0x4FA8FA,
+        QZRRarityType.Epic => 0x9A45E4,
         QZRRarityType.Legendary => 0xFFB52E,
         QZRRarityType.Mythic => 0xF0483E,
         QZRRarityType.Exotic => 0x2FD6C8,
