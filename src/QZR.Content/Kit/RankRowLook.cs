@@ -2,7 +2,8 @@ using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Kit;
 
-/// <summary>One line of a ranking: place, icon, name and score, all for the game to fill in.</summary>
+/// <summary>One line of a ranking: place, icon, name and score, all for the game to fill in. The score lies in a hollow deep enough
+/// for white words on the golden plate as on the others.</summary>
 internal sealed class RankRowLook
 {
     public const float Height = 128;
@@ -17,7 +18,8 @@ internal sealed class RankRowLook
             Place.At(Anchor.Left, 76),
             PlayerPicture(Icon, 104).At(Anchor.Left, 196),
             Name,
-            Well(Widgets.Icon(scoreIcon, 68).At(Anchor.Left, 34), Score.Filling(70, 0, 14, 0)).Sized(320, 76).Docked(Anchor.Right, 22));
+            Well(Widgets.Icon(scoreIcon, 68).At(Anchor.Left, 34), Score.Filling(70, 0, 14, 0))
+                .Tinted(Theme.Ink.WithAlpha(0.72f)).Sized(320, 76).Docked(Anchor.Right, 22));
         Root.Sized(width, Height);
     }
 

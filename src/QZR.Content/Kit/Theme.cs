@@ -37,7 +37,7 @@ internal static class Theme
     /// <summary>Claims.</summary>
     public static readonly Tone Green = new(0x8FE85A, 0x3DB53F);
 
-    public static readonly Tone Red = new(0xE8504E, 0xB02030);
+    public static readonly Tone Red = new(0xD03A3C, 0xA81A2C);
 
     /// <summary>Quiet buttons, and tabs that are not selected.</summary>
     public static readonly Tone Violet = new(0x7480EC, 0x4048BC);

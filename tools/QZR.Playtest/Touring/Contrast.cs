@@ -15,6 +15,10 @@ internal static class Contrast
     private static readonly Vector2 GlyphMin = new(-0.02f, -0.2f), GlyphMax = new(0.62f, 0.78f);
     private const float Ground = 0.3f;
 
+    // Shades of the ground within this ratio of each other count as one; one that so many of its pixels share is a part of it.
+    private const float Alike = 1.08f;
+    private const float Dense = 0.15f;
+
     // Surfaces that hide whatever they are drawn over.
     private static readonly HashSet<string> Opaque = ["Page", "Plate", "Button", "Surface"];
 
@@ -27,6 +31,7 @@ internal static class Contrast
                 .Where(overlay => overlay.IsActive && overlay.Tree().Any(IsMoving))
                 .Select(overlay => (canvas.Order, overlay.Rect!.Bounds)))
             .ToArray();
+        var flying = canvases.SelectMany(canvas => canvas.Owner.GetInTree<ParticleEmitter>()).Where(IsBurst).SelectMany(Particles).ToArray();
         foreach (var canvas in canvases)
         {
             var drawn = canvas.Owner.Tree().Where(node => node.IsActive).ToArray();
@@ -35,8 +40,11 @@ internal static class Contrast
                 if (drawn[i].Get<Label>() is not { } label || !IsSeen(app, canvas, label) || Extent(label) is not { } text
                     || IsSettling(label, canvas, passing) || IsCovered(label, text, drawn.AsSpan(i + 1)))
                     continue;
+                var margin = new Vector2(label.FontSize * Ground * Scale(label));
+                if (flying.Any(new Box(text.Min - margin, text.Max + margin).Overlaps))
+                    continue;
                 var picture = new Picture(rgba, width, height, scale);
-                var (ratio, ground) = picture.Ratio(text, label.FontSize * Ground * Scale(label));
+                var (ratio, ground) = picture.Ratio(text, margin.X);
                 if (ratio < Least)
                     yield return (label, ratio, ground);
             }
@@ -54,6 +62,20 @@ internal static class Contrast
 
         var centre = label.Owner.Rect!.Bounds.Centre;
         return passing.Any(overlay => overlay.Order > canvas.Order && overlay.Bounds.Contains(centre));
+    }
+
+    // A burst, as of confetti, passes over the words in a moment; a steady stream, as of embers, belongs to the ground.
+    private static bool IsBurst(ParticleEmitter emitter) => emitter.Owner.IsActive && emitter.Style.Rate <= 0 && emitter.Count > 0;
+
+    private static IEnumerable<Box> Particles(ParticleEmitter emitter)
+    {
+        var matrix = Flatten(emitter.Owner.WorldMatrix);
+        for (var i = 0; i < emitter.Count; i++)
+        {
+            var look = emitter.LookOf(i);
+            var centre = emitter.Style.StaysBehind ? look.Position.AsVector2() : Vector2.Transform(look.Position.AsVector2(), matrix);
+            yield return Box.Around(centre, new Vector2(look.Size * (emitter.Style.StaysBehind ? 1 : MathF.Sqrt(MathF.Abs(matrix.GetDeterminant())))));
+        }
     }
 
     private static bool IsMoving(SceneObject node) =>
@@ -184,13 +206,34 @@ internal static class Contrast
                 return (float.PositiveInfinity, "");
             inside.Sort();
             around.Sort();
-            var (background, middle) = around[around.Count / 2];
             var (dark, light) = (inside[inside.Count / 50], inside[inside.Count - 1 - inside.Count / 50]);
+            var grounds = Grounds(around).ToArray();
+            var (ratio, pixel) = grounds.Length > 0 ? grounds.MinBy(ground => ground.Ratio) : Judge(around[around.Count / 2]);
+            return (ratio, $"#{Rgba[pixel * 4]:X2}{Rgba[pixel * 4 + 1]:X2}{Rgba[pixel * 4 + 2]:X2}");
 
-            // The fill is whichever extreme lies farther from the ground; the other is the outline, or the ground itself.
-            var (fill, outline) = Ratio(light, background) >= Ratio(dark, background) ? (light, dark) : (dark, light);
-            var ratio = MathF.Max(Ratio(fill, background), MathF.Min(Ratio(fill, outline), Ratio(outline, background)));
-            return (ratio, $"#{Rgba[middle * 4]:X2}{Rgba[middle * 4 + 1]:X2}{Rgba[middle * 4 + 2]:X2}");
+            (float Ratio, int Pixel) Judge((float Luminance, int Pixel) ground)
+            {
+                // The fill is whichever extreme lies farther from the ground; the other is the outline, or the ground itself.
+                var background = ground.Luminance;
+                var (fill, outline) = Ratio(light, background) >= Ratio(dark, background) ? (light, dark) : (dark, light);
+                return (MathF.Max(Ratio(fill, background), MathF.Min(Ratio(fill, outline), Ratio(outline, background))), ground.Pixel);
+            }
+
+            // The middle shade of the ground; but where few pixels share it, as on the edge between a button's gloss and its face, each
+            // of the ground's two parts, its lower and its upper quarter.
+            IEnumerable<(float Ratio, int Pixel)> Grounds(List<(float Luminance, int Pixel)> sorted)
+            {
+                if (IsPart(sorted, 0.5f) is { } middle)
+                    return [Judge(middle)];
+                return new[] { IsPart(sorted, 0.25f), IsPart(sorted, 0.75f) }.OfType<(float, int)>().Select(Judge);
+            }
+
+            static (float Luminance, int Pixel)? IsPart(List<(float Luminance, int Pixel)> sorted, float share)
+            {
+                var ground = sorted[(int)(share * (sorted.Count - 1))];
+                var alike = sorted.Count(other => Ratio(other.Luminance, ground.Luminance) < Alike);
+                return alike >= sorted.Count * Dense ? ground : null;
+            }
         }
 
         private (int X, int Y) Pixel(Vector2 point) =>

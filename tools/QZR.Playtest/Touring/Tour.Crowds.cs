@@ -122,7 +122,7 @@ internal sealed partial class Tour
         _contrastStarted = true;
         var (rgba, pictureWidth, pictureHeight) = studio.LastPicture;
         var weak = Contrast.Check(_game.App, rgba, pictureWidth, pictureHeight)
-            .Select(text => $"{_leg}-{_shots:00}-{name}: \"{text.Label.Text}\" at {text.Ratio:0.0} to 1 on {text.Ground}, under {Contrast.Least}")
+            .Select(text => $"{_leg}-{_shots:00}-{name}: \"{text.Label.Text}\" at {text.Ratio:0.0} to 1 on {text.Ground} in {text.Label.Owner}, under {Contrast.Least}")
             .ToList();
         if (weak.Count > 0)
             File.AppendAllLines(report, weak);
