@@ -111,23 +111,6 @@ internal sealed partial class Tour
         Shot("rewards-again");
     }
 
-    private bool _contrastStarted;
-
-    // A measure for now, not yet a failure: what falls short is listed in the folder's contrast.txt, of this walk alone.
-    private void NoteContrast(string name)
-    {
-        var report = Path.Combine(folder, "contrast.txt");
-        if (!_contrastStarted)
-            File.Delete(report);
-        _contrastStarted = true;
-        var (rgba, pictureWidth, pictureHeight) = studio.LastPicture;
-        var weak = Contrast.Check(_game.App, rgba, pictureWidth, pictureHeight)
-            .Select(text => $"{_leg}-{_shots:00}-{name}: \"{text.Label.Text}\" at {text.Ratio:0.0} to 1 on {text.Ground} in {text.Label.Owner}, under {Contrast.Least}")
-            .ToList();
-        if (weak.Count > 0)
-            File.AppendAllLines(report, weak);
-    }
-
     private static Vector3 BoardCell(float column, float row)
     {
         var cells = QZRHeroShopManagerComponent.Instance._fightContainers.GetInTree<QZRBaseContainer>().ToArray();
