@@ -87,12 +87,25 @@ internal static class Contrast
         foreach (var node in later)
         {
             if (node.Get<Image>() is { } image && Opaque.Contains(image.Sprite?.Name ?? "Surface") && image.Color.A >= 0.99f
-                && !IsInside(node, label.Owner) && node.Rect!.Bounds is var box && box.Contains(text.Min) && box.Contains(text.Max)
+                && !IsInside(node, label.Owner) && Shown(node) is var box && box.Contains(text.Min) && box.Contains(text.Max)
                 && IsOpaque(node))
                 return true;
         }
 
         return false;
+    }
+
+    // Where a widget shows: in its box, cut to the scroll views that hold it.
+    private static Box Shown(SceneObject node)
+    {
+        var box = node.Rect!.Bounds;
+        for (var parent = node.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent.Get<ScrollView>() != null)
+                box = box.Intersect(parent.Rect!.Bounds);
+        }
+
+        return box;
     }
 
     private static bool IsOpaque(SceneObject node)
