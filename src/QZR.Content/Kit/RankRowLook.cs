@@ -2,11 +2,13 @@ using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Kit;
 
-/// <summary>One line of a ranking: place, icon, name and score, all for the game to fill in. The score lies in a hollow deep enough
-/// for white words on the golden plate as on the others.</summary>
+/// <summary>One line of a ranking: place, icon, name and score, all for the game to fill in.</summary>
 internal sealed class RankRowLook
 {
     public const float Height = 128;
+
+    /// <summary>Deep enough for white words on a golden, silver or bronze plate as on the others.</summary>
+    public static readonly Color ScoreHollow = Theme.Ink.WithAlpha(0.72f);
 
     /// <param name="scoreIcon">The sprite that says what the score counts.</param>
     public RankRowLook(string scoreIcon, float width = 980)
@@ -19,7 +21,7 @@ internal sealed class RankRowLook
             PlayerPicture(Icon, 104).At(Anchor.Left, 196),
             Name,
             Well(Widgets.Icon(scoreIcon, 68).At(Anchor.Left, 34), Score.Filling(70, 0, 14, 0))
-                .Tinted(Theme.Ink.WithAlpha(0.72f)).Sized(320, 76).Docked(Anchor.Right, 22));
+                .Tinted(ScoreHollow).Sized(320, 76).Docked(Anchor.Right, 22));
         Root.Sized(width, Height);
     }
 

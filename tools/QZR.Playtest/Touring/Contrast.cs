@@ -44,7 +44,7 @@ internal static class Contrast
                 if (flying.Any(new Box(text.Min - margin, text.Max + margin).Overlaps))
                     continue;
                 var picture = new Picture(rgba, width, height, scale);
-                var (ratio, ground) = picture.Ratio(text, margin.X);
+                var (ratio, ground) = picture.Ratio(text, margin.X, Picture.Luminance(label.Outline));
                 if (ratio < Least)
                     yield return (label, ratio, ground);
             }
@@ -194,7 +194,8 @@ internal static class Contrast
 
     private readonly record struct Picture(byte[] Rgba, int Width, int Height, float Scale)
     {
-        public (float Ratio, string Ground) Ratio(Box text, float ground)
+        /// <param name="ink">The luminance of the text's outline, whose pixels may spill past the glyphs' box.</param>
+        public (float Ratio, string Ground) Ratio(Box text, float ground, float ink)
         {
             var (inside, around) = (new List<float>(), new List<(float Luminance, int Pixel)>());
             var outer = new Box(text.Min - new Vector2(ground), text.Max + new Vector2(ground));
@@ -238,7 +239,10 @@ internal static class Contrast
             {
                 if (IsPart(sorted, 0.5f) is { } middle)
                     return [Judge(middle)];
-                return new[] { IsPart(sorted, 0.25f), IsPart(sorted, 0.75f) }.OfType<(float, int)>().Select(Judge);
+                var ground = sorted.Where(pixel => Ratio(pixel.Luminance, ink) >= Alike).ToList();
+                if (ground.Count < 8)
+                    ground = sorted;
+                return new[] { IsPart(ground, 0.25f), IsPart(ground, 0.75f) }.OfType<(float, int)>().Select(Judge);
             }
 
             static (float Luminance, int Pixel)? IsPart(List<(float Luminance, int Pixel)> sorted, float share)
@@ -258,11 +262,11 @@ internal static class Contrast
             return 0.2126f * Linear(Rgba[i]) + 0.7152f * Linear(Rgba[i + 1]) + 0.0722f * Linear(Rgba[i + 2]);
         }
 
-        private static float Linear(byte channel)
-        {
-            var c = channel / 255f;
-            return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        }
+        public static float Luminance(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+
+        private static float Linear(byte channel) => Linear(channel / 255f);
+
+        private static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
 
         private static float Ratio(float a, float b) => (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
     }
