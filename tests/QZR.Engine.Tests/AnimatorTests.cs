@@ -62,6 +62,24 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void A_clip_that_does_not_loop_plays_once_until_it_hands_over_or_holds_its_last_pose()
+    {
+        Assert.False(_animator.IsPlayingOnce);
+        _animator.SetTrigger("Attack");
+        Step();
+        Assert.True(_animator.IsPlayingOnce);
+        Run(1.1f);
+        Assert.Equal("Idle", _animator.State.Name);
+        Assert.False(_animator.IsPlayingOnce);
+
+        _animator.SetTrigger("Death");
+        Step();
+        Assert.True(_animator.IsPlayingOnce);
+        Run(1);
+        Assert.False(_animator.IsPlayingOnce);
+    }
+
+    [Fact]
     public void A_float_blends_two_loops()
     {
         _animator.SetFloat("Movement", 0.5f);

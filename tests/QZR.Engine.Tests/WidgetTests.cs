@@ -144,6 +144,22 @@ public class WidgetTests : EngineTest
         return widget;
     }
 
+    [Fact]
+    public void A_transition_is_changing_only_while_its_widget_comes_in_or_goes_out()
+    {
+        var transition = Widget(_canvas, 200, 100).Add(new Transition { Seconds = 0.2f });
+        Step();
+        Assert.True(transition.IsChanging);
+        Run(0.3f);
+        Assert.False(transition.IsChanging);
+
+        transition.Owner.SetActive(false);
+        Step();
+        Assert.True(transition.IsChanging);
+        Run(0.3f);
+        Assert.False(transition.IsChanging);
+    }
+
     private Button Button(string name, SceneObject parent)
     {
         var button = Widget(parent, 200, 100).Add(new Button());

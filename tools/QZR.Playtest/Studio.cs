@@ -26,6 +26,10 @@ internal sealed class Studio : IDisposable
         _window.Renderer.Save(path);
     }
 
+    /// <summary>The last picture: red, green, blue and alpha, top row first.</summary>
+    public (byte[] Rgba, int Width, int Height) LastPicture =>
+        (_window.Renderer.Picture.Read(), _window.Renderer.Picture.Size.Width, _window.Renderer.Picture.Size.Height);
+
     /// <summary>A picture of any tree of meshes, dormant or not.</summary>
     public void Save(SceneObject model, Viewpoint viewpoint, string path, int width = DefaultWidth, int height = 2 * DefaultWidth) =>
         Save(new ContactSheet(model.Name, 1, new Pixels(width, height), [Cell.Of(model.Name, () => model, viewpoint)]), path);

@@ -6,6 +6,7 @@ internal static class Motions
     private static readonly AnimatorState Pulse = Loop(1.1f, new Track("", Channel.Scale, (0, 1), (0.5f, 1.12f), (1, 1)));
     private static readonly AnimatorState Breathe = Loop(1.6f, new Track("", Channel.Scale, (0, 1), (0.5f, 1.035f), (1, 1)));
     private static readonly AnimatorState Blink = Loop(1.3f, new Track("", Channel.Fade, (0, 1), (0.5f, 0.45f), (1, 1)));
+    private static readonly AnimatorState Glimmer = Loop(1.3f, new Track("", Channel.Fade, (0, 1), (0.5f, 0.78f), (1, 1)));
     private static readonly AnimatorState Bob = Loop(2.4f, new Track("", Channel.Move, (0, 0, -8, 0), (0.5f, 0, 8, 0), (1, 0, -8, 0)));
     private static readonly AnimatorState Spin = Loop(16, new Track("", Channel.Turn, (0, 0, 0, 0), (1, 0, 0, -360, Ease.Linear)));
 
@@ -20,6 +21,9 @@ internal static class Motions
         public T Breathing() => widget.Playing(Breathe);
 
         public T Blinking() => widget.Playing(Blink);
+
+        /// <summary>A blink for words, which stay readable at its faintest.</summary>
+        public T Glimmering() => widget.Playing(Glimmer);
 
         /// <summary>Not for a direct child of a layout, which has its own idea of the position.</summary>
         public T Bobbing() => widget.Playing(Bob);

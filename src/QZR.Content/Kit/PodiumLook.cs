@@ -30,7 +30,8 @@ internal sealed class PodiumLook
         Root = Group($"Place {place}",
             player.At(Anchor.Top, 0, size / 2f + 14),
             Name.At(Anchor.Top, 0, -58),
-            Well(Widgets.Icon(scoreIcon, 56).At(Anchor.Left, 30), Score.Filling(58, 0, 10, 0)).Sized(296, 68).At(Anchor.Top, 0, -134));
+            Well(Widgets.Icon(scoreIcon, 56).At(Anchor.Left, 30), Score.Filling(58, 0, 10, 0))
+                .Tinted(RankRowLook.ScoreHollow).Sized(296, 68).At(Anchor.Top, 0, -134));
         _step = Surface(Skin.Plate(metal, 26)).Named("Step").Sized(StepWidth, height).Docked(Anchor.Bottom, x).Holding(Root.PoppingIn());
     }
 

@@ -16,6 +16,7 @@ internal sealed class Popup
             .Named("Window").Sized(width, height).Blocking().Running(new Transition { Scale = 0.8f, Fades = false });
         Backdrop = Widgets.ClickArea("Backdrop");
         Root = Overlay(title, Backdrop, Window);
+        Root.Get<Stacking>()!.Window = Window;
     }
 
     /// <summary>What the game shows and hides.</summary>
@@ -29,9 +30,9 @@ internal sealed class Popup
 
     public static implicit operator SceneObject(Popup popup) => popup.Root;
 
-    /// <summary>The dimmed screen alone, for a moment that needs no window.</summary>
+    /// <summary>The dimmed screen alone, for a moment that needs no window. A popup's window under it fades out.</summary>
     public static SceneObject Overlay(string name, params IEnumerable<SceneObject> content) =>
-        Widgets.Solid(Theme.Shade).Named(name).Blocking().Running(new Transition()).Holding(content);
+        Widgets.Solid(Theme.Shade).Named(name).Blocking().Running(new Transition()).Running(new Stacking()).Holding(content);
 
     /// <summary>The hidden backdrop of a reveal. It is opaque, since the page behind it already knows the result.</summary>
     public static SceneObject NightSky(string name) => Widgets.Surface(Skin.Wash(new Tone(0x120B2A, 0x33226E)))

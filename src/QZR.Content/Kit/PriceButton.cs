@@ -9,7 +9,7 @@ internal sealed class PriceButton
     public PriceButton(string caption, Tone tone, QZRScoreType currency)
     {
         Currency = CurrencyIcon(currency, 80).At(Anchor.Left, 20);
-        var pill = Surface(Skin.Rounded(40)).Tinted(Theme.Ink.WithAlpha(0.9f)).Holding(Price, Currency).Running(new KeptColour());
+        var pill = Surface(Skin.Rounded(40)).Tinted(Theme.Night).Holding(Price, Currency).Running(new KeptColour());
         Button = GlossyButton(caption, tone,
             Text(caption, 58, 420).At(0, 42),
             pill.Sized(260, 68).At(0, -42)).Sized(470, 210);

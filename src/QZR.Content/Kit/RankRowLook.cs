@@ -7,6 +7,9 @@ internal sealed class RankRowLook
 {
     public const float Height = 128;
 
+    /// <summary>Deep enough for white words on a golden, silver or bronze plate as on the others.</summary>
+    public static readonly Color ScoreHollow = Theme.Ink.WithAlpha(0.72f);
+
     /// <param name="scoreIcon">The sprite that says what the score counts.</param>
     public RankRowLook(string scoreIcon, float width = 980)
     {
@@ -17,7 +20,8 @@ internal sealed class RankRowLook
             Place.At(Anchor.Left, 76),
             PlayerPicture(Icon, 104).At(Anchor.Left, 196),
             Name,
-            Well(Widgets.Icon(scoreIcon, 68).At(Anchor.Left, 34), Score.Filling(70, 0, 14, 0)).Sized(320, 76).Docked(Anchor.Right, 22));
+            Well(Widgets.Icon(scoreIcon, 68).At(Anchor.Left, 34), Score.Filling(70, 0, 14, 0))
+                .Tinted(ScoreHollow).Sized(320, 76).Docked(Anchor.Right, 22));
         Root.Sized(width, Height);
     }
 

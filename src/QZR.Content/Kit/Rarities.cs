@@ -11,6 +11,6 @@ internal static class Rarities
 
         public Color Tint => Theme.Of(rarity);
 
-        public Color TextTint => rarity.Tint.Lighter(0.4f);
+        public Color TextTint => rarity.Tint.Lighter(0.55f);
     }
 }

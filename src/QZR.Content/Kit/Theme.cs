@@ -11,15 +11,21 @@ internal static class Theme
     public const float TitleText = 72;
 
     public static readonly Color Ink = Color.Hex(0x241A3A);
+
+    /// <summary>Under a price, where the game writes pure red for one that cannot be paid: on anything lighter it reads poorly.</summary>
+    public static readonly Color Night = Color.Hex(0x08060F);
     public static readonly Color Shade = Color.Hex(0x140E28).WithAlpha(0.88f);
-    public static readonly Color Muted = Color.Hex(0xCCC5E9);
+    public static readonly Color Muted = Color.Hex(0xE6E1F8);
     public static readonly Color GoldText = Color.Hex(0xFFD84D);
     public static readonly Color GreenText = Color.Hex(0x7DF26A);
-    public static readonly Color RedText = Color.Hex(0xFF6B6B);
+    public static readonly Color RedText = Color.Hex(0xFFABAB);
+
+    /// <summary>A price that cannot be paid, on a grey face, against which its dark outline stands out.</summary>
+    public static readonly Color UnpaidText = Color.Hex(0xFF6B6B);
 
     public static readonly Tone Page = new(0x4A3F96, 0x221B48);
     public static readonly Tone Panel = new(0x5A4EA8, 0x40367E);
-    public static readonly Tone Raised = new(0x7468CC, 0x5A4EAE);
+    public static readonly Tone Raised = new(0x6558BC, 0x5046A4);
     public static readonly Tone Dark = new(0x3C3378, 0x2C245C);
 
     /// <summary>The main action, and whatever is selected.</summary>
@@ -31,20 +37,20 @@ internal static class Theme
     /// <summary>Claims.</summary>
     public static readonly Tone Green = new(0x8FE85A, 0x3DB53F);
 
-    public static readonly Tone Red = new(0xFF7A6B, 0xE03A45);
+    public static readonly Tone Red = new(0xD03A3C, 0xA81A2C);
 
     /// <summary>Quiet buttons, and tabs that are not selected.</summary>
-    public static readonly Tone Violet = new(0x7F8CF0, 0x5058CC);
+    public static readonly Tone Violet = new(0x7480EC, 0x4048BC);
 
-    public static readonly Tone Grey = new(0xA9A6BC, 0x7C7896);
+    public static readonly Tone Grey = new(0xB3B0C6, 0x8C88A6);
 
     /// <summary>The colour of a rarity's frame.</summary>
     public static Color Of(QZRRarityType rarity) => Color.Hex(rarity switch
     {
-        QZRRarityType.Common => 0x9AA3B8,
-        QZRRarityType.UnCommon => 0x4FCB4A,
-        QZRRarityType.Rare => 0x3E9BF5,
-        QZRRarityType.Epic => 0xA855F0,
+        QZRRarityType.Common => 0xA8B0C4,
+        QZRRarityType.UnCommon => 0x5AD655,
+        QZRRarityType.Rare => 0x4FA8FA,
+        QZRRarityType.Epic => 0x9A45E4,
         QZRRarityType.Legendary => 0xFFB52E,
         QZRRarityType.Mythic => 0xF0483E,
         QZRRarityType.Exotic => 0x2FD6C8,

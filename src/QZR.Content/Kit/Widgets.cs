@@ -64,10 +64,11 @@ internal static partial class Widgets
     public static SceneObject Band(Tone tone, float height) => Solid(Theme.Ink).Named("Band").Sized(Canvas.Width * 1.3f, height)
         .Holding(Solid(Theme.Gold.Top).Filling(6), Solid(Theme.Ink).Filling(16), Surface(Skin.Wash(tone)).Filling(20));
 
-    public static Label ContinueHint() => Text("Click to continue", 48, 700).Tinted(Theme.Muted).Blinking();
+    /// <summary>White, since it is read over rays, confetti and pictures as often as over plain ground.</summary>
+    public static Label ContinueHint() => Text("Click to continue", 48, 700).Glimmering();
 
     /// <summary>The hint on a plate of its own, for an overlay through which other words show.</summary>
-    public static SceneObject ContinuePlate() => Panel(Theme.Dark, ContinueHint().Tinted(Color.White)).Sized(620, 120).PoppingIn();
+    public static SceneObject ContinuePlate() => Panel(Theme.Dark, ContinueHint()).Sized(620, 120).PoppingIn();
 
     /// <summary>The red notification dot, at its parent's upper right corner.</summary>
     public static SceneObject Dot() => Icon(Skin.Ball(Theme.Red), 48).Named("Dot").At(Anchor.TopRight, -14, -14).Pulsing();

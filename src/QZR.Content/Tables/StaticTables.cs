@@ -34,7 +34,7 @@ internal static class StaticTables
     });
 
     // Text takes a lighter shade than the frame, to read on the dark panels.
-    private static QZRRarityTypeColor Rarity(QZRRarityType rarity) => new(rarity, Theme.Of(rarity), Theme.Of(rarity).Lighter(0.4f));
+    private static QZRRarityTypeColor Rarity(QZRRarityType rarity) => new(rarity, rarity.Tint, rarity.TextTint);
 
     private static QZRMergeColorHelper MergeLevel(int level)
     {

@@ -27,6 +27,9 @@ public sealed class Animator(params AnimatorState[] states) : Component
 
     public bool UsesRealTime { get; init; }
 
+    /// <summary>Whether it is partway through a clip that does not loop, as an entrance is.</summary>
+    public bool IsPlayingOnce => IsRunning && !State.Clip.Loops && !_holdsLastPose;
+
     public IEnumerable<(string Name, AnimatorParameterType Type)> Parameters => states
         .SelectMany(state => new (string? Name, AnimatorParameterType Type)[]
         {

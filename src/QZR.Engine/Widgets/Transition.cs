@@ -24,6 +24,9 @@ public sealed class Transition : Component, IBrushChange
 
     internal bool IsLeaving => Lingers && Presence > 0;
 
+    /// <summary>Whether it is partway through coming in or going out.</summary>
+    public bool IsChanging => Presence is > 0 and < 1;
+
     private float Elapsed => (float)(Time.RealNow - _changedAt) / Seconds;
 
     private float Presence => Math.Clamp(IsRunning ? Elapsed : _presenceWhenHidden - Elapsed * 1.6f, 0, 1);

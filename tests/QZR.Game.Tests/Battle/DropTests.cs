@@ -74,15 +74,47 @@ public sealed class DropTests : BattleTest
         Assert.Equal("P1@0,0", Describe());
     }
 
-    [Fact]
-    public void APressOnAHeadPicksUpItsOwnerAndNotWhoeverStandsBehind()
+    // On a crowded board: an archer at 0,0 with a farmer behind it, whose head hides the archer's cell; an archer at 1,1 with an
+    // empty cell in front of it, which its head hides; a farmer in the front row, whose head stands over the closed cells beyond it. A point is a cell,
+    // "head" of whoever stands there, or "near" for the edge of a cell that is closest to the viewer.
+    [Theory]
+    [InlineData("0,0", "A@0,0")]
+    [InlineData("0,0 near", "A@0,0")]
+    [InlineData("0,1 head", "A@0,0")]
+    [InlineData("0,1", "F@0,1")]
+    [InlineData("1,1 head", "A@1,1")]
+    [InlineData("-1,-1 head", "F@-1,-1")]
+    [InlineData("1,0", "A@1,1")]
+    [InlineData("-1,1", "none")]
+    [InlineData("2.5,0", "none")]
+    public void APressTakesTheHeroWhoseCellIsUnderItAndElseTheFigureThatItMeets(string pointer, string taken)
     {
         Enter();
-        var (front, _) = (Create("A1@0,1"), Create("F1@0,0"));
+        Create("A1@0,0");
+        Create("F1@0,1");
+        Create("A1@1,1");
+        Create("F1@-1,-1");
+        var words = pointer.Split(' ');
+        var point = CellAt(words[0]) + (words.Length == 1 ? default : words[1] == "head" ? Head : new Vector3(0, 0, 1.2f));
 
-        Driver.Drag(Camera.Main!.ToCanvas(front.Position + new Vector3(0, 2.6f, -0.7f)), Camera.Main.ToCanvas(Cell(1, 1)));
+        Driver.Press(Camera.Main!.ToCanvas(point));
 
-        Assert.Equal("A1@1,1 F1@0,0", Describe());
+        Assert.Equal(taken, QZRDragHandlerComponent.Instance.DraggingHero is { } hero ? Where(hero.Owner) : "none");
+        Driver.Release(Camera.Main.ToCanvas(point));
+        Assert.Equal("A1@0,0 A1@1,1 F1@-1,-1 F1@0,1", Describe());
+    }
+
+    [Fact]
+    public void TheCellsThatAHeroTakesAreLitFromTheMomentItIsPressed()
+    {
+        Enter();
+        Create("K1@0.5,0");
+
+        Driver.Press(Camera.Main!.ToCanvas(Cell(0, 0)));
+
+        Assert.Equal(2, Driver.FindAll("Cell/Blue").Count());
+        Driver.Release(Camera.Main.ToCanvas(Cell(0, 0)));
+        Assert.Empty(Driver.FindAll("Cell/Blue"));
     }
 
     [Fact]
@@ -122,16 +154,23 @@ public sealed class DropTests : BattleTest
         Assert.Equal((false, false), (twin._canMergeParticle.IsShown, twin.CanMergeIndicator.IsShown));
     }
 
+    // Where the heads of the archer and the farmer are, from their feet.
+    private static readonly Vector3 Head = new(0, 2.6f, -0.7f);
+
     private static Vector3 CellAt(string text) => Cell(float.Parse(text.Split(',')[0]), float.Parse(text.Split(',')[1]));
 
     private static string Describe() => string.Join(' ', Recruit.All()
-        .Select(recruit =>
-        {
-            var cell = Vector3.Round((recruit.Object.Position - Cell(0, 0)) / 1.5f) / 2 + Vector3.Zero;
-            var letter = Kinds.First(kind => kind.Value == recruit.Config.UniqueId).Key;
-            return $"{letter}{recruit.MergeLevel}{(recruit.IsCard ? "" : $"@{cell.X},{cell.Z}")}";
-        })
+        .Select(recruit => $"{Letter(recruit.Config)}{recruit.MergeLevel}{(recruit.IsCard ? "" : Where(recruit.Object)[1..])}")
         .Order(StringComparer.Ordinal));
+
+    // The hero's letter and the cell of its feet.
+    private static string Where(SceneObject hero)
+    {
+        var cell = Vector3.Round((hero.Position - Cell(0, 0)) / 1.5f) / 2 + Vector3.Zero;
+        return $"{Letter(hero.Get<QZRHeroPrefabComponent>()!.HeroConfig)}@{cell.X},{cell.Z}";
+    }
+
+    private static char Letter(HeroConfig hero) => Kinds.First(kind => kind.Value == hero.UniqueId).Key;
 
     private SceneObject Create(string recruit) => recruit.Length == 2
         ? Deal(Kinds[recruit[0]], recruit[1] - '0')

@@ -1,3 +1,4 @@
+using QZR.Content.Templates;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 
@@ -33,6 +34,22 @@ public sealed class MainEventFightTests : MainEventTest
         Driver.Kill();
         Driver.Start();
         Assert.Equal((coins + LevelReward, Level), (Balance(QZRScoreType.Coin), Game.SpawnManager.GetMaxLevelCompletedData()));
+    }
+
+    [Fact]
+    public void Damage_numbers_that_crowd_over_the_boss_stay_clear_of_the_timer()
+    {
+        WinLastWave();
+        RunToFight();
+        var (hero, timer) = (Battle.AllActiveHeros()[0], Driver.Find("Timer").Rect!.Bounds);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var hit = 0; hit < 3; hit++)
+                Enemies[0].ReduceHealth(hero, 123_456, QZRDamageType.Crit, isUltimate: false);
+            Driver.Step();
+            var numbers = Driver.FindAll<NumberStacker>().Select(number => number.OnScreen).OfType<Box>().ToList();
+            Assert.DoesNotContain(numbers, timer.Overlaps);
+        }
     }
 
     [Fact]

@@ -167,4 +167,24 @@ public sealed class BattleHudTests : BattleTest
         Bot.WaitForBuildPhase();
         Assert.Equal(1, TimeScale);
     }
+
+    [Fact]
+    public void Leaving_through_the_pause_keeps_the_task_progress_of_the_waves_already_won()
+    {
+        Waves([Skeleton], [Skeleton]);
+        Enter();
+        var task = Game.TaskManager.GetAllTaskConfigs(QZRTaskType.ClearWave)[0];
+        var before = Game.TaskManager.GetTaskData(task.UniqueId)?.ProgressData ?? 0;
+        var archer = Place(Archer);
+        Bot.Fight();
+        Kill(Enemies[0], archer);
+        Bot.WaitForBuildPhase();
+        Driver.Tap("Pause");
+        Assert.Contains("kept", Driver.TextOf("Paused/Leaving"));
+        Driver.Tap("Main menu");
+        Driver.Run(1);
+
+        Driver.Restart();
+        Assert.Equal(before + 1, Game.TaskManager.GetTaskData(task.UniqueId)!.ProgressData);
+    }
 }

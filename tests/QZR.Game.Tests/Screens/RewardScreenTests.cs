@@ -35,6 +35,27 @@ public sealed class RewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_over_another_hides_the_lower_ones_window_until_it_closes()
+    {
+        _game.InLobbyAt(3);
+        _game.Tap("Rewards button");
+        _game.Tap("Mail button");
+        _game.Run(0.3f);
+        Assert.Equal((0f, 1f), (Window("Rewards"), Window("Mail")));
+
+        _game.Tap("Mail/Close");
+        _game.Tap("Stage chests button");
+        _game.Run(1);
+        Assert.Equal(0f, Window("Rewards"));
+
+        _game.Tap("Collect rewards");
+        _game.Run(0.3f);
+        Assert.Equal(1f, Window("Rewards"));
+
+        float Window(string popup) => _game.Find($"{popup}/Window").Opacity;
+    }
+
+    [Fact]
     public void The_calendar_moves_on_to_thirty_days_after_the_first_week_and_shows_a_hero_that_it_gives()
     {
         _game.InLobbyAt(3, game =>

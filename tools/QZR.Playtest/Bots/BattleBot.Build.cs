@@ -47,10 +47,9 @@ internal sealed partial class BattleBot
         if (recruit.Rect is { } card)
             return new Vector2(card.Bounds.Min.X + 16, card.Bounds.Centre.Y);
 
-        // The head of a hero in front may hide its feet.
-        var layer = QZRStaticManagerComponent.Instance.HeroContainerLayer;
+        // A hero's feet stand on its own cell, which a press always reads as that hero's; the other points are for the odd case.
         return GripPoints.Select(point => Seen(recruit.Position + point)).FirstOrDefault(
-            grip => game.App.Physics.Cast(Camera.Main!.RayThrough(grip), layer, out var hit) && hit.Collider.Owner.Name == recruit.Name,
+            grip => QZRCombatExtension.CastForHero(Camera.Main!.RayThrough(grip), out var hit, out _) && hit.Collider.Owner.Name == recruit.Name,
             Seen(recruit.Position));
     }
 

@@ -23,6 +23,10 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("names", tour => tour.Names()),
         ("developer", tour => tour.Developer()),
         ("save-trouble", tour => tour.SaveTrouble()),
+        ("crowded-board", tour => tour.CrowdedBoard()),
+        ("mini-boss", tour => tour.MiniBoss()),
+        ("event-under-fire", tour => tour.EventUnderFire()),
+        ("stacked-panels", tour => tour.StackedPanels()),
     ];
 
     private readonly List<string> _problems = [];
@@ -86,6 +90,9 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         Save(name);
         _problems.AddRange(_game.FindAll<Label>().Where(label => label is { IsPlain: false, IsCut: true })
             .Select(label => $"{_leg}, {name}: \"{label.Text}\" does not fit {label.Owner}."));
+        var (rgba, pictureWidth, pictureHeight) = studio.LastPicture;
+        _problems.AddRange(Contrast.Check(_game.App, rgba, pictureWidth, pictureHeight).Select(text =>
+            $"{_leg}, {name}: \"{text.Label.Text}\" stands out at {text.Ratio:0.0} to 1 from {text.Ground} in {text.Label.Owner}, under {Contrast.Least}."));
     }
 
     private void Save(string name)

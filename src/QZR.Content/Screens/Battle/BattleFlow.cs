@@ -1,5 +1,6 @@
 using QZR.Content.Kit;
 using QZR.Content.Screens.Menu;
+using QZR.Content.Templates;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 using static QZR.Content.Kit.Widgets;
@@ -12,13 +13,13 @@ internal static class BattleFlow
     public static QZRGameManagerComponent Build(ShopStrip strip, SceneObject heroStatPanel)
     {
         var pill = Pill(QZRScoreType.Coin, out var coins, 220).Named("Coins").At(Anchor.Bottom, 14, ShopStrip.Height + 18)
-            .Running(new Transition { Slide = new Vector2(0, -ShopStrip.Height) }).Hidden();
+            .Running(new Transition { Slide = new Vector2(0, -ShopStrip.Height) }).Running(new NumberFree()).Hidden();
         pill.Get<Image>()!.Color = Theme.Ink;
         var shower = Shower(QZRScoreType.Coin, pill, count: 10).At(0, -120);
         var fast = Surface(Skin.Frame()).Tinted(Theme.Gold.Top).Named("Fast").Filling(-10).Blinking();
         var speedText = Text("X1", 52, 100);
         var speed = GlossyButton("Speed", Theme.Violet, speedText).Sized(116, 116).Docked(Anchor.TopRight, 28, 28)
-            .Holding(fast, LockCover(QZRLockType.GameSpeed, 60));
+            .Holding(fast, LockCover(QZRLockType.GameSpeed, 60)).Running(new NumberFree());
         var winPoint = Battlefield.WinPoint();
         var controls = Screen("Battle controls", order: 1, pill, speed, shower, MenuNotices.LockToast())
             .Running(new ShownWhile(pill, () => strip.IsShown || IsBetweenWaves(QZRGameManagerComponent.Instance)));

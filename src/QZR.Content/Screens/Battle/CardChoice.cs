@@ -29,7 +29,7 @@ internal static class CardChoice
 
     private static QZRCardPrefabUIComponent Offer(int slot)
     {
-        var name = Text("", 48, Width - 36).Tinted(Theme.GoldText).At(Anchor.Top, 0, -60);
+        var name = Text("", 48, Width - 36).At(Anchor.Top, 0, -60);
         var description = Paragraph("", Width - 44, 190, 40).At(0, -138);
         var face = Panel(Theme.Raised,
             name,

@@ -26,6 +26,9 @@ internal sealed class HeroTable
         Root = table.Running(new Image { Sprite = Skin.Plate(Theme.Dark) });
     }
 
+    // A shade deeper than a panel, so that the light red of the damage taken stands out from it.
+    private static readonly Tone Row = new(0x4E4498, 0x382F70);
+
     public SceneObject Root { get; }
 
     public StackLayout Rows { get; } = Column(12);
@@ -38,7 +41,7 @@ internal sealed class HeroTable
         var portrait = Icon((Sprite?)null, 124);
         var name = Text("", Theme.BodyText, 270).Aligned(Anchor.Left).Docked(Anchor.Left, 156);
         var (damage, heal, taken) = (Total(Theme.GoldText, DamageX), Total(Theme.GreenText, HealX), Total(Theme.RedText, TakenX));
-        var row = Panel(Well(portrait).Sized(118, 118).Docked(Anchor.Left, 18, -1), name, damage, heal, taken)
+        var row = Panel(Row, Well(portrait).Sized(118, 118).Docked(Anchor.Left, 18, -1), name, damage, heal, taken)
             .Named("Hero row").Sized(Width, 144).Running(new Transition { Slide = new Vector2(300, 0), Lingers = false });
         return row.Owner.Add(new QZRHeroDetailPrefabUIComponent
         {

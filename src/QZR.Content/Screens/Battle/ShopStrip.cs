@@ -17,7 +17,7 @@ internal sealed class ShopStrip
     public ShopStrip(Board board)
     {
         Reroll = RerollButton(out var cost);
-        RerollOff = ButtonFace(Theme.Grey, RerollCaption(Theme.RedText, out var unpaidCost)).Sized(ButtonWidth, ButtonHeight).At(-230, 0);
+        RerollOff = ButtonFace(Theme.Grey, RerollCaption(Theme.UnpaidText, out var unpaidCost)).Sized(ButtonWidth, ButtonHeight).At(-230, 0);
         RerollHighlight = Glow(Theme.Blue.Top.WithAlpha(0.55f), 100).Sized(620, 220).At(-230, 0).Blinking();
         RerollHighlight.Get<Image>()!.KeepsShape = false;
         RerollCosts = [cost, unpaidCost];

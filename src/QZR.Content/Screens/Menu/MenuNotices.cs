@@ -45,7 +45,7 @@ internal static class MenuNotices
         var name = Text("", 72, 480).Named("Hero name").Tinted(Theme.GoldText).At(130, 30);
         var banner = Band(Theme.Violet, 210).Named("Hero gained").At(0, -930).Running(new Transition { Slide = new Vector2(-500, 0) });
         banner.Adopt(
-            Rays(Theme.Gold.Top.WithAlpha(0.7f), 560).At(-260, 0),
+            Rays(Theme.Gold.Top.WithAlpha(0.6f), 420).At(-260, 0),
             HeroRewardSlot(out var portrait, out var amount, out var rarities, 210).At(-260, 0).PoppingIn(),
             name,
             Text("added to your heroes", 42, 480).At(130, -44),

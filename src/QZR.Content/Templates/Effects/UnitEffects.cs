@@ -21,6 +21,11 @@ internal static class UnitEffects
         Group(Rising(Inked("Spark"), 1.6f, 1, 0.1f, Gold, Ivory) with { Burst = 1, Speed = (2.5f, 4), Life = 0.9f })
             .At(0, 0.6f, 1.6f).Around(3)).Looping(4, Spin(360));
 
+    /// <summary>Marks a mini-boss among its wave: a ring of red spikes that turns slowly at its feet.</summary>
+    public static readonly Piece MiniBossRing = Group(
+        Bright(Torus(1.6f, 0.1f, Crimson) + Spike(0.22f, 0.6f, Red).Turn(x: 60).Move(0, 0, 1.6f).Around(10)).Up(0.12f),
+        Mark("Zone", 1.9f, Red.WithAlpha(0.5f), layer: 1)).Looping(6, Spin(360));
+
     /// <summary>Marks a hero that the dragged one would merge with.</summary>
     public static readonly Piece MergeHint = Group(
         Mark("Zone", 1.8f, Lime, layer: 2).Looping(0.7f, Throb),

@@ -14,6 +14,11 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
 
     private const float Speed = 6;
 
+    // In canvas units, and world units towards the viewer from the middle of the first cell.
+    private const float BadgeSize = 66;
+    private const float BadgeSpread = 50;
+    private const float BadgeNearness = 0.7f;
+
     public bool IsNinja { get; init; }
 
     /// <summary>Plays whenever the hero appears.</summary>
@@ -29,11 +34,12 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         if (Entrance != null)
             root.Adopt(Entrance.Build());
 
-        // The badges hang on the footprint, so that they leave with it when the fight starts.
-        var level = Icon((Sprite?)null, 58).At(46, -26);
-        var canMerge = HeroCardFace.MergeMark(58).At(-46, -26);
+        // The badges hang on the footprint, so that they leave with it when the fight starts. They sit in the near corners of the
+        // first cell, which is no other hero's: on a full board no two of them meet, and none stands on a seam between cells.
+        var level = Icon((Sprite?)null, BadgeSize).At(BadgeSpread, 0);
+        var canMerge = HeroCardFace.MergeMark(BadgeSize).At(-BadgeSpread, 0);
         var badges = UnitBars.Floating("Badges", 0, level, canMerge);
-        badges.LocalPosition = -cells[0].Owner.LocalPosition;
+        badges.LocalPosition = new Vector3(0, 0.2f, BadgeNearness);
         cells[0].Owner.Adopt(badges).Add(Head(figure, -cells[0].Owner.LocalPosition));
 
         var agent = root.Add(UnitBody.Agent(figure, Speed, StoppingDistance));
@@ -42,6 +48,7 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
             new QZRHeroAnimatorComponent { _animator = figure.Animator, _abilityPosition = figure.AbilityPosition });
         var (movement, health) = AddBars(root, figure.Height);
         var hero = root.Add(IsNinja ? new QZRNinjaHeroPrefabComponent() : new QZRHeroPrefabComponent());
+        root.Add(new HeldLook(hero, [.. cells.SelectMany(cell => cell.Owner.GetInTree<MeshRenderer>())]));
         (hero.Holder, hero.AgentAuthoring, hero.Collider) = (holder, agent, collider);
         (hero.HeroMovement, hero.HeroAnimator, hero.HeroHealth) = (movement, animator, health);
         (hero._heroContainers, hero._mergeLevelImage, hero._levelFourEffect) = (cells, level, aura);
@@ -49,7 +56,8 @@ internal sealed record HeroTemplate(QZRHeroContainerType Footprint, float Stoppi
         return hero;
     }
 
-    // The finger looks for footprints first. The head counts as one, or a press on it would pick up whoever stands behind.
+    // A press takes the footprint on the ground under it first; where there is none, the head counts as one, so that a press on a
+    // head over an empty cell, or beyond the board, takes its hero.
     private static CapsuleCollider Head(Figure figure, Vector3 feet) => new()
     {
         Layer = UnitLayers.HeroContainer,

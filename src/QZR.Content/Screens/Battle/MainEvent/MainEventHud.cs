@@ -1,5 +1,6 @@
 using QZR.Content.Kit;
 using QZR.Content.Models;
+using QZR.Content.Templates;
 using QZR.Gamelogic.Gameplay;
 using static QZR.Content.Kit.Widgets;
 
@@ -30,10 +31,12 @@ internal static class MainEventHud
             Text("Total damage", 48).Aligned(Anchor.Left).Docked(Anchor.Left, 90),
             total).Sized(MeterWidth, 80);
         var panel = Panel(Theme.Dark, Column(6, [heading, .. meters.Select(meter => meter.Owner)])).Named("Meters")
-            .Sized(1040, 524).Docked(Anchor.Bottom, 0, 14).Running(new Transition { Slide = new Vector2(0, -540), Seconds = 0.35f });
+            .Sized(1040, 524).Docked(Anchor.Bottom, 0, 14).Running(new Transition { Slide = new Vector2(0, -540), Seconds = 0.35f })
+            .Running(new NumberFree());
 
-        var timer = Text("", 96, 260).Named("Timer").Aligned(Anchor.Left).At(80, TitleY - 136).PoppingIn()
-            .Holding(Icon("Icons/Ui/Clock", 96).At(Anchor.Left, -60));
+        // The numbers that fly off the boss's head pass under the timer, not beside it, where they would read as its digits.
+        var timer = Text("", 96, 260).Named("Timer").Aligned(Anchor.Left).At(80, TitleY - 136).PoppingIn().Running(new NumberFree())
+            .Holding(Icon("Icons/Ui/Clock", 96).At(Anchor.Left, -60).Running(new NumberFree()));
         var countDown = Text("", 150, 300).Named("Countdown").At(0, 80);
         countDown.Outline = Theme.Red.Bottom;
         var title = Title();
@@ -62,7 +65,8 @@ internal static class MainEventHud
             Rays(Theme.Gold.Top.WithAlpha(0.6f), 1500),
             Panel(Theme.Dark, Text("Deal all the damage you can!", Theme.HeadingText).Filling(30, 0, 30, 0)).Sized(900, 120).At(0, -200),
             Confetti(delay: 0.25f)).Sized(0, 0).At(0, TitleY - 760),
-        Ribbon(Text("MAIN EVENT", Theme.TitleText), 700, Theme.Red).Named("Banner").At(0, TitleY)).Playing(Entrance);
+        Ribbon(Text("MAIN EVENT", Theme.TitleText), 700, Theme.Red).Named("Banner").At(0, TitleY).Running(new NumberFree()))
+        .Playing(Entrance);
 
     private static SceneObject Embers() => Group("Embers").Sized(0, 0).With(new ParticleEmitter(Ember));
 

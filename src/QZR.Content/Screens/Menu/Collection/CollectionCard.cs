@@ -41,7 +41,7 @@ internal static class CollectionCard
 
     /// <summary>Stands for one of the heroes that the owned count includes but that have no card yet.</summary>
     public static SceneObject Upcoming() =>
-        Unknown(Text("?", 170, 200).Tinted(Theme.Panel.Top), "Coming soon", out _).Named("Upcoming").Sized(Size.X, Size.Y);
+        Unknown(Text("?", 170, 200).Tinted(Theme.Muted), "Coming soon", out _).Named("Upcoming").Sized(Size.X, Size.Y);
 
     private static SceneObject Unknown(SceneObject picture, string caption, out Label hint) => Group("Unknown look",
         Surface(Sprites.Get("Frames/Rarity/None")).Sized(HeroCardLook.Width, HeroCardLook.Height).Docked(Anchor.Top).Holding(picture),

@@ -8,7 +8,7 @@ namespace QZR.Content.Screens.Menu;
 /// <summary>The back of the lobby's card: the dungeon's level, its reward and the keys that open it.</summary>
 internal static class DungeonFace
 {
-    private static readonly Tone Bronze = new(0xE89A5C, 0xB0602C);
+    private static readonly Tone Bronze = new(0xC47438, 0x84421C);
 
     /// <summary>The card that flips between the given story face and the dungeon.</summary>
     public static SceneObject Behind(SceneObject story, MenuFrame menu)

@@ -89,9 +89,7 @@ internal sealed class QZRDragHandlerComponent : QZRLogicZirnBehaviour
 
     private void OnTryStartDrag(Ray ray)
     {
-        var physics = App.Current.Physics;
-        var onFootprint = physics.Cast(ray, StaticManager.HeroContainerLayer, out var hit);
-        if (!onFootprint && !physics.Cast(ray, StaticManager.HeroColliderLayer, out hit))
+        if (!QZRCombatExtension.CastForHero(ray, out var hit, out var onFootprint))
             return;
         var expectedTag = onFootprint ? QZRStaticManagerComponent.HERO_CONTAINER_TAG : QZRStaticManagerComponent.HERO_TAG;
         if (DraggingHero != null || hit.Collider.Owner.Tag != expectedTag)
@@ -102,6 +100,9 @@ internal sealed class QZRDragHandlerComponent : QZRLogicZirnBehaviour
         DraggingHero = hero;
         hero.OnStartDrag(new Vector3(0, 0, hero.Owner.Position.Z - hit.Point.Z), null);
         InvokeEvent(QZREventNames.OnStartDragHeroPrefab, hero);
+
+        // Until the finger moves, the drop would leave the hero where it stands.
+        hero.LightDropCells();
     }
 
     private void Move(Vector2 position)

@@ -8,6 +8,9 @@ internal static class QZRCombatExtension
 
     private const int CritScale = 10000;
 
+    // From under the ground to just above it: footprints lie flat, and no figure comes this low.
+    private const float FootprintReach = 5.5f;
+
     /// <summary>Null for no name, and when the pool has nothing left to give.</summary>
     public static T? Take<T>(this QZRPoolName poolName) where T : QZRPoolable =>
         QZRManager.Instance.PoolManager.GetPoolable(poolName) as T;
@@ -47,6 +50,31 @@ internal static class QZRCombatExtension
 
     /// <summary>The ray that finds the cells at a point of the board, starting well under them.</summary>
     public static Ray RayFromBelow(Vector3 point) => new(point - 5 * Vector3.UnitY, Vector3.UnitY);
+
+    /// <summary>
+    /// What a press through the ray takes hold of: the footprint that lies on the ground under it or, where none does, the first
+    /// figure that it meets. A figure hides cells behind it, and a press there means the hero who stands on them.
+    /// </summary>
+    /// <param name="hit">Its point is the ground's under the press, where the press meets the ground, so that a hero held by its
+    /// head does not jump when the finger moves.</param>
+    /// <param name="onFootprint">Whether the hit is a footprint's, as opposed to a hero's own collider.</param>
+    public static bool CastForHero(Ray ray, out RayHit hit, out bool onFootprint)
+    {
+        var (physics, tables) = (App.Current.Physics, QZRStaticManagerComponent.Instance);
+        var hasGround = physics.Cast(ray, tables.GroundLayer, out var ground, RayLength);
+        if (hasGround && physics.Cast(RayFromBelow(ground.Point), tables.HeroContainerLayer, out var cell, FootprintReach)
+            && cell.Collider.Owner.Tag == QZRStaticManagerComponent.HERO_CONTAINER_TAG)
+        {
+            (hit, onFootprint) = (cell with { Point = ground.Point }, true);
+            return true;
+        }
+
+        onFootprint = physics.Cast(ray, tables.HeroContainerLayer, out hit);
+        var isHit = onFootprint || physics.Cast(ray, tables.HeroColliderLayer, out hit);
+        if (isHit && hasGround)
+            hit = hit with { Point = ground.Point };
+        return isHit;
+    }
 
     /// <summary>Speeds are divisors: one that is not positive is reported, and the unit fights on at a speed of 1.</summary>
     public static float CheckSpeed(float speed, QZRStatType statType, QZRPoolName unit)

@@ -31,7 +31,12 @@ internal partial class QZRHeroPrefabComponent
     {
         if (Camera.Main!.GetTouchedGround() is { } ground)
             Owner.Position = (ground + _dragOffset) with { Y = _dragOffset.Y + DragHeight };
+        LightDropCells();
+    }
 
+    /// <summary>Lights the cells that a drop here would take: blue when the footprint fits, red when it does not.</summary>
+    public void LightDropCells()
+    {
         ClearCellHighlights();
         foreach (var footprintCell in _heroContainers)
         {

@@ -1,3 +1,5 @@
+using QZR.Gamelogic.Gameplay;
+
 namespace QZR.Gamelogic.GamePlay.UI;
 
 // Tells a tap from a drag or a long press, and finds the hero under it.
@@ -63,9 +65,7 @@ internal sealed partial class QZRHeroStatPanelUIComponent
 
     private void RaycastForHeroOrContainer(Vector2 position)
     {
-        var (physics, ray) = (App.Current.Physics, _camera.RayThrough(position));
-        var onFootprint = physics.Cast(ray, StaticManager.HeroContainerLayer, out var hit);
-        var onUnit = onFootprint || physics.Cast(ray, StaticManager.HeroColliderLayer, out hit);
+        var onUnit = QZRCombatExtension.CastForHero(_camera.RayThrough(position), out var hit, out var onFootprint);
         var expectedTag = onFootprint ? QZRStaticManagerComponent.HERO_CONTAINER_TAG : QZRStaticManagerComponent.HERO_TAG;
 
         // A click on a panel is not meant for the hero who happens to stand behind it.
