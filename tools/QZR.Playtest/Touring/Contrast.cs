@@ -178,8 +178,6 @@ internal static class Contrast
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var glyph in label.Glyphs)
         {
-            if (glyph.CodePoint == ' ')
-                continue;
             foreach (var corner in new[] { GlyphMin, GlyphMax })
             {
                 var point = Vector2.Transform(glyph.Origin + corner * glyph.Size, matrix);
