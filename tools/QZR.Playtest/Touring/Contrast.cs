@@ -32,22 +32,24 @@ internal static class Contrast
                 .Select(overlay => (canvas.Order, overlay.Rect!.Bounds)))
             .ToArray();
         var flying = canvases.SelectMany(canvas => canvas.Owner.GetInTree<ParticleEmitter>()).Where(IsBurst).SelectMany(Particles).ToArray();
-        foreach (var canvas in canvases)
+        // In the order of drawing: canvas by canvas, from the lowest, each in tree order. What comes later may cover a text.
+        var drawn = canvases.OrderBy(canvas => canvas.Order)
+            .SelectMany(canvas => canvas.Owner.Tree().Where(node => node.IsActive).Select(node => (Canvas: canvas, Node: node)))
+            .ToArray();
+        var nodes = Array.ConvertAll(drawn, entry => entry.Node);
+        for (var i = 0; i < drawn.Length; i++)
         {
-            var drawn = canvas.Owner.Tree().Where(node => node.IsActive).ToArray();
-            for (var i = 0; i < drawn.Length; i++)
-            {
-                if (drawn[i].Get<Label>() is not { } label || !IsSeen(app, canvas, label) || Extent(label) is not { } text
-                    || IsSettling(label, canvas, passing) || IsCovered(label, text, drawn.AsSpan(i + 1)))
-                    continue;
-                var margin = new Vector2(label.FontSize * Ground * Scale(label));
-                if (flying.Any(new Box(text.Min - margin, text.Max + margin).Overlaps))
-                    continue;
-                var picture = new Picture(rgba, width, height, scale);
-                var (ratio, ground) = picture.Ratio(text, margin.X, Picture.Luminance(label.Outline));
-                if (ratio < Least)
-                    yield return (label, ratio, ground);
-            }
+            var canvas = drawn[i].Canvas;
+            if (drawn[i].Node.Get<Label>() is not { } label || !IsSeen(app, canvas, label) || Extent(label) is not { } text
+                || IsSettling(label, canvas, passing) || IsCovered(label, text, nodes.AsSpan(i + 1)))
+                continue;
+            var margin = new Vector2(label.FontSize * Ground * Scale(label));
+            if (flying.Any(new Box(text.Min - margin, text.Max + margin).Overlaps))
+                continue;
+            var picture = new Picture(rgba, width, height, scale);
+            var (ratio, ground) = picture.Ratio(text, margin.X, Picture.Luminance(label.Outline));
+            if (ratio < Least)
+                yield return (label, ratio, ground);
         }
     }
 
