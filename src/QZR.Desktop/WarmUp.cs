@@ -11,23 +11,38 @@ internal static class WarmUp
     /// <summary>Starts to make, in the background, what would hold up a frame later. At launch little memory is in use yet.</summary>
     public static void Start(string dataFolder)
     {
-        // The runtime writes into the file that it finds, which keeps it for the user alone.
-        var compiled = Path.Combine(dataFolder, CompiledMethods);
-        if (!OperatingSystem.IsWindows() && !File.Exists(compiled))
+        if (KeepsCompiledMethods(dataFolder))
         {
-            var privately = new FileStreamOptions
-            {
-                Mode = FileMode.CreateNew,
-                Access = FileAccess.Write,
-                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
-            };
-            new FileStream(compiled, privately).Dispose();
+            ProfileOptimization.SetProfileRoot(dataFolder);
+            ProfileOptimization.StartProfile(CompiledMethods);
         }
 
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(CompiledMethods);
         SpriteSources.Warm(GameSetup.Resources);
         ClipMaker.Warm(GameSetup.Music);
         Background.Run(GameSetup.PrepareMaps);
+    }
+
+    // The runtime writes into the file that it finds, which keeps it for the user alone. A folder that cannot hold it only costs the
+    // next launch some speed.
+    private static bool KeepsCompiledMethods(string dataFolder)
+    {
+        var compiled = Path.Combine(dataFolder, CompiledMethods);
+        if (OperatingSystem.IsWindows() || File.Exists(compiled))
+            return true;
+        var privately = new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.Write,
+            UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+        };
+        try
+        {
+            new FileStream(compiled, privately).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

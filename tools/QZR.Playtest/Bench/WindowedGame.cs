@@ -26,6 +26,8 @@ internal sealed class WindowedGame : IDisposable
                 BackendCertificate = backendCertificate,
             },
         });
+        // As a launch finds it: the folder exists, and holds what the runtime compiled last time.
+        Directory.CreateDirectory(Driver.DataFolder);
         WarmUp.Start(Driver.DataFolder);
         Window = new Window(Size, waitsForMonitor: false);
         _speaker = new Speaker();
