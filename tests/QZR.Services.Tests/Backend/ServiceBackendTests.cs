@@ -11,13 +11,30 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
 
     protected override PlatformOptions Pointed(PlatformOptions options) => hosted.Options(options);
 
-    protected override void MarkAsCheater(string userId)
+    protected override void MarkAsCheater(string userId, bool isCheater)
     {
         using var admin = hosted.Server.ConnectAsAdmin();
-        HostedBackend.Run(admin, $"""
-            UPDATE qzr_private.records SET value = jsonb_set(value::jsonb, '{"{IsCheater}"}', 'true')::text
-            WHERE path = 'leaderboard_users/{userId}/QZRLeaderBoardData'
-            """);
+        HostedBackend.Run(admin, $"UPDATE qzr_private.accounts SET cheater = {isCheater} WHERE id = '{userId}'");
+    }
+
+    [Fact]
+    public async Task A_cheater_marked_in_the_record_alone_stays_marked_once_hosted_again()
+    {
+        var eve = await SignUpAsync("eve");
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve"}""");
+        using (var admin = hosted.Server.ConnectAsAdmin())
+        {
+            // As the host marked a cheater before the flag was the account's.
+            HostedBackend.Run(admin, $"""
+                UPDATE qzr_private.records SET value = jsonb_set(value::jsonb, '{"{IsCheater}"}', 'true')::text
+                WHERE path = 'leaderboard_users/{eve.Id}/QZRLeaderBoardData'
+                """);
+        }
+
+        hosted.Rehost();
+        await eve.Database.RemoveAsync(eve.Public);
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","IsCheater":false}""");
+        Assert.Equal("true", Field(await eve.Database.ReadAsync(eve.Board), "IsCheater"));
     }
 
     [Fact]
@@ -47,6 +64,34 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         await Refused(eve.Database.UpdateAsync(flood));
         Assert.Equal(["QZRLeaderBoardData"], (await eve.Database.ReadAsync(eve.Public))!.Children.Keys);
         Assert.Equal(["level_1", "level_10", "level_20"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
+    public async Task The_main_event_has_the_levels_of_the_document_that_the_index_names()
+    {
+        File.WriteAllText(Sandbox.PathOf("config/main_event_spring.json"), """{ "MainEventConfigs": [{ "MinLevel": 30, "MaxLevel": 31 }] }""");
+        File.WriteAllText(Sandbox.PathOf("config/current_configs_1.json"), """
+            { "CurrentConfigs": [
+                { "ConfigType": "SaveConfig", "CurrentConfig": "main_event_config" },
+                { "ConfigType": 27, "CurrentConfig": "main_event_spring" },
+                { "ConfigType": "MainEventConfig", "CurrentConfig": "main_event_config" } ] }
+            """);
+        hosted.Server.Host(Sandbox.PathOf("config"));
+        try
+        {
+            // A copy started now has read nothing of the configuration yet.
+            await using var copy = hosted.Server.StartCopy();
+            var platform = Sandbox.Open(hosted.Options(Sandbox.Options("eve")) with { Backend = copy.Address.ToString(), Inline = false });
+            var eve = await Player.SignUpAsync(platform, "eve");
+
+            await eve.Database.UpdateAsync(new[] { 30L, 31L }.ToDictionary(eve.EventRecord, _ => "{}"));
+            await Refused(eve.Database.SetAsync(eve.EventRecord(1), "{}"));
+            Assert.Equal(["level_30", "level_31"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+        }
+        finally
+        {
+            hosted.Rehost();
+        }
     }
 
     [Theory]
