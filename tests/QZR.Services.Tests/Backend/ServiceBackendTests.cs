@@ -203,6 +203,33 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         await trusting.Backend.CheckDependenciesAsync();
     }
 
+    [Fact]
+    public async Task With_its_own_certificate_a_game_trusts_nothing_else_that_the_system_trusts()
+    {
+        using var stranger = new TempCertificateFile();
+        var service = hosted.Server.CertificateFile;
+
+        // The system of the game trusts the service's authority: a game without a certificate of its own takes the service.
+        Assert.Null(await TrustCheck.RunAsync(service, Address, null));
+        Assert.Contains("is unavailable", await TrustCheck.RunAsync(service, Address, stranger.Path));
+        Assert.Null(await TrustCheck.RunAsync(stranger.Path, Address, service));
+
+        // Nor does it take the service's own certificate for an authority of other certificates.
+        var own = Sandbox.PathOf("service.pem");
+        File.WriteAllText(own, (await PresentedCertificateAsync()).ExportCertificatePem());
+        Assert.Null(await TrustCheck.RunAsync(stranger.Path, Address, own));
+    }
+
+    private async Task<System.Security.Cryptography.X509Certificates.X509Certificate2> PresentedCertificateAsync()
+    {
+        var address = new Uri(Address);
+        using var connection = new TcpClient();
+        await connection.ConnectAsync(address.Host, address.Port);
+        await using var tls = new System.Net.Security.SslStream(connection.GetStream(), false, (_, _, _, _) => true);
+        await tls.AuthenticateAsClientAsync(address.Host);
+        return System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificate(tls.RemoteCertificate!.GetRawCertData());
+    }
+
     /// <summary>A certificate authority that issued nothing of the service's.</summary>
     private sealed class TempCertificateFile : IDisposable
     {
