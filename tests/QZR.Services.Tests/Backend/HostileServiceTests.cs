@@ -115,7 +115,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         foreach (var level in new[] { "05", "-0", "+5", "٥" })
         {
             var path = $"main_event/level_{level}/{id}/QZRMainEventData";
-            Assert.Equal(HttpStatusCode.Forbidden, (await Send(Client(2), HttpMethod.Post, "/v2/records", token, Records((path, "{}")))).StatusCode);
+            var answer = await Send(Client(2), HttpMethod.Post, "/v2/records", token, Records((path, "{}")));
+            Assert.Equal(HttpStatusCode.Forbidden, answer.StatusCode);
             var direct = Assert.Throws<Npgsql.PostgresException>(() =>
                 HostedBackend.Run(admin, $"SELECT qzr.update_records('{token}', ARRAY['{path}'], ARRAY['{{}}'])"));
             Assert.Equal("QZ001", direct.SqlState);
@@ -125,7 +126,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         string[] stored = ["level_05", "level_-0", "level_0005", "level_5", "level_0", "level_-5"];
         foreach (var level in stored)
         {
-            HostedBackend.Run(admin, $"INSERT INTO qzr_private.records VALUES ('main_event/{level}/{id}/QZRMainEventData', '{id}', '{{}}')");
+            var path = $"main_event/{level}/{id}/QZRMainEventData";
+            HostedBackend.Run(admin, $"INSERT INTO qzr_private.records VALUES ('{path}', '{id}', '{{}}')");
         }
 
         hosted.Rehost();

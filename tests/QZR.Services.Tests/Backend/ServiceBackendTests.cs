@@ -69,7 +69,8 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
     [Fact]
     public async Task The_main_event_has_the_levels_of_the_document_that_the_index_names()
     {
-        File.WriteAllText(Sandbox.PathOf("config/main_event_spring.json"), """{ "MainEventConfigs": [{ "MinLevel": 30, "MaxLevel": 31 }] }""");
+        var spring = """{ "MainEventConfigs": [{ "MinLevel": 30, "MaxLevel": 31 }] }""";
+        File.WriteAllText(Sandbox.PathOf("config/main_event_spring.json"), spring);
         File.WriteAllText(Sandbox.PathOf("config/current_configs_1.json"), """
             { "CurrentConfigs": [
                 { "ConfigType": "SaveConfig", "CurrentConfig": "main_event_config" },

@@ -98,7 +98,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
                         continue;
                 }
 
-                if (answer.IsSuccessStatusCode || (answer.StatusCode == HttpStatusCode.NotFound && missingIsNull && Refusal(answer) != null))
+                if (answer.IsSuccessStatusCode
+                    || (answer.StatusCode == HttpStatusCode.NotFound && missingIsNull && Refusal(answer) != null))
                 {
                     return Task.Run(() => read(answer)).GetAwaiter().GetResult();
                 }
@@ -176,9 +177,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
 
         try
         {
-            return answer.Content.ReadFromJsonAsync<ErrorBody>(BackendProtocol.Json).GetAwaiter().GetResult()?.Error is { Length: > 0 } said
-                ? said
-                : null;
+            var said = answer.Content.ReadFromJsonAsync<ErrorBody>(BackendProtocol.Json).GetAwaiter().GetResult()?.Error;
+            return string.IsNullOrEmpty(said) ? null : said;
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
         {

@@ -22,9 +22,10 @@ internal static partial class AccessRules
     private const int MainEventConfigType = 27;
 
     private const int MaxEventLevels = 10_000;
-    private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
     private const int MaxPrivateBytes = 256 * 1024;
     private const int MaxPublicBytes = 2 * 1024;
+
+    private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
 
     public static void CheckCredential(Credential credential) => Require(
         Encoding.UTF8.GetByteCount(credential.Email) is >= 3 and <= 254
