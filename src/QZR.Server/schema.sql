@@ -15,8 +15,6 @@ CREATE TABLE IF NOT EXISTS qzr_private.accounts (
     email text NOT NULL UNIQUE,
     password_hash text NOT NULL,
     active_at timestamptz NOT NULL DEFAULT now());
--- Set and cleared by the host alone (docs/hosting.md); every leaderboard record of the account's carries it as IsCheater.
-ALTER TABLE qzr_private.accounts ADD COLUMN IF NOT EXISTS cheater boolean NOT NULL DEFAULT false;
 
 CREATE TABLE IF NOT EXISTS qzr_private.tokens (
     hash bytea PRIMARY KEY,
@@ -86,6 +84,26 @@ BEGIN
 END $$;
 DROP FUNCTION IF EXISTS qzr_private.keep_cheater_flag(text, text);
 
+-- The cheater flag of the account: set and cleared by the host alone (docs/hosting.md), and carried by every leaderboard record of
+-- the account's as IsCheater. It used to live in that record alone, where the host set it: such marks move to their accounts once.
+CREATE OR REPLACE FUNCTION qzr_private.marked_as_cheater(stored text) RETURNS boolean
+LANGUAGE plpgsql IMMUTABLE AS $$
+BEGIN
+    RETURN coalesce(stored::jsonb -> 'IsCheater' = 'true', false);
+EXCEPTION WHEN data_exception THEN
+    RETURN false;
+END $$;
+DO $$
+BEGIN
+    IF NOT EXISTS (SELECT FROM pg_attribute WHERE attrelid = 'accounts'::regclass AND attname = 'cheater' AND NOT attisdropped) THEN
+        ALTER TABLE accounts ADD COLUMN cheater boolean NOT NULL DEFAULT false;
+        UPDATE accounts SET cheater = true
+        WHERE id IN (SELECT owner FROM records
+            WHERE path >= 'leaderboard_users/' AND path < 'leaderboard_users0'
+                AND path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$' AND marked_as_cheater(value));
+    END IF;
+END $$;
+
 -- When the host marks an account or clears its mark, its leaderboard record says so at once.
 CREATE OR REPLACE FUNCTION qzr_private.show_cheater_flag() RETURNS trigger
 LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
@@ -96,20 +114,6 @@ BEGIN
 END $$;
 CREATE OR REPLACE TRIGGER cheater_flag AFTER UPDATE OF cheater ON accounts
     FOR EACH ROW WHEN (OLD.cheater IS DISTINCT FROM NEW.cheater) EXECUTE FUNCTION show_cheater_flag();
-
--- The flag used to live in the leaderboard record alone, where the host set it: such marks move to their accounts.
-CREATE OR REPLACE FUNCTION qzr_private.marked_as_cheater(stored text) RETURNS boolean
-LANGUAGE plpgsql IMMUTABLE AS $$
-BEGIN
-    RETURN coalesce(stored::jsonb -> 'IsCheater' = 'true', false);
-EXCEPTION WHEN data_exception THEN
-    RETURN false;
-END $$;
-UPDATE accounts SET cheater = true
-WHERE NOT cheater AND id IN (
-    SELECT owner FROM records
-    WHERE path >= 'leaderboard_users/' AND path < 'leaderboard_users0' AND path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$'
-        AND marked_as_cheater(value));
 
 -- Main-event records under another spelling of their level (level_05, level_-0), which older versions took, are removed.
 DELETE FROM records

@@ -24,8 +24,9 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         await eve.Database.SetAsync(eve.Board, """{"NameData":"eve"}""");
         using (var admin = hosted.Server.ConnectAsAdmin())
         {
-            // As the host marked a cheater before the flag was the account's.
+            // A database of an older version, where the host marked a cheater in the record alone.
             HostedBackend.Run(admin, $"""
+                ALTER TABLE qzr_private.accounts DROP COLUMN cheater CASCADE;
                 UPDATE qzr_private.records SET value = jsonb_set(value::jsonb, '{"{IsCheater}"}', 'true')::text
                 WHERE path = 'leaderboard_users/{eve.Id}/QZRLeaderBoardData'
                 """);
