@@ -3,7 +3,10 @@ using QZR.Services;
 
 namespace QZR.Server;
 
-/// <summary>The main event's levels, as the published configuration has them; read again half a minute after they were last read.</summary>
+/// <summary>
+/// The main event's levels, as the published configuration has them in the document that its index names; read again half a minute
+/// after they were last read.
+/// </summary>
 internal sealed class EventLevels(Database database)
 {
     private static readonly TimeSpan Freshness = TimeSpan.FromSeconds(30);
@@ -24,8 +27,7 @@ internal sealed class EventLevels(Database database)
         {
             if (!IsFresh())
             {
-                var documents = await database.ReadConfigAsync();
-                _levels = AccessRules.MainEventLevels(documents.GetValueOrDefault("main_event_config"));
+                _levels = AccessRules.MainEventLevels(await database.ReadConfigAsync());
                 _readAt = Stopwatch.GetTimestamp();
             }
 

@@ -58,36 +58,66 @@ BEGIN
     END IF;
 END $$;
 
--- Captures the owner's id, and the record's name when the path goes down to one.
--- Their lengths are checked apart: counted repeats would make the match ten times slower, and it is most of a commit's work.
+-- Captures the owner's id, and the record's name when the path goes down to one. A level has one spelling: no leading zeros, and
+-- no sign on zero. Their lengths are checked apart: counted repeats would make the match ten times slower, and it is most of a
+-- commit's work.
 CREATE OR REPLACE FUNCTION qzr_private.owned_path(path text) RETURNS text[]
 LANGUAGE sql IMMUTABLE AS $$
     SELECT parts FROM regexp_match(left(path, 200) COLLATE "C",
-        '^(?:users_data|leaderboard_users|main_event/level_-?[0-9]{1,10})/([0-9a-f]+)(?:/([A-Za-z0-9_]+))?$') AS parts
+        '^(?:users_data|leaderboard_users|main_event/level_(?:0|-?[1-9][0-9]{0,9}))/([0-9a-f]+)(?:/([A-Za-z0-9_]+))?$') AS parts
     WHERE length(parts[1]) = 32 AND coalesce(length(parts[2]), 0) <= 64
 $$;
 
--- The leaderboard record as it is stored: the player's, with the cheater flag that the host set, or false.
+-- A leaderboard record with the account's cheater flag in it, or null when it is no JSON object.
 -- AccessRules.cs does the same for the embedded backend.
-CREATE OR REPLACE FUNCTION qzr_private.keep_cheater_flag(given text, stored text) RETURNS text
-LANGUAGE plpgsql AS $$
+CREATE OR REPLACE FUNCTION qzr_private.with_cheater_flag(given text, flag boolean) RETURNS text
+LANGUAGE plpgsql IMMUTABLE AS $$
 DECLARE
     record jsonb;
-    flag boolean;
 BEGIN
     BEGIN
         record := given::jsonb;
     EXCEPTION WHEN data_exception THEN
-        record := NULL;
+        RETURN NULL;
     END;
-    PERFORM require(jsonb_typeof(record) = 'object', 'A leaderboard record must be a JSON object.');
-    BEGIN
-        flag := (stored::jsonb ->> 'IsCheater')::boolean;
-    EXCEPTION WHEN data_exception THEN
-        flag := NULL;
-    END;
-    RETURN jsonb_set(record, '{IsCheater}', to_jsonb(coalesce(flag, false)))::text;
+    RETURN CASE WHEN jsonb_typeof(record) = 'object' THEN jsonb_set(record, '{IsCheater}', to_jsonb(flag))::text END;
 END $$;
+DROP FUNCTION IF EXISTS qzr_private.keep_cheater_flag(text, text);
+
+-- The cheater flag of the account: set and cleared by the host alone (docs/hosting.md), and carried by every leaderboard record of
+-- the account's as IsCheater. It used to live in that record alone, where the host set it: such marks move to their accounts once.
+CREATE OR REPLACE FUNCTION qzr_private.marked_as_cheater(stored text) RETURNS boolean
+LANGUAGE plpgsql IMMUTABLE AS $$
+BEGIN
+    RETURN coalesce(stored::jsonb -> 'IsCheater' = 'true', false);
+EXCEPTION WHEN data_exception THEN
+    RETURN false;
+END $$;
+DO $$
+BEGIN
+    IF NOT EXISTS (SELECT FROM pg_attribute WHERE attrelid = 'accounts'::regclass AND attname = 'cheater' AND NOT attisdropped) THEN
+        ALTER TABLE accounts ADD COLUMN cheater boolean NOT NULL DEFAULT false;
+        UPDATE accounts SET cheater = true
+        WHERE id IN (SELECT owner FROM records
+            WHERE path >= 'leaderboard_users/' AND path < 'leaderboard_users0'
+                AND path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$' AND marked_as_cheater(value));
+    END IF;
+END $$;
+
+-- When the host marks an account or clears its mark, its leaderboard record says so at once.
+CREATE OR REPLACE FUNCTION qzr_private.show_cheater_flag() RETURNS trigger
+LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
+BEGIN
+    UPDATE records SET value = coalesce(with_cheater_flag(value, NEW.cheater), value)
+    WHERE path = 'leaderboard_users/' || NEW.id || '/QZRLeaderBoardData';
+    RETURN NULL;
+END $$;
+CREATE OR REPLACE TRIGGER cheater_flag AFTER UPDATE OF cheater ON accounts
+    FOR EACH ROW WHEN (OLD.cheater IS DISTINCT FROM NEW.cheater) EXECUTE FUNCTION show_cheater_flag();
+
+-- Main-event records under another spelling of their level (level_05, level_-0), which older versions took, are removed.
+DELETE FROM records
+WHERE path >= 'main_event/' AND path < 'main_event0' AND path !~ '^main_event/level_(?:0|-?[1-9][0-9]{0,9})/';
 
 CREATE OR REPLACE FUNCTION qzr_private.player_of(token text) RETURNS text
 LANGUAGE plpgsql AS $$
@@ -179,16 +209,19 @@ CREATE OR REPLACE FUNCTION qzr.update_records(token text, paths text[], texts te
 LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
 DECLARE
     player text := player_of(token);
+    marked boolean;
     entry record;
 BEGIN
     PERFORM take_turn(player);
+    SELECT cheater INTO marked FROM accounts WHERE id = player;
     PERFORM require(cardinality(paths) <= 2000, 'The player has no room for more records.');
     FOR entry IN SELECT path, value, owned_path(path) AS parts FROM unnest(paths, texts) AS given (path, value) LOOP
         PERFORM require(entry.parts[1] = player AND entry.parts[2] IS NOT NULL, 'The player may not write that path.');
         PERFORM require(octet_length(entry.value) <= CASE WHEN starts_with(entry.path, 'users_data/') THEN 256 ELSE 2 END * 1024,
             'The record is too large.');
         IF entry.path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$' THEN
-            entry.value := keep_cheater_flag(entry.value, (SELECT value FROM records WHERE path = entry.path));
+            entry.value := with_cheater_flag(entry.value, marked);
+            PERFORM require(entry.value IS NOT NULL, 'A leaderboard record must be a JSON object.');
             PERFORM require(octet_length(entry.value) <= 2 * 1024, 'The record is too large.');
         END IF;
         INSERT INTO records VALUES (entry.path, player, entry.value) ON CONFLICT (path) DO UPDATE SET value = excluded.value;

@@ -11,9 +11,9 @@ internal static class Host
         using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE path = $path";
-        command.Parameters.AddWithValue("$path", $"leaderboard_users/{userId}/QZRLeaderBoardData");
+        command.CommandText = "UPDATE accounts SET cheater = 1 WHERE id = $id";
+        command.Parameters.AddWithValue("$id", userId);
         if (command.ExecuteNonQuery() != 1)
-            throw new InvalidOperationException($"{userId} has no leaderboard record.");
+            throw new InvalidOperationException($"{userId} has no account.");
     }
 }

@@ -66,6 +66,19 @@ public abstract class BackendTests : IDisposable
     }
 
     [Fact]
+    public async Task A_level_has_one_spelling()
+    {
+        var eve = await SignUpAsync("eve");
+        foreach (var level in new[] { "05", "005", "+5", "-0", "00", " 5", "5 ", "٥", "0x5", "5.0", "-05" })
+        {
+            await Refused(eve.Database.SetAsync($"main_event/level_{level}/{eve.Id}/QZRMainEventData", "{}"));
+        }
+
+        await eve.Database.UpdateAsync(new[] { 5L, 10L }.ToDictionary(eve.EventRecord, _ => "{}"));
+        Assert.Equal(["level_10", "level_5"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
     public async Task A_player_is_kept_out_of_what_is_not_theirs()
     {
         var (ann, eve) = (await SignUpAsync("ann"), await SignUpAsync("eve"));
@@ -168,20 +181,36 @@ public abstract class BackendTests : IDisposable
         Assert.Equal("false", Field(await ann.Database.ReadAsync(ann.Board), "IsCheater"));
         Assert.Equal("false", Field(await eve.Database.ReadAsync(eve.Board), "IsCheater"));
 
-        MarkAsCheater(eve.Id);
+        MarkAsCheater(eve.Id, true);
+        Assert.Equal("true", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
         await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50,"IsCheater":false}""");
         await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50}""");
         var stored = await ann.Database.ReadAsync(eve.Board);
         Assert.Equal(("true", "50"), (Field(stored, "IsCheater"), Field(stored, "BestLevelData")));
 
+        // Nor does removing the record, or the whole of the player's node, and writing it anew clear the flag.
+        foreach (var removed in new[] { eve.Board, eve.Public })
+        {
+            await eve.Database.RemoveAsync(removed);
+            Assert.Null(await ann.Database.ReadAsync(eve.Board));
+            await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50,"IsCheater":false}""");
+            Assert.Equal("true", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
+        }
+
         foreach (var text in new[] { "", "[]", "\"text\"", "{", "null" })
         {
             await Refused(eve.Database.SetAsync(eve.Board, text));
         }
+
+        // Clearing it is the host's too, and takes at once.
+        MarkAsCheater(eve.Id, false);
+        Assert.Equal("false", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50,"IsCheater":true}""");
+        Assert.Equal("false", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
     }
 
-    /// <summary>What the host does to a player whose scores cannot be true.</summary>
-    protected abstract void MarkAsCheater(string userId);
+    /// <summary>What the host does to a player whose scores cannot be true, and to one whom it wronged.</summary>
+    protected abstract void MarkAsCheater(string userId, bool isCheater);
 
     protected static Task Refused(Task call) => Assert.ThrowsAsync<RefusedException>(() => call);
 

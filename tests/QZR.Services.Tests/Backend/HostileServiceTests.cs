@@ -108,6 +108,34 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
     }
 
     [Fact]
+    public async Task Another_spelling_of_a_level_is_refused_by_the_database_too_and_removed_by_hosting_again()
+    {
+        var (id, token) = await SignUpAsync(Client(2), "eve");
+        using var admin = hosted.Server.ConnectAsAdmin();
+        foreach (var level in new[] { "05", "-0", "+5", "٥" })
+        {
+            var path = $"main_event/level_{level}/{id}/QZRMainEventData";
+            var answer = await Send(Client(2), HttpMethod.Post, "/v2/records", token, Records((path, "{}")));
+            Assert.Equal(HttpStatusCode.Forbidden, answer.StatusCode);
+            var direct = Assert.Throws<Npgsql.PostgresException>(() =>
+                HostedBackend.Run(admin, $"SELECT qzr.update_records('{token}', ARRAY['{path}'], ARRAY['{{}}'])"));
+            Assert.Equal("QZ001", direct.SqlState);
+        }
+
+        // As older versions stored them.
+        string[] stored = ["level_05", "level_-0", "level_0005", "level_5", "level_0", "level_-5"];
+        foreach (var level in stored)
+        {
+            var path = $"main_event/{level}/{id}/QZRMainEventData";
+            HostedBackend.Run(admin, $"INSERT INTO qzr_private.records VALUES ('{path}', '{id}', '{{}}')");
+        }
+
+        hosted.Rehost();
+        var left = HostedBackend.Run(admin, "SELECT string_agg(split_part(path, '/', 2), ' ' ORDER BY path) FROM qzr_private.records");
+        Assert.Equal("level_-5 level_0 level_5", left);
+    }
+
+    [Fact]
     public async Task Values_counts_and_accounts_are_bounded()
     {
         await using var copy = hosted.Server.StartCopy(Tight);

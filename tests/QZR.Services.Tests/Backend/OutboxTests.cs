@@ -89,6 +89,36 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
         Assert.Null(await bob.TextAsync($"{bob.Private}/Hero"));
     }
 
+    [Fact]
+    public async Task Only_the_services_own_refusal_lets_a_record_go_and_every_other_answer_keeps_it()
+    {
+        await using var front = await Front.StartAsync(hosted.Server);
+        var (ann, bob) = (await Player.SignUpAsync(Open(front), "ann"), await Player.SignUpAsync(Open(front, "bob"), "bob"));
+        (int, string, string)[] outages =
+        [
+            (403, "text/html", "<h1>Forbidden</h1>"), (404, "", ""), (401, "text/plain", "Sign in at the gateway"),
+            (408, "application/json", """{"error":"Too slow."}"""), (413, "", ""), (400, "application/json", """{"message":"No."}"""),
+            (409, "application/json", """{"error":""}"""), (500, "", ""), (502, "text/html", "<h1>Bad gateway</h1>"),
+            (503, "application/json", """{"error":"its database is unavailable"}"""),
+        ];
+        foreach (var (outage, number) in outages.Select((outage, number) => (outage, number)))
+        {
+            front.Answer = outage;
+            var failure = await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(ann, ("Hero", $"{number}")));
+            Assert.Equal(StorageTrouble.Unreachable, StorageTroubles.Classify(new ServiceException("Commit failed.", failure)));
+            Assert.Equal(1, KeptRows());
+
+            front.Answer = null;
+            await Write(ann, ("Score", $"{number}"));
+            Assert.Equal(0, KeptRows());
+            Assert.Equal($$"""{"Hero":"{{number}}","Score":"{{number}}"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
+        }
+
+        // The service's own refusal still comes through the front, and is not kept.
+        await Assert.ThrowsAsync<RefusedException>(() => ann.Database.SetAsync($"{bob.Private}/Hero", "stolen"));
+        Assert.Equal(0, KeptRows());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(20)]
@@ -106,6 +136,8 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
 
     private static Task Write(Player player, params (string Name, string Text)[] records) =>
         player.Database.UpdateAsync(records.ToDictionary(record => $"{player.Private}/{record.Name}", record => record.Text));
+
+    private Platform Open(Front front, string name = "data") => _sandbox.Open(front.Options(_sandbox.Options(name)));
 
     private Platform Open(string name = "data") => _sandbox.Open(hosted.Options(_sandbox.Options(name)) with
     {

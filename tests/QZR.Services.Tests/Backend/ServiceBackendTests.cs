@@ -11,13 +11,31 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
 
     protected override PlatformOptions Pointed(PlatformOptions options) => hosted.Options(options);
 
-    protected override void MarkAsCheater(string userId)
+    protected override void MarkAsCheater(string userId, bool isCheater)
     {
         using var admin = hosted.Server.ConnectAsAdmin();
-        HostedBackend.Run(admin, $"""
-            UPDATE qzr_private.records SET value = jsonb_set(value::jsonb, '{"{IsCheater}"}', 'true')::text
-            WHERE path = 'leaderboard_users/{userId}/QZRLeaderBoardData'
-            """);
+        HostedBackend.Run(admin, $"UPDATE qzr_private.accounts SET cheater = {isCheater} WHERE id = '{userId}'");
+    }
+
+    [Fact]
+    public async Task A_cheater_marked_in_the_record_alone_stays_marked_once_hosted_again()
+    {
+        var eve = await SignUpAsync("eve");
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve"}""");
+        using (var admin = hosted.Server.ConnectAsAdmin())
+        {
+            // A database of an older version, where the host marked a cheater in the record alone.
+            HostedBackend.Run(admin, $"""
+                ALTER TABLE qzr_private.accounts DROP COLUMN cheater CASCADE;
+                UPDATE qzr_private.records SET value = jsonb_set(value::jsonb, '{"{IsCheater}"}', 'true')::text
+                WHERE path = 'leaderboard_users/{eve.Id}/QZRLeaderBoardData'
+                """);
+        }
+
+        hosted.Rehost();
+        await eve.Database.RemoveAsync(eve.Public);
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","IsCheater":false}""");
+        Assert.Equal("true", Field(await eve.Database.ReadAsync(eve.Board), "IsCheater"));
     }
 
     [Fact]
@@ -47,6 +65,35 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         await Refused(eve.Database.UpdateAsync(flood));
         Assert.Equal(["QZRLeaderBoardData"], (await eve.Database.ReadAsync(eve.Public))!.Children.Keys);
         Assert.Equal(["level_1", "level_10", "level_20"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
+    public async Task The_main_event_has_the_levels_of_the_document_that_the_index_names()
+    {
+        var spring = """{ "MainEventConfigs": [{ "MinLevel": 30, "MaxLevel": 31 }] }""";
+        File.WriteAllText(Sandbox.PathOf("config/main_event_spring.json"), spring);
+        File.WriteAllText(Sandbox.PathOf("config/current_configs_1.json"), """
+            { "CurrentConfigs": [
+                { "ConfigType": "SaveConfig", "CurrentConfig": "main_event_config" },
+                { "ConfigType": 27, "CurrentConfig": "main_event_spring" },
+                { "ConfigType": "MainEventConfig", "CurrentConfig": "main_event_config" } ] }
+            """);
+        hosted.Server.Host(Sandbox.PathOf("config"));
+        try
+        {
+            // A copy started now has read nothing of the configuration yet.
+            await using var copy = hosted.Server.StartCopy();
+            var platform = Sandbox.Open(hosted.Options(Sandbox.Options("eve")) with { Backend = copy.Address.ToString(), Inline = false });
+            var eve = await Player.SignUpAsync(platform, "eve");
+
+            await eve.Database.UpdateAsync(new[] { 30L, 31L }.ToDictionary(eve.EventRecord, _ => "{}"));
+            await Refused(eve.Database.SetAsync(eve.EventRecord(1), "{}"));
+            Assert.Equal(["level_30", "level_31"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+        }
+        finally
+        {
+            hosted.Rehost();
+        }
     }
 
     [Theory]
@@ -156,6 +203,33 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         File.Copy(hosted.Server.CertificateFile, relative);
         var trusting = Sandbox.Open(Sandbox.Options() with { Backend = Address, BackendCertificate = "authority.pem" });
         await trusting.Backend.CheckDependenciesAsync();
+    }
+
+    [Fact]
+    public async Task With_its_own_certificate_a_game_trusts_nothing_else_that_the_system_trusts()
+    {
+        using var stranger = new TempCertificateFile();
+        var service = hosted.Server.CertificateFile;
+
+        // The system of the game trusts the service's authority: a game without a certificate of its own takes the service.
+        Assert.Null(await TrustCheck.RunAsync(service, Address, null));
+        Assert.Contains("is unavailable", await TrustCheck.RunAsync(service, Address, stranger.Path));
+        Assert.Null(await TrustCheck.RunAsync(stranger.Path, Address, service));
+
+        // Nor does it take the service's own certificate for an authority of other certificates.
+        var own = Sandbox.PathOf("service.pem");
+        File.WriteAllText(own, (await PresentedCertificateAsync()).ExportCertificatePem());
+        Assert.Null(await TrustCheck.RunAsync(stranger.Path, Address, own));
+    }
+
+    private async Task<System.Security.Cryptography.X509Certificates.X509Certificate2> PresentedCertificateAsync()
+    {
+        var address = new Uri(Address);
+        using var connection = new TcpClient();
+        await connection.ConnectAsync(address.Host, address.Port);
+        await using var tls = new System.Net.Security.SslStream(connection.GetStream(), false, (_, _, _, _) => true);
+        await tls.AuthenticateAsClientAsync(address.Host);
+        return System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificate(tls.RemoteCertificate!.GetRawCertData());
     }
 
     /// <summary>A certificate authority that issued nothing of the service's.</summary>

@@ -6,15 +6,25 @@ public sealed class SqliteBackendTests : BackendTests
 {
     protected override string Address => Sandbox.PathOf("shared/backend.db");
 
-    protected override void MarkAsCheater(string userId)
+    protected override void MarkAsCheater(string userId, bool isCheater) =>
+        Assert.Equal(1, Run($"UPDATE accounts SET cheater = {(isCheater ? 1 : 0)} WHERE id = $id", userId));
+
+    [Fact]
+    public async Task A_file_of_an_older_version_keeps_its_cheaters_marked()
     {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Address};Pooling=false");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText =
-            "UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE path LIKE 'leaderboard_users/' || $id || '/%'";
-        command.Parameters.AddWithValue("$id", userId);
-        Assert.Equal(1, command.ExecuteNonQuery());
+        var eve = await SignUpAsync("eve");
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve"}""");
+        eve.Platform.Dispose();
+
+        // As such a file was, with the flag that the host set in the record.
+        Run("DROP TRIGGER cheater_flag; ALTER TABLE accounts DROP COLUMN cheater");
+        Run("UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE owner = $id", eve.Id);
+
+        var again = new Player(Open("eve"), eve.Id);
+        await again.Platform.Backend.Accounts.SignInAsync(Player.CredentialOf("eve"));
+        await again.Database.RemoveAsync(again.Board);
+        await again.Database.SetAsync(again.Board, """{"NameData":"eve","IsCheater":false}""");
+        Assert.Equal("true", Field(await again.Database.ReadAsync(again.Board), "IsCheater"));
     }
 
     [Fact]
@@ -75,5 +85,15 @@ public sealed class SqliteBackendTests : BackendTests
         before = Task.FromCanceled(new CancellationToken(canceled: true));
         Assert.True(Write("cancelled").IsCanceled);
         Assert.Equal("held", await ann.TextAsync($"{ann.Private}/Record"));
+    }
+
+    private int Run(string sql, string? id = null)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Address};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$id", id ?? "");
+        return command.ExecuteNonQuery();
     }
 }

@@ -30,8 +30,13 @@ internal static class EndlessWriter
         return reported;
     }
 
-    private static async Task Main(string[] arguments)
+    private static async Task<int> Main(string[] arguments)
     {
+        if (arguments is [TrustCheck.Argument, var backend, var certificate])
+        {
+            return await TrustCheck.InProcessAsync(backend, certificate);
+        }
+
         var hosted = arguments.Length > 1;
         using var platform = Platform.Open(new PlatformOptions(arguments[0], "")
         {
@@ -58,5 +63,7 @@ internal static class EndlessWriter
 
             Console.WriteLine(commit);
         }
+
+        return 0;
     }
 }

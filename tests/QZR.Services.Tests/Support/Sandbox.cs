@@ -3,7 +3,12 @@ namespace QZR.Services.Tests;
 /// <summary>A temporary folder with a small configuration in it, and the platforms opened there.</summary>
 public sealed class Sandbox : IDisposable
 {
-    public const string Index = """{ "Note": "it's \"zwölf\" \\ $HOME :name" }""";
+    public const string Index = """
+        {
+          "Note": "it's \"zwölf\" \\ $HOME :name",
+          "CurrentConfigs": [{ "ConfigType": "MainEventConfig", "CurrentConfig": "main_event_config" }]
+        }
+        """;
 
     /// <summary>The main event has the levels 1 to 10 and 20.</summary>
     public const string MainEvent = """

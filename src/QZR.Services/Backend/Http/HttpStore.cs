@@ -98,7 +98,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
                         continue;
                 }
 
-                if (answer.IsSuccessStatusCode || (answer.StatusCode == HttpStatusCode.NotFound && missingIsNull))
+                if (answer.IsSuccessStatusCode
+                    || (answer.StatusCode == HttpStatusCode.NotFound && missingIsNull && Refusal(answer) != null))
                 {
                     return Task.Run(() => read(answer)).GetAwaiter().GetResult();
                 }
@@ -152,21 +153,32 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
         Thread.Sleep(wait < TimeSpan.FromMilliseconds(50) ? TimeSpan.FromMilliseconds(50) : wait);
     }
 
-    private ServiceException Failure(HttpResponseMessage answer)
-    {
-        var said = ReadError(answer);
-        return (int)answer.StatusCode is >= 400 and < 500
-            ? new RefusedException(said ?? $"{Name} refused the call ({(int)answer.StatusCode}).")
-            : new ServiceException(Unavailable(said ?? $"it answered {(int)answer.StatusCode}"));
-    }
+    /// <summary>
+    /// Only the service's own refusal lets the game give up on what it sent. Anything else, such as a proxy's 403 or 404 page, a 408
+    /// or a 5xx, is an outage: the records are kept and sent again.
+    /// </summary>
+    private ServiceException Failure(HttpResponseMessage answer) => Refusal(answer) is { } refusal
+        ? new RefusedException(refusal)
+        : new ServiceException(Unavailable(
+            ReadError(answer) is { } said && (int)answer.StatusCode >= 500 ? said : $"it answered {(int)answer.StatusCode}"));
 
     private string Unavailable(string cause) => $"{Name} is unavailable: {cause.TrimEnd('.')}.";
 
+    /// <summary>What the service said when it refused the call: a 4xx but 408 and 429, with the service's JSON error body.</summary>
+    private static string? Refusal(HttpResponseMessage answer) =>
+        (int)answer.StatusCode is >= 400 and < 500 and not 408 and not 429 ? ReadError(answer) : null;
+
     private static string? ReadError(HttpResponseMessage answer)
     {
+        if (answer.Content.Headers.ContentType?.MediaType != "application/json")
+        {
+            return null;
+        }
+
         try
         {
-            return answer.Content.ReadFromJsonAsync<ErrorBody>(BackendProtocol.Json).GetAwaiter().GetResult()?.Error;
+            var said = answer.Content.ReadFromJsonAsync<ErrorBody>(BackendProtocol.Json).GetAwaiter().GetResult()?.Error;
+            return string.IsNullOrEmpty(said) ? null : said;
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -190,7 +202,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
             UseProxy = false,
             SslOptions =
             {
-                RemoteCertificateValidationCallback = (_, certificate, chain, errors) => IsTrusted(certificate, chain, errors, trusted),
+                RemoteCertificateValidationCallback = (_, certificate, chain, errors) =>
+                    IsTrusted(certificate, chain, errors, trusted, options.Time.GetLocalNow().DateTime),
             },
         };
         if (options.BackendLocalAddress is { } local)
@@ -222,18 +235,28 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
         return certificates.Count > 0 ? certificates : throw new ServiceException($"The file {path} holds no certificate.");
     }
 
-    /// <summary>With a certificate of the host's own making, the service's must be issued by it, or be it, and name the host.</summary>
+    /// <summary>
+    /// With a certificate of the host's own making, the service's must be issued by it, or be it, and name the host; one that the
+    /// system trusts is not enough then.
+    /// </summary>
     private static bool IsTrusted(
-        X509Certificate? certificate, X509Chain? given, SslPolicyErrors errors, X509Certificate2Collection? trusted)
+        X509Certificate? certificate, X509Chain? given, SslPolicyErrors errors, X509Certificate2Collection? trusted, DateTime now)
     {
-        if (trusted is null || errors == SslPolicyErrors.None || certificate is null)
+        if (trusted is null || certificate is null)
         {
-            return errors == SslPolicyErrors.None;
+            return trusted is null && errors == SslPolicyErrors.None;
         }
 
         if ((errors & ~SslPolicyErrors.RemoteCertificateChainErrors) != SslPolicyErrors.None)
         {
             return false;
+        }
+
+        // The service's own certificate, given in place of its authority's, stands for itself.
+        var presented = certificate as X509Certificate2 ?? X509CertificateLoader.LoadCertificate(certificate.GetRawCertData());
+        if (trusted.Any(one => one.RawDataMemory.Span.SequenceEqual(presented.RawDataMemory.Span)))
+        {
+            return presented.NotBefore <= now && now <= presented.NotAfter;
         }
 
         using var chain = new X509Chain();
@@ -248,7 +271,7 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
             }
         }
 
-        return chain.Build(certificate as X509Certificate2 ?? X509CertificateLoader.LoadCertificate(certificate.GetRawCertData()));
+        return chain.Build(presented);
     }
 
     private static async ValueTask<Stream> ConnectFromAsync(IPAddress local, DnsEndPoint remote, CancellationToken cancel)

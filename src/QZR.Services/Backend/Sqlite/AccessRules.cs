@@ -16,9 +16,16 @@ internal static partial class AccessRules
     public const string LeaderboardKind = "QZRLeaderBoardData";
     public const string MainEventKind = "QZRMainEventData";
 
+    /// <summary>The configuration's index, and the main event's type in it.</summary>
+    private const string ConfigIndex = "current_configs_1";
+    private const string MainEventConfigName = "MainEventConfig";
+    private const int MainEventConfigType = 27;
+
     private const int MaxEventLevels = 10_000;
     private const int MaxPrivateBytes = 256 * 1024;
     private const int MaxPublicBytes = 2 * 1024;
+
+    private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
 
     public static void CheckCredential(Credential credential) => Require(
         Encoding.UTF8.GetByteCount(credential.Email) is >= 3 and <= 254
@@ -60,14 +67,18 @@ internal static partial class AccessRules
     public static bool IsLeaderboardRecord(string path) => OwnedPath().Match(path) is { Success: true } match
         && !match.Groups["private"].Success && !match.Groups["level"].Success && match.Groups["record"].Value == "/" + LeaderboardKind;
 
-    /// <summary>The levels of main_event_config, from each range's MinLevel to its MaxLevel; none when it is missing or broken.</summary>
-    public static HashSet<long> MainEventLevels(string? document)
+    /// <summary>
+    /// The main event's levels in the published configuration, from each range's MinLevel to its MaxLevel, in the document that the
+    /// index names for the main event; none when either is missing or broken.
+    /// </summary>
+    public static HashSet<long> MainEventLevels(IReadOnlyDictionary<string, string> documents)
     {
         var levels = new HashSet<long>();
         try
         {
-            var comments = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
-            var config = document is null ? null : JsonNode.Parse(document, documentOptions: comments);
+            var config = MainEventDocument(documents) is { } name && documents.TryGetValue(name, out var document)
+                ? JsonNode.Parse(document, documentOptions: Comments)
+                : null;
             foreach (var range in config?["MainEventConfigs"]?.AsArray() ?? [])
             {
                 var (first, last) = (range?["MinLevel"]?.GetValue<long>() ?? 0, range?["MaxLevel"]?.GetValue<long>() ?? -1);
@@ -86,10 +97,27 @@ internal static partial class AccessRules
     }
 
     /// <summary>
-    /// The leaderboard record as it is stored: the client's, with the cheater flag that the host set, or false. schema.sql does the
-    /// same for the hosted backend.
+    /// The document in force for the main event, as the game finds it: the CurrentConfig of the index's first entry whose ConfigType
+    /// is MainEventConfig, by its name or its number.
     /// </summary>
-    public static string KeepCheaterFlag(string given, string? stored)
+    private static string? MainEventDocument(IReadOnlyDictionary<string, string> documents)
+    {
+        var index = documents.TryGetValue(ConfigIndex, out var text) ? JsonNode.Parse(text, documentOptions: Comments) : null;
+        var entry = (index?["CurrentConfigs"]?.AsArray() ?? []).FirstOrDefault(entry => entry?["ConfigType"] switch
+        {
+            JsonValue type when type.GetValueKind() == JsonValueKind.Number => type.GetValue<long>() == MainEventConfigType,
+            JsonValue type when type.GetValueKind() == JsonValueKind.String =>
+                type.GetValue<string>().Equals(MainEventConfigName, StringComparison.OrdinalIgnoreCase),
+            _ => false,
+        });
+        return entry?["CurrentConfig"]?.GetValue<string>();
+    }
+
+    /// <summary>
+    /// The leaderboard record as it is stored: the client's, with the cheater flag of the account, which only the host sets.
+    /// schema.sql does the same for the hosted backend.
+    /// </summary>
+    public static string WithCheaterFlag(string given, bool isCheater)
     {
         JsonObject? record = null;
         try
@@ -101,7 +129,7 @@ internal static partial class AccessRules
         }
 
         Require(record is not null, "A leaderboard record must be a JSON object.");
-        record!["IsCheater"] = StoredFlag(stored);
+        record!["IsCheater"] = isCheater;
         return record.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 
@@ -116,19 +144,8 @@ internal static partial class AccessRules
     [GeneratedRegex(@"^(leaderboard_users|main_event|real_time_config)(/[A-Za-z0-9_-]{1,64}){0,3}\z")]
     private static partial Regex PublicPath();
 
-    private static bool StoredFlag(string? stored)
-    {
-        try
-        {
-            return stored is not null && JsonNode.Parse(stored)?["IsCheater"]?.GetValue<bool>() == true;
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
-        {
-            return false;
-        }
-    }
-
-    [GeneratedRegex(@"^((?<private>users_data)|leaderboard_users|main_event/level_(?<level>-?[0-9]{1,10}))"
+    // A level has one spelling: no leading zeros, and no sign on zero.
+    [GeneratedRegex(@"^((?<private>users_data)|leaderboard_users|main_event/level_(?<level>0|-?[1-9][0-9]{0,9}))"
         + @"/(?<owner>[0-9a-f]{32})(?<record>/[A-Za-z0-9_]{1,64})?\z")]
     private static partial Regex OwnedPath();
 }

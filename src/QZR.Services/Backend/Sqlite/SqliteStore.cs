@@ -11,6 +11,21 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
         """;
 
+    // The cheater flag belongs to the account, and only the host sets or clears it (docs/hosting.md); the account's leaderboard
+    // record says so at once. Files of older versions had the flag in that record alone, where the host set it: it moves over.
+    private const string CheaterFlag = """
+        ALTER TABLE accounts ADD COLUMN cheater INTEGER NOT NULL DEFAULT 0;
+        UPDATE accounts SET cheater = 1 WHERE id IN (SELECT owner FROM records
+            WHERE path = 'leaderboard_users/' || owner || '/QZRLeaderBoardData'
+                AND CASE WHEN json_valid(value) THEN json_type(value, '$.IsCheater') END = 'true');
+        CREATE TRIGGER cheater_flag AFTER UPDATE OF cheater ON accounts WHEN OLD.cheater IS NOT NEW.cheater
+        BEGIN
+            UPDATE records SET value = json_set(value, '$.IsCheater', json(CASE WHEN NEW.cheater THEN 'true' ELSE 'false' END))
+            WHERE path = 'leaderboard_users/' || NEW.id || '/QZRLeaderBoardData'
+                AND CASE WHEN json_valid(value) THEN json_type(value) END = 'object';
+        END;
+        """;
+
     // '0' is the character after '/', so the range is exactly the paths below @0.
     private const string AtOrBelow = "path = @0 OR (path > @0 || '/' AND path < @0 || '0')";
 
@@ -29,7 +44,8 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         AccessRules.CheckCredential(credential);
         var id = Guid.NewGuid().ToString("N");
         var hash = PasswordHash.Create(credential.Password, options.PasswordIterations);
-        var added = Execute("INSERT INTO accounts VALUES (@0, @1, @2) ON CONFLICT DO NOTHING", id, credential.Email, hash);
+        var added = Execute(
+            "INSERT INTO accounts (id, email, password_hash) VALUES (@0, @1, @2) ON CONFLICT DO NOTHING", id, credential.Email, hash);
         AccessRules.Require(added == 1, "The e-mail address is already in use.");
         return _userId = id;
     });
@@ -56,7 +72,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         {
             AccessRules.CheckWrite(UserId, given);
             var record = AccessRules.IsLeaderboardRecord(given.Path)
-                ? given with { Text = AccessRules.KeepCheaterFlag(given.Text, StoredText(given.Path)) }
+                ? given with { Text = AccessRules.WithCheaterFlag(given.Text, IsCheater()) }
                 : given;
             AccessRules.CheckWrite(UserId, record);
             Execute("INSERT INTO records VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET value = @2", record.Path, UserId, record.Text);
@@ -70,8 +86,11 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         return true;
     });
 
-    private string? StoredText(string path) =>
-        Query("SELECT path, value FROM records WHERE path = @0", path) is [var (_, text)] ? text : null;
+    private bool IsCheater()
+    {
+        using var flag = Command("SELECT cheater FROM accounts WHERE id = @0", [UserId]);
+        return flag.ExecuteScalar() is 1L;
+    }
 
     public void Remove(string path) => Attempt(() =>
     {
@@ -100,6 +119,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             using var command = connection.CreateCommand();
             command.CommandText = $"PRAGMA synchronous = {(options.FlushToDisk ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; {Schema}";
             command.ExecuteNonQuery();
+            AddCheaterFlag(connection);
             return connection;
         }
         catch
@@ -107,6 +127,27 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             connection.Dispose();
             throw;
         }
+    }
+
+    private static void AddCheaterFlag(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM pragma_table_info('accounts') WHERE name = 'cheater'";
+        if (command.ExecuteScalar() is not 0L)
+        {
+            return;
+        }
+
+        // Another game on the same file may be doing the same: the second to take the lock finds the column there.
+        using var transaction = connection.BeginTransaction();
+        command.Transaction = transaction;
+        if (command.ExecuteScalar() is 0L)
+        {
+            command.CommandText = CheaterFlag;
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
     }
 
     private SqliteCommand Command(string sql, object[] values)
