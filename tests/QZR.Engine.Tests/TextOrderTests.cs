@@ -142,6 +142,23 @@ public class TextOrderTests : EngineTest
         Assert.Equal(Math.Min(16, PlainText.Length(kept)), PlainText.Length(field.Text));
     }
 
+    [Fact]
+    public void The_caret_of_a_name_cut_to_fit_stands_after_the_ellipsis()
+    {
+        var owner = Widget(_canvas, 300, 100);
+        var label = owner.Add(new Label { FontSize = 40, MinFontSize = 40, Alignment = Anchor.Left });
+        var caret = Widget(owner, 4, 40);
+        owner.Add(new TextField { Label = label, Caret = caret, MaxLength = 16 });
+        Click(default);
+        App.Input.FeedText(new string('W', 16));
+        Step();
+
+        Assert.True(label.IsCut);
+        var ellipsis = label.Glyphs[^1];
+        Assert.Equal('…', ellipsis.Id.Index);
+        Assert.True(caret.Rect!.Bounds.Min.X >= ellipsis.Origin.X + ellipsis.Size * 0.5f, $"{caret.Rect.Bounds.Min.X}");
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("", true)]
