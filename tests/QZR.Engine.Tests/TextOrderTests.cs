@@ -143,6 +143,27 @@ public class TextOrderTests : EngineTest
     }
 
     [Fact]
+    public void Whatever_is_typed_the_name_box_keeps_at_most_sixteen_whole_characters()
+    {
+        string[] pieces = ["a", "W", "\u0301", "\u0302", "\u094D", "\u0947", "न", "\u200D", "\u200C", "👨", "👩", "🏽", "\uFE0F", "🇯",
+            "\uD83D", "\uDC00", "\uFFFD", "\u202E", " ", "\b", "ي", "\u0E35", "ก"];
+        var owner = Widget(_canvas, 400, 100);
+        var field = owner.Add(new TextField { Label = owner.Add(new Label()), MaxLength = 16 });
+        Click(default);
+        var random = new Random(20);
+        for (var round = 0; round < 3000; round++)
+        {
+            App.Input.FeedText(string.Concat(Enumerable.Range(0, random.Next(1, 40)).Select(_ => pieces[random.Next(pieces.Length)])));
+            Step();
+            var text = field.Text;
+            var whole = PlainText.Whole(text);
+            Assert.True(PlainText.Length(text) <= 16 && text.Length <= 16 * PlainText.MostUnitsInCharacter, text);
+            Assert.Equal(whole, PlainText.Whole(whole));
+            Assert.True(whole == text || (text.EndsWith('\u200D') && text.StartsWith(whole, StringComparison.Ordinal)), text);
+        }
+    }
+
+    [Fact]
     public void The_caret_of_a_name_cut_to_fit_stands_after_the_ellipsis()
     {
         var owner = Widget(_canvas, 300, 100);
