@@ -12,6 +12,7 @@ internal static class RichText
 {
     // Beyond this, a text that nobody vouches for is not drawn: no name needs more.
     private const int MostPlainLetters = 256;
+    private const int MostPlainUnits = MostPlainLetters * PlainText.MostUnitsInCharacter;
 
     /// <summary>
     /// A text that nobody vouches for: no tags, one line, nothing that steers how other characters are drawn, and whole characters
@@ -20,7 +21,8 @@ internal static class RichText
     public static void ReadPlain(string text, List<Letter> letters)
     {
         var count = 0;
-        foreach (var rune in PlainText.Whole(text).EnumerateRunes())
+        var bounded = text.Length <= MostPlainUnits ? text : text[..MostPlainUnits];
+        foreach (var rune in PlainText.Whole(bounded).EnumerateRunes())
         {
             if (IsPrintable(rune) && count++ < MostPlainLetters)
                 letters.Add(new Letter(rune.Value, 1, null));
