@@ -55,6 +55,8 @@ public class TextOrderTests : EngineTest
         { "x\uDC00y", "xy" },
         { "क्\u200Dष नम्", "क्\u200Dष नम्" },
         { "कि\u093F\u093F", "कि" },
+        { "a\u0947b\u0E35", "ab" },
+        { "ব\u09C7\u09BE", "ব\u09C7\u09BE" },
     };
 
     /// <summary>A paste whose first 128 units are what an older version of the name box kept of it, whole or not.</summary>

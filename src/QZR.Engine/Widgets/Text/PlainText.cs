@@ -36,7 +36,7 @@ public static class PlainText
 
     /// <summary>
     /// The text without what belongs to no whole character: half a surrogate pair, marks with no letter under them, marks that dangle
-    /// from a character (repeated, beyond a few in a row, or after a virama), and at its end a sequence of joined emoji that was cut off
+    /// from a character (repeated, beyond a few in a row, after a virama, or on a letter of another script), and at its end a sequence of joined emoji that was cut off
     /// after a joiner. What an older version cut inside a character is drawn so, and what the field keeps is so already.
     /// </summary>
     public static string Whole(string text)
@@ -92,11 +92,17 @@ public static class PlainText
                 return CutAt(character, at);
             if (isMark && Viramas.Contains(previous))
                 return CutAt(character, at - 1);
+            if (isMark && IsOfOneScript(rune.Value) && rune.Value >> 7 != previous >> 7)
+                return CutAt(character, at);
             (previous, at) = (rune.Value, at + length);
         }
 
         return at;
     }
+
+    // The vowel signs and other marks of the scripts of India and Thailand sit on a letter of their own script alone: on another,
+    // no typeface has them. Each of these scripts has a block of 128 code points; two stress signs serve all of them.
+    private static bool IsOfOneScript(int mark) => mark is >= 0x0900 and <= 0x0EFF and not (0x0951 or 0x0952);
 
     // What is cut off a character does not leave a joiner dangling at its end.
     private static int CutAt(ReadOnlySpan<char> character, int at)
