@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace QZR.Desktop.Tests;
 
 /// <summary>Shaping with the system's typefaces, which ./test installs: the game's own and Noto's for other scripts and emoji.</summary>
@@ -77,6 +79,19 @@ public class ShapingTests
     {
         var glyphs = Shape("Player 7: 1,234");
         Assert.All(glyphs, glyph => Assert.Equal(0, glyph.Id.Face));
+    }
+
+    [Theory]
+    [InlineData("Legendéß漢مرحباनम\u094D\u0947\u094D\u0947\u094D\u0947")]
+    [InlineData("Ali\u0947 Zoe\u0E35")]
+    public void A_name_kept_broken_is_shaped_whole_with_no_dotted_circle_and_no_box(string stored)
+    {
+        Assert.Contains(Shape(stored), IsPlaceholder);
+        Assert.DoesNotContain(Shape(PlainText.Whole(stored)), IsPlaceholder);
+
+        // The shaper stands a dotted circle in for the letter that a mark lacks.
+        static bool IsPlaceholder(ShapedGlyph glyph) =>
+            glyph.Id == GlyphId.Missing || glyph.Id.Index == new SKFont(Font[glyph.Id.Face].Typeface).GetGlyph(0x25CC);
     }
 
     private static ShapedGlyph[] Shape(string text, bool rightToLeft = false)

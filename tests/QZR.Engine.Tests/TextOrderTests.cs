@@ -40,10 +40,36 @@ public class TextOrderTests : EngineTest
         Assert.Equal(string.Concat(Enumerable.Repeat(character, kept.Length / runes)), string.Concat(kept.Select(Letter)));
     }
 
+    public static TheoryData<string, string> StoredNames => new()
+    {
+        { "a" + new string('\u0301', 10), "a\u0301" },
+        { "a\u0301\u0302\u0303\u0304\u0306\u0307", "a\u0301\u0302\u0303\u0304" },
+        { new string('\u0301', 6), "" },
+        { Paste[..128], "Legendéß漢مرحباनम" },
+        { new string('a', 16) + "\u0301\u0301\u0301\u0301", new string('a', 16) + "\u0301" },
+        { Families(11) + "👨\u200D👩\u200D\u200D", Families(11) },
+        { Families(2) + "👨\u200D👩\u200D\uD83D", Families(2) },
+        { "ab\uFFFD", "ab" },
+        { "Nova 👩🏽\u200D", "Nova 👩🏽" },
+        { "ab\uD83D", "ab" },
+        { "x\uDC00y", "xy" },
+        { "क्\u200Dष नम्", "क्\u200Dष नम्" },
+        { "कि\u093F\u093F", "कि" },
+        { "a\u0947b\u0E35", "ab" },
+        { "ব\u09C7\u09BE", "ব\u09C7\u09BE" },
+    };
+
+    /// <summary>A paste whose first 128 units are what an older version of the name box kept of it, whole or not.</summary>
+    public static string Paste { get; } = "Legendéß漢مرحباनम" + string.Concat(Enumerable.Repeat("\u094D\u0947", 2491));
+
     [Theory]
-    [InlineData("a\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", 5)]
-    [InlineData("\u0301\u0301\u0301\u0301\u0301\u0301", 4)]
-    public void A_tower_of_marks_is_kept_low(string text, int glyphs) => Assert.Equal(glyphs, Label(text, width: 2000).Glyphs.Length);
+    [MemberData(nameof(StoredNames), DisableDiscoveryEnumeration = true)]
+    public void A_name_kept_broken_is_drawn_without_its_broken_tail(string stored, string shown)
+    {
+        Assert.Equal(Shown(Label(shown, width: 4000)), Shown(Label(stored, width: 4000)));
+        Assert.Equal(shown, PlainText.Whole(stored));
+        Assert.Equal(shown, PlainText.Whole(shown));
+    }
 
     [Fact]
     public void Hostile_names_stay_in_their_box()
@@ -86,12 +112,83 @@ public class TextOrderTests : EngineTest
         Assert.True(field.Text.Length <= 24);
     }
 
+    public static TheoryData<string[], string> TypedNames => new()
+    {
+        { [new string('a', 16), "X", "e", "\u0301\u0301\u0301\u0301"], new string('a', 16) },
+        { [new string('a', 16) + "Xe\u0301\u0301\u0301\u0301"], new string('a', 16) },
+        { [new string('a', 16), "\u0301\u0301\u0301\u0301"], new string('a', 15) + "a\u0301" },
+        { [new string('a', 15) + "e\u0301\u0302"], new string('a', 15) + "e\u0301\u0302" },
+        { [Families(17)], Families(16) },
+        { ["👨\u200D", "👩\u200D", "👧"], "👨\u200D👩\u200D👧" },
+        { [Paste], "Legendéß漢مرحباनम" },
+        { ["न", "म", "\u094D", "\u0947", "\u094D"], "नम\u094D" },
+        { ["\u0301a"], "a" },
+        { ["a\u0301", "\b", "\u0301b"], "b" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TypedNames), DisableDiscoveryEnumeration = true)]
+    public void The_name_box_takes_whole_characters_up_to_sixteen_and_no_marks_past_them(string[] typed, string kept)
+    {
+        var owner = Widget(_canvas, 400, 100);
+        var field = owner.Add(new TextField { Label = owner.Add(new Label()), MaxLength = 16 });
+        Click(default);
+        foreach (var chunk in typed)
+        {
+            App.Input.FeedText(chunk);
+            Step();
+        }
+
+        Assert.Equal(kept, field.Text);
+        Assert.Equal(kept, PlainText.Whole(kept));
+        Assert.Equal(Math.Min(16, PlainText.Length(kept)), PlainText.Length(field.Text));
+    }
+
+    [Fact]
+    public void Whatever_is_typed_the_name_box_keeps_at_most_sixteen_whole_characters()
+    {
+        string[] pieces = ["a", "W", "\u0301", "\u0302", "\u094D", "\u0947", "न", "\u200D", "\u200C", "👨", "👩", "🏽", "\uFE0F", "🇯",
+            "\uD83D", "\uDC00", "\uFFFD", "\u202E", " ", "\b", "ي", "\u0E35", "ก"];
+        var owner = Widget(_canvas, 400, 100);
+        var field = owner.Add(new TextField { Label = owner.Add(new Label()), MaxLength = 16 });
+        Click(default);
+        var random = new Random(20);
+        for (var round = 0; round < 3000; round++)
+        {
+            App.Input.FeedText(string.Concat(Enumerable.Range(0, random.Next(1, 40)).Select(_ => pieces[random.Next(pieces.Length)])));
+            Step();
+            var text = field.Text;
+            var whole = PlainText.Whole(text);
+            Assert.True(PlainText.Length(text) <= 16 && text.Length <= 16 * PlainText.MostUnitsInCharacter, text);
+            Assert.Equal(whole, PlainText.Whole(whole));
+            Assert.True(whole == text || (text.EndsWith('\u200D') && text.StartsWith(whole, StringComparison.Ordinal)), text);
+        }
+    }
+
+    [Fact]
+    public void The_caret_of_a_name_cut_to_fit_stands_after_the_ellipsis()
+    {
+        var owner = Widget(_canvas, 300, 100);
+        var label = owner.Add(new Label { FontSize = 40, MinFontSize = 40, Alignment = Anchor.Left });
+        var caret = Widget(owner, 4, 40);
+        owner.Add(new TextField { Label = label, Caret = caret, MaxLength = 16 });
+        Click(default);
+        App.Input.FeedText(new string('W', 16));
+        Step();
+
+        Assert.True(label.IsCut);
+        var ellipsis = label.Glyphs[^1];
+        Assert.Equal('…', ellipsis.Id.Index);
+        Assert.True(caret.Rect!.Bounds.Min.X >= ellipsis.Origin.X + ellipsis.Size * 0.5f, $"{caret.Rect.Bounds.Min.X}");
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("", true)]
     [InlineData(" \u200D\u200B\u3164\u2800 ", true)]
     [InlineData("\u202E", true)]
-    [InlineData("\u0301", false)]
+    [InlineData("\u0301", true)]
+    [InlineData("a\u0301", false)]
     [InlineData("ab", false)]
     public void A_text_of_blanks_and_invisible_characters_shows_nothing(string? text, bool nothing) =>
         Assert.Equal(nothing, PlainText.ShowsNothing(text));
@@ -109,6 +206,8 @@ public class TextOrderTests : EngineTest
         App.Input.FeedPointer(point, down: false);
         Run(2 * FrameTime);
     }
+
+    private static string Families(int count) => string.Concat(Enumerable.Repeat("👨\u200D👩\u200D👧\u200D👦", count));
 
     private static string Letter(Glyph glyph) => char.ConvertFromUtf32(glyph.Id.Index);
 

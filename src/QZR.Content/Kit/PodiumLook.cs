@@ -19,6 +19,7 @@ internal sealed class PodiumLook
     /// <param name="scoreIcon">The sprite that says what the score counts.</param>
     public PodiumLook(int place, string scoreIcon)
     {
+        Place = place;
         var (x, height, metal) = Steps[place - 1];
         var size = place == 1 ? 210 : 180;
         Own = Group("Own", Rays(Theme.Gold.Top.WithAlpha(0.7f), size * 2.3f), Surface(Skin.Frame(30)).Tinted(Theme.Gold.Top).Filling(-12));
@@ -34,6 +35,8 @@ internal sealed class PodiumLook
                 .Tinted(RankRowLook.ScoreHollow).Sized(296, 68).At(Anchor.Top, 0, -134));
         _step = Surface(Skin.Plate(metal, 26)).Named("Step").Sized(StepWidth, height).Docked(Anchor.Bottom, x).Holding(Root.PoppingIn());
     }
+
+    public int Place { get; }
 
     /// <summary>The player on the step; the step stays when this is hidden.</summary>
     public SceneObject Root { get; }

@@ -13,7 +13,8 @@ internal sealed class RankRowLook
     /// <param name="scoreIcon">The sprite that says what the score counts.</param>
     public RankRowLook(string scoreIcon, float width = 980)
     {
-        Name = Text("", 46, width - 620).Named("Name").Plain().Aligned(Anchor.Left).Docked(Anchor.Left, 270);
+        // The name keeps clear of the score's pill by more than its outline.
+        Name = Text("", 46, width - 640).Named("Name").Plain().Aligned(Anchor.Left).Docked(Anchor.Left, 270);
         Root = Group("Rank",
             Other,
             Own,

@@ -83,7 +83,7 @@ public sealed class MainEventStandingsTests : MainEventTest
     }
 
     [Fact]
-    public void A_rival_without_name_or_icon_is_shown_as_a_neutral_player_and_a_flagged_player_still_sees_their_own_entry()
+    public void A_rival_without_name_or_icon_is_shown_as_the_player_of_the_place_with_no_picture_and_a_flagged_player_still_sees_their_own_entry()
     {
         Driver.Start();
         var rival = AddPlayer(new QZRLeaderBoardData { NameData = null!, IconTypeData = QZRIconType.None, BestLevelData = 9 });
@@ -96,7 +96,7 @@ public sealed class MainEventStandingsTests : MainEventTest
         });
         WaitOutReveal();
 
-        Assert.Equal(("Player 1", true, "Player"), (Podium[0]._playerNameText.Text, Podium[0]._iconImage.Enabled, Podium[0]._iconImage.Sprite?.Name));
+        Assert.Equal(("Player 1", false, null), (Podium[0]._playerNameText.Text, Podium[0]._iconImage.Enabled, Podium[0]._iconImage.Sprite?.Name));
         Assert.Equal(Game.LeaderBoardManager.GetPlayerData().NameData, Podium[1]._playerNameText.Text);
         Assert.True(Podium[1]._isPlayer.IsShown);
     }

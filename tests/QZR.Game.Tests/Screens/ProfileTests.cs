@@ -13,7 +13,18 @@ public sealed class ProfileTests : IDisposable
         _game.Dispose();
     }
 
+    public static TheoryData<string, string> LongNames => new()
+    {
+        { new string('a', 16) + "Xe\u0301\u0301\u0301\u0301", new string('a', 16) },
+        { Families(17), Families(16) },
+        { Paste, "Legendéß漢مرحباनम" },
+    };
+
+    /// <summary>A paste whose first 128 units are what an older version of the name box kept of it.</summary>
+    private static string Paste { get; } = "Legendéß漢مرحباनम" + string.Concat(Enumerable.Repeat("\u094D\u0947", 2491));
+
     [Theory]
+    [MemberData(nameof(LongNames), DisableDiscoveryEnumeration = true)]
     [InlineData(" x ", null)]
     [InlineData(null, null)]
     [InlineData(" ab ", " ab ")]
@@ -33,6 +44,34 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((saved ?? first, saved is null, true), (field.Text, _game.IsShown("Rename"), field.Label.IsPlain));
         _game.Type(field, "Second try");
         Assert.Equal(saved ?? "Second try", field.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_name_that_an_older_version_kept_broken_is_drawn_whole_everywhere_and_stays_until_renamed(int own)
+    {
+        string[] broken = [Paste[..128], Families(11) + "👨\u200D👩\u200D\u200D", "Merlin\uFFFD"];
+        string[] whole = ["Legendéß漢مرحباनम", Families(11), "Merlin"];
+        _game.InLobbyAt(9, game =>
+        {
+            game.LeaderBoardManager.GetPlayerData().NameData = broken[own];
+            game.LeaderBoardManager.GetPlayerData().SaveLeaderBoardDB();
+        }).AmongRivals([.. broken.Select(name => new QZRLeaderBoardData { NameData = name, BestLevelData = 2 })]);
+
+        _game.Tap("Open profile");
+        AssertDrawnAs(whole[own], _game.Find<TextField>("Player name").Label);
+        _game.Tap("Profile/Backdrop");
+        var board = _game.Game.LeaderBoardManager;
+        Assert.Equal((broken[own], false), (board.GetPlayerData().NameData, board.GetPersonalData().UsedFreeChangeName));
+
+        _game.Tap("Ranking");
+        _game.Run(0.5f);
+        var labels = _game.FindAll("Leaderboard/Name").Select(node => node.Get<Label>()!).ToArray();
+        Assert.Equal(5, labels.Length);
+        foreach (var label in labels)
+            AssertDrawnAs(whole[Array.IndexOf(broken, label.Text)], label);
     }
 
     [Fact]
@@ -99,6 +138,20 @@ public sealed class ProfileTests : IDisposable
         _game.Tap("Redeem a code");
         Assert.Equal(("", false), (_game.Find<TextField>("Code").Text, _game.IsShown("Gift code/Result")));
         _game.Tap("Redeem");
+    }
+
+    private static string Families(int count) => string.Concat(Enumerable.Repeat("👨\u200D👩\u200D👧\u200D👦", count));
+
+    // The stand-in font has one glyph for each character, named by it.
+    private static void AssertDrawnAs(string whole, Label label)
+    {
+        var (text, drawn) = (label.Text, Drawn());
+        label.Text = whole;
+        Assert.Equal(Drawn(), drawn);
+        Assert.Equal(label.IsCut, drawn.EndsWith('…'));
+        label.Text = text;
+
+        string Drawn() => string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.Id.Index)));
     }
 
     private string IconOf(string button) => _game.Find<Image>($"{button}/Icon").Sprite!.Name;

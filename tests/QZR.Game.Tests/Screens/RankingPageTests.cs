@@ -55,7 +55,7 @@ public sealed class RankingPageTests : IDisposable
     }
 
     [Fact]
-    public void A_rival_whose_name_or_icon_shows_nothing_stands_as_a_neutral_player_of_that_place()
+    public void A_rival_whose_name_shows_nothing_stands_as_a_player_of_that_place_and_a_missing_icon_leaves_the_image_empty()
     {
         Open(
         [
@@ -67,7 +67,7 @@ public sealed class RankingPageTests : IDisposable
 
         var entries = _game.FindAll<QZRRankedPlayerComponent>().GroupBy(entry => entry._playerNameText.Text).ToDictionary(group => group.Key, group => group.First());
         Assert.Superset(new HashSet<string> { "Player 1", "Player 5", "Dee" }, entries.Keys.ToHashSet());
-        Assert.Equal(["Player", "KnightIcon", "Player"], new[] { "Player 1", "Player 5", "Dee" }.Select(name =>
+        Assert.Equal([null, "KnightIcon", null], new[] { "Player 1", "Player 5", "Dee" }.Select(name =>
             entries[name]._iconImage is { Enabled: true, Sprite: { } sprite } ? sprite.Name : null));
     }
 

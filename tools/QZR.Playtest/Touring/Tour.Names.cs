@@ -27,11 +27,19 @@ internal sealed partial class Tour
         "WWWWWWWWWWWWWWWWWWWWWWWW",
         "\u200D\u200B\u3164",
         "ي\uD800\uDC00\uDC00X\U0010FFFD\uE000",
+
+        // What an older version of the name box kept, cut inside a character.
+        "aaaaaaaaaaaaaaaa\u0301\u0301\u0301\u0301",
+        string.Concat(Enumerable.Repeat("👨\u200D👩\u200D👧\u200D👦", 11)) + "👨\u200D👩\u200D\u200D",
+        "Legendéß漢مرحباनम" + string.Concat(Enumerable.Repeat("\u094D\u0947", 56)),
     ];
 
     private void Names()
     {
-        _game.InLobbyAt(30).AmongRivals(WorldNames.Select((name, index) => WorldRival(name, index, level: 40 - index)));
+        var own = _game.InLobbyAt(30).Game.LeaderBoardManager.GetPlayerData();
+        own.NameData = WorldNames[^1];
+        own.SaveLeaderBoardDB();
+        _game.AmongRivals(WorldNames.Select((name, index) => WorldRival(name, index, level: 40 - index)));
         _game.Tap("Ranking");
         Shot("ranking-podium", after: 1.5f);
         _game.Wheel(_game.Find("Leaderboard/Scroll"), -3);

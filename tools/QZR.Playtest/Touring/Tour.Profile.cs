@@ -7,6 +7,8 @@ internal sealed partial class Tour
     private static readonly string[] RivalNames =
         ["Morgana", "WWWWWWWWWWWWWWWW", "Sir Merge-a-Lot", "<size=400%>Big</size>", "Pip", "User4821", "Thunder Turnip"];
 
+    private static readonly string BrokenPaste = "Legendéß漢مرحباनम" + string.Concat(Enumerable.Repeat("\u094D\u0947", 2491));
+
     private void Ranking()
     {
         _game.InLobbyAt(44).Tap("Ranking");
@@ -30,8 +32,25 @@ internal sealed partial class Tour
 
     private void Profile()
     {
-        _game.InLobbyAt(9).Tap("Open profile");
+        _game.InLobbyAt(9);
+
+        // What an older version kept of a long paste, cut inside its last character.
+        var record = _game.Game.LeaderBoardManager.GetPlayerData();
+        (var first, record.NameData) = (record.NameData, BrokenPaste[..128]);
+        _game.Tap("Open profile");
+        Shot("name-kept-broken");
+        _game.Tap("Profile/Close");
+        record.NameData = first;
+
+        _game.Tap("Open profile");
         Shot("new");
+        _game.Type("Player name", new string('a', 16) + "Xe\u0301\u0301\u0301\u0301");
+        Shot("name-marks-past-the-limit");
+        _game.Type("Player name", string.Concat(Enumerable.Repeat("👨\u200D👩\u200D👧\u200D👦", 16)));
+        Shot("name-sixteen-families");
+        _game.Type("Player name", BrokenPaste);
+        Shot("name-long-paste");
+        _game.Type("Player name", first);
         _game.Tap("Change icon");
         _game.Tap(_game.FindAll("Icon tile").ElementAt(7));
         Shot("icons");

@@ -10,37 +10,22 @@ internal readonly record struct Letter(int CodePoint, float Scale, Color? Color)
 /// <summary>Reads the color and size tags. Whatever else stands in angle brackets is text.</summary>
 internal static class RichText
 {
-    // Beyond these, a text that nobody vouches for is not drawn: no name needs more, and a cluster of hundreds of marks or joined emoji
-    // would tower over its row or take its whole width.
+    // Beyond this, a text that nobody vouches for is not drawn: no name needs more.
     private const int MostPlainLetters = 256;
-    private const int MostLettersInCluster = 12;
-    private const int MostMarksInRow = 4;
+    private const int MostPlainUnits = MostPlainLetters * PlainText.MostUnitsInCharacter;
 
-    /// <summary>A text that nobody vouches for: no tags, one line, and nothing that steers how other characters are drawn.</summary>
+    /// <summary>
+    /// A text that nobody vouches for: no tags, one line, nothing that steers how other characters are drawn, and whole characters
+    /// only, so that no cluster of marks towers over its row and nothing broken is drawn.
+    /// </summary>
     public static void ReadPlain(string text, List<Letter> letters)
     {
-        var printable = new StringBuilder(Math.Min(text.Length, 4 * MostPlainLetters));
         var count = 0;
-        Span<char> units = stackalloc char[2];
-        foreach (var rune in text.EnumerateRunes())
+        var bounded = text.Length <= MostPlainUnits ? text : text[..MostPlainUnits];
+        foreach (var rune in PlainText.Whole(bounded).EnumerateRunes())
         {
             if (IsPrintable(rune) && count++ < MostPlainLetters)
-                printable.Append(units[..rune.EncodeToUtf16(units)]);
-        }
-
-        var kept = printable.ToString();
-        for (var start = 0; start < kept.Length;)
-        {
-            var length = StringInfo.GetNextTextElementLength(kept, start);
-            var (inCluster, marks) = (0, 0);
-            foreach (var rune in kept.AsSpan(start, length).EnumerateRunes())
-            {
-                marks = IsMark(rune) ? marks + 1 : 0;
-                if (marks <= MostMarksInRow && inCluster++ < MostLettersInCluster)
-                    letters.Add(new Letter(rune.Value, 1, null));
-            }
-
-            start += length;
+                letters.Add(new Letter(rune.Value, 1, null));
         }
     }
 
@@ -59,8 +44,6 @@ internal static class RichText
     public static bool IsBlank(Rune rune) => !IsPrintable(rune) || Rune.IsWhiteSpace(rune) || rune.Value is 0x200C or 0x200D or 0x034F
         or >= 0xFE00 and <= 0xFE0F or >= 0xE0000 and <= 0xE0FFF or 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800 or 0x180B or 0x180C
         or 0x180D or 0x180F;
-
-    private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     public static void Read(ReadOnlySpan<char> text, List<Letter> letters) => Read(ref text, letters, new Letter(0, 1, null), closing: "");
 

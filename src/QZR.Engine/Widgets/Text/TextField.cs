@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace QZR.Engine;
@@ -5,7 +6,8 @@ namespace QZR.Engine;
 /// <summary>One line that the player can type and paste into after clicking it. The caret stays at the end.</summary>
 public sealed class TextField : Component
 {
-    private const int UnitsPerCharacter = 8;
+    // The last character typed was refused, and so are the marks that follow it.
+    private bool _isRefusing;
 
     public event Action<string>? Changed;
 
@@ -20,7 +22,9 @@ public sealed class TextField : Component
     /// <summary>Shown while the field is empty and does not have the keys.</summary>
     public SceneObject? Placeholder { get; init; }
 
-    /// <summary>In characters as a reader counts them; a letter with its marks, or an emoji with its modifiers, is one.</summary>
+    /// <summary>
+    /// In characters as a reader counts them (<see cref="PlainText"/>). Each is bounded in size, so what the field keeps is too.
+    /// </summary>
     public int MaxLength { get; init; } = 64;
 
     public bool DigitsOnly { get; init; }
@@ -31,7 +35,7 @@ public sealed class TextField : Component
     public string Text
     {
         get => Label.Text;
-        set => Label.Text = value;
+        set => (Label.Text, _isRefusing) = (value, false);
     }
 
     protected internal override void Created()
@@ -52,22 +56,63 @@ public sealed class TextField : Component
     internal void Type(string typed)
     {
         var before = Text;
+        var printable = new StringBuilder();
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (rune.Value == '\b' && Text != "")
-                Text = Text[..System.Globalization.StringInfo.ParseCombiningCharacters(Text)[^1]];
-            else if (Accepts(rune) && Fits(Text + rune))
-                Text += rune;
+            if (rune.Value == '\b')
+            {
+                Add(printable.ToString());
+                printable.Clear();
+                Text = Text[..PlainText.LastCharacterStart(Text)];
+            }
+            else if (Accepts(rune))
+            {
+                printable.Append(rune);
+            }
         }
 
+        Add(printable.ToString());
         if (Text != before)
             Changed?.Invoke(Text);
         if (typed.EndsWith('\n'))
             Submitted?.Invoke(Text);
     }
 
-    // What is kept is bounded too, since one character may be made of any number of marks.
-    private bool Fits(string text) => PlainText.Length(text) <= MaxLength && text.Length <= MaxLength * UnitsPerCharacter;
+    /// <summary>
+    /// Whole characters only: one that would not fit is refused with its marks, even those typed after it, and of one that would
+    /// break, only its whole part is kept.
+    /// </summary>
+    private void Add(string typed)
+    {
+        if (typed == "")
+            return;
+        var start = PlainText.LastCharacterStart(Text);
+        var (last, added, count) = (Text.Length - start, Text + typed, PlainText.Length(Text));
+        var kept = new StringBuilder(added, 0, start, added.Length);
+        for (var at = start; at < added.Length;)
+        {
+            var length = StringInfo.GetNextTextElementLength(added, at);
+            var character = added.AsSpan(at, length);
+            var whole = PlainText.WholeLength(character);
+            if (at == start && last > 0)
+            {
+                // The field's own last character, and the marks that the typing adds to it.
+                whole = _isRefusing ? last : Math.Max(whole, last);
+            }
+            else
+            {
+                _isRefusing = count >= MaxLength || whole == 0;
+                (whole, count) = _isRefusing ? (0, count) : (whole, count + 1);
+            }
+
+            kept.Append(character[..whole]);
+            at += length;
+        }
+
+        var refusing = _isRefusing;
+        Text = kept.ToString();
+        _isRefusing = refusing;
+    }
 
     private bool Accepts(Rune rune) => DigitsOnly ? rune.Value is >= '0' and <= '9' : RichText.IsPrintable(rune);
 }

@@ -37,7 +37,7 @@ internal sealed class TextLayout
 
     public bool IsCut { get; private set; }
 
-    /// <summary>Where the next letter would stand.</summary>
+    /// <summary>Where the next letter would stand: after the ellipsis, where the text is cut.</summary>
     public Glyph End { get; private set; }
 
     private float Width => _request.Box.Size.X;
@@ -251,20 +251,23 @@ internal sealed class TextLayout
                 x += Advance(unit);
             }
 
-            End = new Glyph(ellipsis, new Vector2(x, baseline), _size, _request.Color);
             if (cut)
-                AddEllipsis(x, baseline);
+                x = AddEllipsis(x, baseline);
+            End = new Glyph(ellipsis, new Vector2(x, baseline), _size, _request.Color);
             IsCut |= cut;
         }
     }
 
-    private void AddEllipsis(float x, float baseline)
+    /// <summary>Returns where the pen stands after it.</summary>
+    private float AddEllipsis(float x, float baseline)
     {
         foreach (var glyph in _ellipsis)
         {
             Glyphs.Add(new Glyph(glyph.Id, new Vector2(x, baseline) + glyph.Offset * _size, _size, _request.Color));
             x += glyph.Advance * _size;
         }
+
+        return x;
     }
 
     /// <summary>The units of a line from left to right. Blanks at its end run with the row, whatever stands before them.</summary>

@@ -70,6 +70,7 @@ internal static class MainEventResults
             _iconImage = look.Icon,
             _damageText = look.Score,
             _isPlayer = look.Own,
+            _place = look.Place,
         });
 
     private static QZRMainEventLeaderBoardCurrentPlayerComponent OwnStrip()

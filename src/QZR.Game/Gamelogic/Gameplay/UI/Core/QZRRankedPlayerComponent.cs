@@ -2,12 +2,12 @@ namespace QZR.Gamelogic.GamePlay.UI.Core;
 
 /// <summary>
 /// A player's name and icon in any ranking. They come from that player's own record, which may lack either, or hold a name that shows
-/// nothing: such a player is shown with a neutral name after their place and the neutral icon, never as an empty entry.
+/// nothing: such a player is shown with a neutral name after their place, never as a nameless entry. An icon without a picture leaves
+/// the image empty.
 /// </summary>
 internal abstract class QZRRankedPlayerComponent : QZRLogicZirnBehaviour
 {
     private const string NeutralName = "Player";
-    private const string NeutralIcon = "Icons/Ui/Player";
 
     internal required Label _playerNameText;
     internal required Image _iconImage;
@@ -26,11 +26,6 @@ internal abstract class QZRRankedPlayerComponent : QZRLogicZirnBehaviour
 
     protected void ShowName(string? name) => _playerNameText.Text = PlainText.ShowsNothing(name) ? NeutralNameAt(_place) : name!;
 
-    protected void ShowIcon(Sprite? sprite)
-    {
-        sprite ??= App.Current.Resources.Load<Sprite>(NeutralIcon);
-
-        // An image without a sprite would be drawn as a white square.
-        (_iconImage.Sprite, _iconImage.Enabled) = (sprite, sprite != null);
-    }
+    // An image without a sprite would be drawn as a white square.
+    protected void ShowIcon(Sprite? sprite) => (_iconImage.Sprite, _iconImage.Enabled) = (sprite, sprite != null);
 }

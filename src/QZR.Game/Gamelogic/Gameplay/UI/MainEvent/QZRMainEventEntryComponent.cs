@@ -20,11 +20,13 @@ internal sealed class QZRTopMainEventLeaderBoardPrefabComponent : QZRMainEventEn
 {
     internal required SceneObject _isPlayer;
 
-    /// <param name="place">Of the step, for the name that stands in where the player's own shows nothing.</param>
-    public void SetPrefab(bool isPlayer, string? name, Sprite? iconSprite, int damage, int place)
+    /// <summary>Of the step, from 1, for the name that stands in where the player's own shows nothing.</summary>
+    internal required int _place;
+
+    public void SetPrefab(bool isPlayer, string? name, Sprite? iconSprite, int damage)
     {
         _isPlayer.SetActive(isPlayer);
-        SetPlayer(place, name, iconSprite, damage);
+        SetPlayer(_place, name, iconSprite, damage);
     }
 }
 

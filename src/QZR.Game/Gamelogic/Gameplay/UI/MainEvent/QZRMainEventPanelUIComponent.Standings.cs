@@ -62,7 +62,7 @@ internal sealed partial class QZRMainEventPanelUIComponent
     {
         var (name, icon) = Describe(userId);
         var entry = _topMainEventLeaderBoards[place - 1];
-        entry.SetPrefab(userId == OwnId, name, icon, damage, place);
+        entry.SetPrefab(userId == OwnId, name, icon, damage);
         entry.Owner.SetActive(true);
         PlaySound(QZRSoundName.GenericSound);
         return DelayCoroutine(0.25f);

@@ -61,9 +61,11 @@ internal sealed class QZRProfilePanelUIComponent : QZRLogicZirnBehaviour
 
     private void RenameAndClose()
     {
-        // Counted as a reader counts them: a letter with its marks, or a flag, is one character.
-        if (PlainText.Length(_nameInputField.Text.Trim()) >= ShortestName)
-            Board.SetPlayerName(_nameInputField.Text);
+        // Counted as a reader counts them: a letter with its marks, or a flag, is one character. A name that an older version kept
+        // broken is shown whole, and is not taken for a new one while the player leaves it as it stands.
+        var name = PlainText.Whole(_nameInputField.Text);
+        if (PlainText.Length(name.Trim()) >= ShortestName && name != PlainText.Whole(Board.GetPlayerData().NameData))
+            Board.SetPlayerName(name);
         _panel.SetActive(false);
     }
 }
