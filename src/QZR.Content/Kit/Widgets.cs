@@ -87,12 +87,13 @@ internal static partial class Widgets
         return Bar(tone, out slider, knob).Running(new SliderGrip { Slider = slider, Knob = knob });
     }
 
-    public static TextField TextInput(string name, string placeholder, int maxLength, bool digitsOnly = false)
+    public static TextField TextInput(string name, string placeholder, int maxLength, bool digitsOnly = false, int maxUnits = int.MaxValue)
     {
         var caret = Solid(Theme.GoldText).Sized(5, 52).Hidden();
         var label = Text("", 52).Aligned(Anchor.Left).Filling(28, 0, 36, 0).Holding(caret);
         var hint = Text(placeholder).Tinted(Theme.Muted.WithAlpha(0.6f)).Aligned(Anchor.Left).Filling(28, 0, 28, 0);
         return Surface(Skin.Rounded()).Tinted(Theme.Ink).Named(name).Sized(720, 112).Holding(hint, label).Owner
-            .Add(new TextField { Label = label, Caret = caret, Placeholder = hint, MaxLength = maxLength, DigitsOnly = digitsOnly });
+            .Add(new TextField { Label = label, Caret = caret, Placeholder = hint, MaxLength = maxLength, MaxUnits = maxUnits,
+                DigitsOnly = digitsOnly });
     }
 }

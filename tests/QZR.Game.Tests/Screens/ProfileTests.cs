@@ -18,6 +18,8 @@ public sealed class ProfileTests : IDisposable
         { new string('a', 16) + "Xe\u0301\u0301\u0301\u0301", new string('a', 16) },
         { Families(17), Families(16) },
         { Paste, "Legendéß漢مرحباनम" },
+        // Each of these is as large as a character may be: the leaderboard's record holds ten of them.
+        { Towers(16), Towers(10) },
     };
 
     /// <summary>A paste whose first 128 units are what an older version of the name box kept of it.</summary>
@@ -139,6 +141,8 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("", false), (_game.Find<TextField>("Code").Text, _game.IsShown("Gift code/Result")));
         _game.Tap("Redeem");
     }
+
+    private static string Towers(int count) => string.Concat(Enumerable.Repeat("👍" + string.Concat(Enumerable.Repeat("🏻", 11)), count));
 
     private static string Families(int count) => string.Concat(Enumerable.Repeat("👨\u200D👩\u200D👧\u200D👦", count));
 

@@ -27,6 +27,9 @@ public sealed class TextField : Component
     /// </summary>
     public int MaxLength { get; init; } = 64;
 
+    /// <summary>In UTF-16 units: where the text is kept somewhere that counts its size, the most that goes there.</summary>
+    public int MaxUnits { get; init; } = int.MaxValue;
+
     public bool DigitsOnly { get; init; }
 
     /// <summary>While false a click does not give it the keys.</summary>
@@ -97,11 +100,11 @@ public sealed class TextField : Component
             if (at == start && last > 0)
             {
                 // The field's own last character, and the marks that the typing adds to it.
-                whole = _isRefusing ? last : Math.Max(whole, last);
+                whole = _isRefusing || start + whole > MaxUnits ? last : Math.Max(whole, last);
             }
             else
             {
-                _isRefusing = count >= MaxLength || whole == 0;
+                _isRefusing = count >= MaxLength || whole == 0 || kept.Length + whole > MaxUnits;
                 (whole, count) = _isRefusing ? (0, count) : (whole, count + 1);
             }
 
