@@ -93,7 +93,14 @@ internal static partial class Widgets
         var label = Text("", 52).Aligned(Anchor.Left).Filling(28, 0, 36, 0).Holding(caret);
         var hint = Text(placeholder).Tinted(Theme.Muted.WithAlpha(0.6f)).Aligned(Anchor.Left).Filling(28, 0, 28, 0);
         return Surface(Skin.Rounded()).Tinted(Theme.Ink).Named(name).Sized(720, 112).Holding(hint, label).Owner
-            .Add(new TextField { Label = label, Caret = caret, Placeholder = hint, MaxLength = maxLength, MaxUnits = maxUnits,
-                DigitsOnly = digitsOnly });
+            .Add(new TextField
+            {
+                Label = label,
+                Caret = caret,
+                Placeholder = hint,
+                MaxLength = maxLength,
+                MaxUnits = maxUnits,
+                DigitsOnly = digitsOnly
+            });
     }
 }
