@@ -130,13 +130,17 @@ public sealed class DropTests : BattleTest
     public void TheCellsThatAHeroTakesAreLitFromTheMomentItIsPressed()
     {
         Enter();
-        Create("K1@0.5,0");
+        var knight = Create("K1@0.5,0");
 
+        // Its own slabs would hide the lit cells.
         Driver.Press(Camera.Main!.ToCanvas(Cell(0, 0)));
-
         Assert.Equal(2, Driver.FindAll("Cell/Blue").Count());
+        Assert.Equal(0, SlabsShown());
         Driver.Release(Camera.Main.ToCanvas(Cell(0, 0)));
         Assert.Empty(Driver.FindAll("Cell/Blue"));
+        Assert.Equal(2, SlabsShown());
+
+        int SlabsShown() => knight.GetInTree<QZRHeroContainer>().Sum(cell => cell.Owner.GetInTree<MeshRenderer>().Count(slab => slab.Owner.IsActive));
     }
 
     [Fact]
