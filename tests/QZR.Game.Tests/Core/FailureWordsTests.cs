@@ -16,12 +16,9 @@ public sealed class FailureWordsTests
             first.Quit();
         folder.MakeReadOnly();
 
-        using var game = new Driver(new() { DataFolder = folder.Path });
-        game.StopsOn("FailurePanel");
-        var cause = game.TextOf("Cause");
+        var cause = CauseOfStop(new() { DataFolder = folder.Path });
         Assert.StartsWith($"The game cannot write to its folder {folder.Path}.", cause);
         Assert.DoesNotContain("SQLite", cause);
-        game.CrashReports.Clear();
     }
 
     [Fact]
@@ -46,15 +43,21 @@ public sealed class FailureWordsTests
     {
         using var server = new TempBackend();
         using var stranger = new TempBackend();
-        using var game = new Driver(new()
+        var cause = CauseOfStop(new()
         {
             Platform = options => server.Options(options) with { BackendCertificate = withOtherCertificate ? stranger.CertificateFile : null },
         });
-        game.StopsOn("FailurePanel");
-        var cause = game.TextOf("Cause");
         Assert.StartsWith($"The server {server.Address} {words}", cause);
         Assert.DoesNotContain("RemoteCertificateValidationCallback", cause);
+    }
+
+    // What the panel on which start-up stops says; its failure is reported, as it should be.
+    private static string CauseOfStop(DriverOptions options)
+    {
+        using var game = new Driver(options);
+        game.StopsOn("FailurePanel");
         game.CrashReports.Clear();
+        return game.TextOf("Cause");
     }
 
     [Fact]
