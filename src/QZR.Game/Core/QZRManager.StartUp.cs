@@ -18,10 +18,11 @@ internal sealed partial class QZRManager
     });
 
     /// <summary>Ends start-up on a panel that names the cause. The caller must not call back.</summary>
-    /// <param name="failure">Where it tells the cause, the panel says it in the player's words; the log keeps <paramref name="cause"/>.</param>
-    public void FailStartUp(string cause, Exception? failure = null)
+    /// <param name="failure">Where it tells the cause, the panel says it in the player's words, after <paramref name="lead"/>; the log
+    /// keeps <paramref name="cause"/>.</param>
+    public void FailStartUp(string cause, Exception? failure = null, string? lead = null)
     {
-        StartUpFailure ??= QZRTroubleWords.AtStart(failure) ?? cause;
+        StartUpFailure ??= QZRTroubleWords.AtStart(failure) is { } words ? (lead is null ? words : $"{lead} {words}") : cause;
         App.Current.MarkFailed();
         Console.Error.WriteLine(cause);
 
