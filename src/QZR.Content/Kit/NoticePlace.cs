@@ -43,7 +43,11 @@ internal sealed class KeptAtNoticePlace : Component
     private Rect? _home;
     private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position) _docked;
 
-    protected override void Created() => _docked = (Owner.Rect!.AnchorMin, Owner.Rect.AnchorMax, Owner.Rect.Pivot, Owner.Rect.AnchoredPosition);
+    protected override void Created()
+    {
+        var rect = Owner.Rect!;
+        _docked = (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
+    }
 
     protected override void LateFrame()
     {

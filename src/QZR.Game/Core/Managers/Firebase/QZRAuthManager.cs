@@ -76,7 +76,8 @@ internal sealed partial class QZRAuthManager
             Console.Error.WriteLine($"Sign-in failed. {request.FailureText()}");
 
             // Credentials that this folder made and kept, and that the backend does not know, are another backend's.
-            FailureText = withStoredCredentials && request.Exception is { } refused && StorageTroubles.Classify(refused) == StorageTrouble.Refused
+            var isRefused = request.Exception is { } failure && StorageTroubles.Classify(failure) == StorageTrouble.Refused;
+            FailureText = withStoredCredentials && isRefused
                 ? QZRTroubleWords.OtherBackend
                 : QZRTroubleWords.AtStart(request.Exception);
         }

@@ -73,7 +73,8 @@ internal sealed partial class QZRSaveDBManager
         if (!read.IsCompletedSuccessfully || read.Result?.Text != null)
         {
             var cause = read.IsCompletedSuccessfully ? "It is not a set of records." : read.FailureText();
-            QZRManager.Instance.FailStartUp($"Your saved progress could not be read. {cause}", read.Exception, "Your saved progress could not be read.");
+            const string Lead = "Your saved progress could not be read.";
+            QZRManager.Instance.FailStartUp($"{Lead} {cause}", read.Exception, Lead);
             return;
         }
 
