@@ -1,5 +1,6 @@
 using System.Net.Http;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using Microsoft.Data.Sqlite;
 
 namespace QZR.Services;
@@ -16,6 +17,9 @@ public enum StorageTrouble
 
     /// <summary>The server was reached and would not take the records.</summary>
     Refused,
+
+    /// <summary>The server's certificate is not one that the game trusts: not the one that the settings name, or none at all.</summary>
+    Untrusted,
 }
 
 public static class StorageTroubles
@@ -26,15 +30,48 @@ public static class StorageTroubles
     private const int SQLITE_PERM = 3, SQLITE_READONLY = 8, SQLITE_FULL = 13, SQLITE_CANTOPEN = 14;
 
     /// <summary>The first cause in the failure's chain that says what is wrong.</summary>
-    public static StorageTrouble Classify(Exception failure)
+    public static StorageTrouble Classify(Exception failure) => All(failure) is [var first, ..] ? first : StorageTrouble.Unknown;
+
+    /// <summary>
+    /// Every cause that the failure names, the first of each chain first: a call can fail for two reasons at once, such as a server
+    /// out of reach and a disk too full to keep its records. Empty when none says what is wrong.
+    /// </summary>
+    public static List<StorageTrouble> All(Exception failure)
     {
-        for (Exception? error = failure; error != null; error = Cause(error))
+        List<StorageTrouble> found = [];
+        Gather(failure, found);
+        return found;
+    }
+
+    private static void Gather(Exception failure, List<StorageTrouble> found)
+    {
+        var kept = false;
+        for (Exception? error = failure; error != null; error = error.InnerException)
         {
-            if (Of(error) is { } trouble)
-                return trouble;
+            if (error is AggregateException aggregate)
+            {
+                foreach (var inner in aggregate.InnerExceptions)
+                    Gather(inner, found);
+                return;
+            }
+
+            // What kept the records here is told by the cause beneath, when it says.
+            kept |= error is KeptOnDeviceException;
+            if (error is not KeptOnDeviceException && Of(error) is { } trouble)
+            {
+                Add(trouble);
+                return;
+            }
         }
 
-        return StorageTrouble.Unknown;
+        if (kept)
+            Add(StorageTrouble.Unreachable);
+
+        void Add(StorageTrouble trouble)
+        {
+            if (!found.Contains(trouble))
+                found.Add(trouble);
+        }
     }
 
     /// <summary>Whether the records that the failed call carried are safe in the data folder all the same.</summary>
@@ -55,7 +92,7 @@ public static class StorageTroubles
     private static StorageTrouble? Of(Exception error) => error switch
     {
         RefusedException => StorageTrouble.Refused,
-        KeptOnDeviceException => StorageTrouble.Unreachable,
+        AuthenticationException or HttpRequestException { InnerException: AuthenticationException } => StorageTrouble.Untrusted,
         SqliteException sqlite => sqlite.SqliteErrorCode switch
         {
             SQLITE_FULL => StorageTrouble.DiskFull,

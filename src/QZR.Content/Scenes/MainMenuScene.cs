@@ -31,7 +31,8 @@ internal static class MainMenuScene
                     MenuNotices.HeroGain(),
                     MenuNotices.Unlocks(menu),
                     MenuNotices.LockToast(),
-                    menu.BlackCover)
+                    menu.BlackCover,
+                    MenuFrame.NoticePlace())
                 .Running(new QZRLobbyPanelUIComponent { _lobbies = [lobby], _collections = [collection] }),
             FadeScreen(0.25f));
     }

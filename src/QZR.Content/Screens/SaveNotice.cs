@@ -14,8 +14,9 @@ internal static class SaveNotice
 
     public static SceneObject Build()
     {
-        // At the top, between the corner buttons of the menu and of the battle; it hides only the balances or the wave's banner.
-        var notice = Plate(out var headline, out var advice, out var unsaved, out var kept).Sized(760, 150).Docked(Anchor.Top, 0, 6);
+        // At the top where a screen says nothing of a place of its own, as the loading screen.
+        var notice = Plate(out var headline, out var advice, out var unsaved, out var kept)
+            .Sized(NoticePlace.SaveNoticeSize.X, NoticePlace.SaveNoticeSize.Y).Docked(Anchor.Top, 0, 6).Running(new KeptAtNoticePlace());
         var question = Question(
             out var questionHeadline, out var remedy, out var losses, out var tryAgain, out var quit, out var keepPlaying);
         var screen = Screen("Saving", Order, notice, question);

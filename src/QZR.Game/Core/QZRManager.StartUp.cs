@@ -18,9 +18,11 @@ internal sealed partial class QZRManager
     });
 
     /// <summary>Ends start-up on a panel that names the cause. The caller must not call back.</summary>
-    public void FailStartUp(string cause)
+    /// <param name="failure">Where it tells the cause, the panel says it in the player's words, after <paramref name="lead"/>; the log
+    /// keeps <paramref name="cause"/>.</param>
+    public void FailStartUp(string cause, Exception? failure = null, string? lead = null)
     {
-        StartUpFailure ??= cause;
+        StartUpFailure ??= QZRTroubleWords.AtStart(failure) is { } words ? (lead is null ? words : $"{lead} {words}") : cause;
         App.Current.MarkFailed();
         Console.Error.WriteLine(cause);
 
@@ -33,7 +35,7 @@ internal sealed partial class QZRManager
         if (check.IsCompletedSuccessfully)
             onComplete();
         else
-            FailStartUp($"The backend is not available. {check.FailureText()}");
+            FailStartUp($"The backend is not available. {check.FailureText()}", check.Exception);
     });
 
     private void InitManagers(Action? onComplete)

@@ -6,11 +6,18 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     private readonly BackendWorker _worker;
     private volatile string? _userId;
 
-    private Backend(IBackendStore store, PlatformOptions options)
+    private Backend(string address, IBackendStore store, PlatformOptions options)
     {
+        (Address, CertificateFile) = (address, options.BackendCertificate);
         _worker = new BackendWorker(store, options);
         Config = new RemoteConfig(_worker, options.Time);
     }
+
+    /// <summary>The SQLite file or the web address, as given.</summary>
+    public string Address { get; }
+
+    /// <summary>The certificate that a hosted backend's is checked against, when the settings name one.</summary>
+    public string? CertificateFile { get; }
 
     public IAccounts Accounts => this;
     public IDatabase Database => this;
@@ -23,7 +30,7 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     /// Takes a SQLite file or the https:// address of the hosted backend's web service. Nothing is opened before the first call; a
     /// postgresql:// address, or any other, fails each call with a message that says what to give instead.
     /// </summary>
-    public static Backend Open(string address, PlatformOptions options) => new(OpenStore(address, options), options);
+    public static Backend Open(string address, PlatformOptions options) => new(address, OpenStore(address, options), options);
 
     /// <summary>Succeeds when the backend is available; otherwise the failure says why not.</summary>
     public Task CheckDependenciesAsync() => _worker.Run(new(BackendOperation.CheckDependencies), store => store.Check());

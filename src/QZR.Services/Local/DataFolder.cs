@@ -11,9 +11,6 @@ public sealed class DataFolder : IDisposable
     private const string KnockFile = "knock";
     private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    // Earlier versions left these readable to every user of the machine.
-    private static readonly string[] EarlierOpenFiles = ["backend.db*", "*.jsonl*", "launch.cache", "game.lock"];
-
     private readonly FileStream _lock;
     private readonly bool _flushToDisk;
 
@@ -38,11 +35,8 @@ public sealed class DataFolder : IDisposable
             throw new FolderInUseException(root, error);
         }
 
-        foreach (var pattern in EarlierOpenFiles)
-        {
-            foreach (var file in Directory.GetFiles(root, pattern))
-                PrivateFiles.Tighten(file);
-        }
+        // Earlier versions left the folder and what it holds readable to every user of the machine.
+        PrivateFiles.TightenAll(root);
     }
 
     public string Root { get; }

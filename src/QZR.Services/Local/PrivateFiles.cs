@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace QZR.Services;
 
 /// <summary>Files that only the user who runs the game may read, whoever else shares the machine.</summary>
@@ -19,14 +21,39 @@ internal static class PrivateFiles
         });
     }
 
-    /// <summary>Takes group and other access away from a file that an earlier version made readable to all.</summary>
-    public static void Tighten(string path)
+    /// <summary>
+    /// Takes group and other access away from a folder, and from every file and folder in it, that an earlier version made
+    /// readable to all. Links are not followed, and what belongs to another user, which the game may not change, is left alone.
+    /// </summary>
+    public static void TightenAll(string folder)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        if (OperatingSystem.IsWindows())
             return;
-        var mode = File.GetUnixFileMode(path);
-        if ((mode & ~Folder) != 0)
-            File.SetUnixFileMode(path, mode & Folder);
+        Tighten(new DirectoryInfo(folder));
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", Everything))
+            Tighten(entry);
+    }
+
+    private static readonly EnumerationOptions Everything = new()
+    {
+        RecurseSubdirectories = true,
+        AttributesToSkip = FileAttributes.ReparsePoint,
+        IgnoreInaccessible = true,
+    };
+
+    [UnsupportedOSPlatform("windows")]
+    private static void Tighten(FileSystemInfo entry)
+    {
+        try
+        {
+            if (entry.LinkTarget != null || (entry.UnixFileMode & ~Folder) == 0)
+                return;
+            entry.UnixFileMode &= Folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another user's, or gone meanwhile.
+        }
     }
 
     public static void Append(string path, byte[] bytes)

@@ -8,7 +8,7 @@ public sealed class DropTests : BattleTest
 {
     private static readonly Vector2 EmptyStrip = new(480, -800);
 
-    private static readonly Dictionary<char, int> Kinds = new() { ['K'] = Knight, ['A'] = Archer, ['F'] = Farmer, ['P'] = Paladin };
+    private static readonly Dictionary<char, int> Kinds = new() { ['K'] = Knight, ['A'] = Archer, ['F'] = Farmer, ['P'] = Paladin, ['M'] = Mage };
 
     // A recruit is its kind's letter and its merge level, and on the board "@column,row". The first recruit is dragged.
     // Archer and farmer take one cell, the knight two and the paladin three, side by side.
@@ -48,6 +48,28 @@ public sealed class DropTests : BattleTest
         Driver.Release(stops[^1]);
 
         Assert.Equal(after, Describe());
+    }
+
+    // A knight takes two cells side by side, a mage two one behind the other. The press is on one of them: moved away by 14 pixels
+    // of a window 270 wide, brought back and let go, the hero is where it was.
+    [Theory]
+    [InlineData("K1@0.5,0", "-0.2,0")]
+    [InlineData("K1@0.5,0", "1.2,0")]
+    [InlineData("M1@0,0.5", "0.2,-0.2")]
+    [InlineData("M1@0,0.5", "-0.2,1.2")]
+    [InlineData("K1@0.5,1", "1.2,1.2")]
+    public void AHeroPutBackWhereItWasPickedUpStaysThere(string hero, string pressed)
+    {
+        Enter();
+        Create(hero);
+        var point = Camera.Main!.ToCanvas(CellAt(pressed));
+
+        Driver.Press(point);
+        Driver.Press(point + new Vector2(56, 0));
+        Driver.Press(point);
+        Driver.Release(point);
+
+        Assert.Equal(hero, Describe());
     }
 
     [Fact]
@@ -108,13 +130,17 @@ public sealed class DropTests : BattleTest
     public void TheCellsThatAHeroTakesAreLitFromTheMomentItIsPressed()
     {
         Enter();
-        Create("K1@0.5,0");
+        var knight = Create("K1@0.5,0");
 
+        // Its own slabs would hide the lit cells.
         Driver.Press(Camera.Main!.ToCanvas(Cell(0, 0)));
-
         Assert.Equal(2, Driver.FindAll("Cell/Blue").Count());
+        Assert.Equal(0, SlabsShown());
         Driver.Release(Camera.Main.ToCanvas(Cell(0, 0)));
         Assert.Empty(Driver.FindAll("Cell/Blue"));
+        Assert.Equal(2, SlabsShown());
+
+        int SlabsShown() => knight.GetInTree<QZRHeroContainer>().Sum(cell => cell.Owner.GetInTree<MeshRenderer>().Count(slab => slab.Owner.IsActive));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class HostedGameTests : IDisposable
         game.Quit();
         _server.Stop();
         game.StopsOn("FailurePanel");
-        Assert.Contains("is unavailable", game.TextOf("Cause"));
+        Assert.StartsWith($"The server {_server.Address} cannot be reached. Check the connection", game.TextOf("Cause"));
         game.Tap("FailurePanel/Quit");
 
         _server.Start();

@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using QZR.Gamelogic;
 using QZR.Playtest;
+using QZR.Playtest.Bots;
 using QZR.Services;
 using static QZR.Gamelogic.QZRScoreType;
 
@@ -72,6 +73,37 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.True(_game.CloseWindow());
         _game.Start();
         Assert.False(_game.Game.SettingsManager.GetSettingIsOn(QZRSettingsType.Music));
+    }
+
+    [Fact]
+    public void The_notice_covers_no_text_of_the_menus_pages_nor_of_the_battle()
+    {
+        _game.FailBackend(BackendOperation.Update);
+        _game.Game.MailManager.TryClaimDailyMail();
+        _game.RunUntil(() => _game.IsShown("SaveNotice"), "the notice", timeout: 20);
+        foreach (var tab in new[] { "Summon tab", "Collection tab", "Lobby tab" })
+        {
+            _game.Tap(tab);
+            _game.Run(1);
+            Assert.Equal((tab, ""), (tab, Covered()));
+        }
+
+        new BattleSetup(4).Enter(_game);
+        new BattleBot(_game).WaitForBuildPhase();
+        Assert.Equal(("battle", ""), ("battle", Covered()));
+    }
+
+    // The texts under the notice that the player would read there.
+    private string Covered()
+    {
+        var notice = _game.Find("SaveNotice");
+        var area = notice.Rect!.Bounds;
+        return string.Join(", ", _game.FindAll<Label>()
+            .Where(label => label.Text != "" && !IsWithin(label.Owner, notice) && label.Owner.Rect!.Bounds.Overlaps(area))
+            .Select(label => $"{label.Owner.Name} \"{label.Text}\""));
+
+        static bool IsWithin(SceneObject node, SceneObject ancestor) =>
+            node == ancestor || (node.Parent is { } parent && IsWithin(parent, ancestor));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using QZR.Game.Tests.Battle;
 using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
 using QZR.Gamelogic.GamePlay.UI;
 using QZR.Services;
 
@@ -109,6 +110,25 @@ public sealed class MainEventStandingsTests : MainEventTest
         if (record.IsCheater)
             Core.Host.MarkAsCheater(Driver.DataFolder, id);
         return id;
+    }
+
+    [Fact]
+    public void The_fights_total_is_the_one_recorded_and_its_rows_add_up_to_it()
+    {
+        WinLastWave();
+        Driver.RunUntil(() => Driver.IsShown("Meters"));
+        foreach (var hero in new[] { Knight, Archer, Mage, Priest, Succubus })
+            Event.AddHeroDamagerMeter(hero, 1000.4f);
+        var ends = Hear(QZREventNames.OnEndMainEventFight);
+        Driver.RunUntil(() => ends.Count > 0);
+
+        var total = Driver.TextOf("Total damage");
+        var rows = Driver.FindAll<QZRHeroDamageMeterPrefabComponent>().Sum(meter => int.Parse(meter._totalDamageText.Text.Replace(",", "")));
+        Assert.Equal(total, rows.ToString("N0"));
+        Driver.RunUntil(() => Driver.IsShown("Victory/Return"));
+        Driver.Tap("Victory/Return");
+        WaitOutReveal();
+        Assert.Equal(total, Driver.TextOf("Own place/Score"));
     }
 
     private void OpenStandings(int extraDamage, Action? prepare = null)

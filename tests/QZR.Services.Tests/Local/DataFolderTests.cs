@@ -95,4 +95,31 @@ public sealed class DataFolderTests : IDisposable
             (path, Directory.Exists(path) ? "700" : "600"),
             (path, Convert.ToString((int)File.GetUnixFileMode(path), 8))));
     }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_an_earlier_version_left_open_to_all_is_made_private_but_what_its_links_point_at_is_not()
+    {
+        const UnixFileMode Open = (UnixFileMode)0b111_101_101, OpenFile = (UnixFileMode)0b110_100_100;
+        var (data, outside) = (_sandbox.PathOf("data"), _sandbox.PathOf("outside.txt"));
+        Directory.CreateDirectory(data, Open);
+        Directory.CreateDirectory(Path.Combine(data, "credentials"), Open);
+        string[] files = ["credentials/key-1.xml", "credentials/QZRAuthData.protected", "device-id", "preferences.json", "outbox.db"];
+        foreach (var file in files.Append("../outside.txt"))
+        {
+            File.WriteAllText(Path.Combine(data, file), file.EndsWith(".json", StringComparison.Ordinal) ? "{}" : "old");
+            File.SetUnixFileMode(Path.Combine(data, file), OpenFile);
+        }
+
+        File.CreateSymbolicLink(Path.Combine(data, "credentials/elsewhere"), outside);
+        File.SetUnixFileMode(data, Open);
+
+        _sandbox.Open();
+        Assert.All([data, Path.Combine(data, "credentials")], folder => Assert.Equal((folder, "700"), (folder, ModeOf(folder))));
+        Assert.All(files, file => Assert.Equal((file, "600"), (file, ModeOf(Path.Combine(data, file)))));
+        Assert.Equal("644", ModeOf(outside));
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(path), 8);
 }

@@ -1,3 +1,5 @@
+using System.Net.Http;
+using System.Security.Authentication;
 using Microsoft.Data.Sqlite;
 
 namespace QZR.Services.Tests;
@@ -19,12 +21,26 @@ public sealed class StorageTroubleTests
         { new RefusedException("The player has no room for more records."), StorageTrouble.Refused },
         { new ServiceException("The backend is down."), StorageTrouble.Unknown },
         { new IOException("I/O error", 5), StorageTrouble.Unknown },
+        {
+            new ServiceException("Down.", new HttpRequestException("SSL failed.", new AuthenticationException("The certificate was rejected."))),
+            StorageTrouble.Untrusted
+        },
+        { new KeptOnDeviceException(new ServiceException("Down.", new AuthenticationException("Rejected."))), StorageTrouble.Untrusted },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
     public void A_failure_is_told_by_its_cause(Exception failure, StorageTrouble trouble) =>
         Assert.Equal(trouble, StorageTroubles.Classify(failure));
+
+    [Fact]
+    public void A_call_that_fails_for_two_reasons_names_both_the_first_first()
+    {
+        var both = new ServiceException("Down, nor kept.", new AggregateException(
+            new ServiceException("Cannot write.", new IOException("No space left on device", 28)),
+            new ServiceException("Down.", new System.Net.Sockets.SocketException(111))));
+        Assert.Equal([StorageTrouble.DiskFull, StorageTrouble.Unreachable], StorageTroubles.All(both));
+    }
 
     [Fact]
     public void A_full_device_is_told_as_such_by_the_runtime_itself()

@@ -28,6 +28,14 @@ internal sealed partial class Tour
 
         bot.Build();
         Shot("ready", after: 1);
+        if (QZRGameManagerComponent.Instance.AllActiveHeros() is [var held, var other, ..])
+        {
+            _game.Press(bot.GripOf(held.Owner));
+            Hold("over-a-hero", Camera.Main!.ToCanvas(other.Owner.Position));
+            _game.Release(bot.GripOf(held.Owner));
+            _game.Step(2);
+        }
+
         bot.Fight();
         Shot("fight", after: 3);
         _game.RunUntil(() => battle.ActiveEnemies.Count == 0 || battle.HasResult, timeout: BattleBot.LongestWave);

@@ -49,6 +49,24 @@ internal sealed partial class Tour
         ForgetInjectedFailures();
     }
 
+    /// <summary>The notice during the main event's fight, which has a place of its own.</summary>
+    private void SaveTroubleInEvent()
+    {
+        var bot = new BattleBot(_game.Start());
+        new BattleSetup(5) { Ascension = 3, Talents = 1 }.Enter(_game);
+        _game.BeforeBackendCall = call => call.Operation == BackendOperation.Update ? Task.FromException(FullDisk) : null;
+        while (bot.WaitForBuildPhase())
+        {
+            bot.Build();
+            bot.Fight();
+        }
+
+        _game.RunUntil(() => _game.IsShown("SaveNotice") && _game.IsShown("Timer"), "the notice in the fight", timeout: 20);
+        Shot("event-fight", after: 3);
+        _game.BeforeBackendCall = null;
+        ForgetInjectedFailures();
+    }
+
     // Each failed commit is reported, as it should be; these are the leg's own doing.
     private void ForgetInjectedFailures() =>
         _game.CrashReports.RemoveAll(report => report.Contains(FullDisk.Message) || report.Contains("kept on this device"));

@@ -1,3 +1,5 @@
+using System.Net.Http;
+using System.Security.Authentication;
 using QZR.Services;
 
 namespace QZR.Playtest.Touring;
@@ -29,6 +31,20 @@ internal sealed partial class Tour
 
         StopOnFault(BackendOperation.CreateUser, "SignInFailurePanel", "sign-in-failure");
         StopOnFault(BackendOperation.Read, "FailurePanel", "cannot-start");
+        StopOnFault(BackendOperation.CheckDependencies, "FailurePanel", "cannot-write",
+            new ServiceException("Cannot open.", new UnauthorizedAccessException("Access denied.")));
+        StopOnFault(BackendOperation.CheckDependencies, "FailurePanel", "untrusted-server", new ServiceException(
+            "Unavailable.", new HttpRequestException("SSL failed.", new AuthenticationException("Certificate rejected."))));
+
+        // A folder whose account was made on another backend.
+        var folder = Directory.CreateTempSubdirectory("qzr-tour-").FullName;
+        StartOver(new DriverOptions { DataFolder = folder });
+        _game.InLobbyAt(2);
+        _game.Quit();
+        StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = Path.Combine(folder, "other.db") } });
+        StopOn("SignInFailurePanel", "another-backend");
+        StartOver();
+        Directory.Delete(folder, recursive: true);
     }
 
     private void Gate(string flag) => _game.EditDocument(QZRConfigType.AppVersion, document =>
@@ -44,11 +60,14 @@ internal sealed partial class Tour
         Shot(name);
     }
 
-    private void StopOnFault(BackendOperation failing, string panel, string name)
+    private void StopOnFault(BackendOperation failing, string panel, string name, Exception? fault = null)
     {
         StartOver();
-        _game.FailBackend(failing);
+        if (fault is null)
+            _game.FailBackend(failing);
+        else
+            _game.BeforeBackendCall = call => call.Operation == failing ? Task.FromException(fault) : null;
         StopOn(panel, name);
-        _game.CrashReports.RemoveAll(report => report.Contains("The backend is down."));
+        _game.CrashReports.RemoveAll(report => report.Contains(fault?.Message ?? "The backend is down.", StringComparison.Ordinal));
     }
 }

@@ -23,6 +23,7 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         ("names", tour => tour.Names()),
         ("developer", tour => tour.Developer()),
         ("save-trouble", tour => tour.SaveTrouble()),
+        ("save-trouble-event", tour => tour.SaveTroubleInEvent()),
         ("crowded-board", tour => tour.CrowdedBoard()),
         ("mini-boss", tour => tour.MiniBoss()),
         ("event-under-fire", tour => tour.EventUnderFire()),

@@ -8,6 +8,9 @@ namespace QZR.Content.Screens.Battle;
 /// <summary>What lies along the top of the battle: pause, level and wave, and the boss's bar and banner.</summary>
 internal static class BattleHud
 {
+    // Between the header, with the boss's bar under it, and the enemies' farthest row: over the bridge, and between the buttons.
+    private const float NoticeTop = 228;
+
     public static SceneObject Build()
     {
         var pause = IconButton("Pause", "Icons/Ui/Pause", Theme.Violet).Docked(Anchor.TopLeft, 28, 28).Running(new NumberFree());
@@ -15,7 +18,7 @@ internal static class BattleHud
         showCards.Running(new NumberFree());
         return new SceneObject("Hud",
             Screen("Progress", order: 0, TopBar(), Boss()),
-            Screen("Top", order: 10, pause, showCards.Docked(Anchor.TopLeft, 28, 180)),
+            Screen("Top", order: 10, pause, showCards.Docked(Anchor.TopLeft, 28, 180), NoticePlace.Build(Anchor.Top, NoticeTop)),
             cards,
             PausePanel(pause));
     }

@@ -83,11 +83,13 @@ internal sealed class Board
 
     private static Shape Tile(Color color) => RoundedBox(TileSize, 0.2f, TileSize, color, bevel: 0.08f).Up(0.02f);
 
-    // The raised frame stays in view over the footprints that cover the tile.
+    // A thin sheet just over the slabs that heroes stand on, so that a lit cell shows whole under another hero too, and a raised
+    // frame that stays in view around the feet of whoever stands there.
     private static Mesh Highlight(Color color)
     {
         var side = RoundedBox(TileSize, 0.1f, 0.3f, color, bevel: 0.03f).Move(0, 0.5f, TileSize / 2 - 0.15f);
-        return (Tile(color).Up(0.03f) + side.Around(4)).ToMesh();
+        var sheet = RoundedBox(TileSize, 0.05f, TileSize, color, bevel: 0.02f).Up(0.27f);
+        return (sheet + side.Around(4)).ToMesh();
     }
 
     private static Shape Plus() =>

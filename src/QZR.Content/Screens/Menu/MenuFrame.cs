@@ -11,6 +11,8 @@ internal sealed class MenuFrame
     public const float TopBarHeight = 160;
     public const float BottomBarHeight = 190;
     private const float BarLine = 8;
+    private const float NoticeGap = 8;
+    private static readonly float NoticeRoom = Kit.NoticePlace.SaveNoticeSize.Y + 2 * NoticeGap;
 
     /// <summary>Full-screen windows and popups go here, over both bars; a later one lies in front.</summary>
     public SceneObject Windows { get; } = Group("Windows");
@@ -23,11 +25,16 @@ internal sealed class MenuFrame
     /// <summary>A tab's page: the 1080 x 1810 between the two bars.</summary>
     public static SceneObject TabPage(string name, params IEnumerable<SceneObject> content) => Group(name, content)
         .Filling(0, TopBarHeight, 0, BottomBarHeight)
-        .Running(new Transition { Slide = new Vector2(0, -60), Lingers = false });
+        .Running(new Transition { Slide = new Vector2(0, -60), Lingers = false })
+        .Running(new RoomForNotice(NoticeRoom));
+
+    /// <summary>Where the save notice stands, under the top bar; the pages make room for it.</summary>
+    public static SceneObject NoticePlace() => Kit.NoticePlace.Build(Anchor.Top, TopBarHeight + NoticeGap);
 
     /// <summary>A hidden page that covers everything below the top bar.</summary>
     public static SceneObject Sheet(string name, params IEnumerable<SceneObject> content) =>
-        Page(name, content).Filling(0, TopBarHeight + BarLine / 2, 0, 0).Running(new Transition { Slide = new Vector2(0, -120) }).Hidden();
+        Page(name, content).Filling(0, TopBarHeight + BarLine / 2, 0, 0).Running(new Transition { Slide = new Vector2(0, -120) })
+            .Running(new RoomForNotice(NoticeRoom)).Hidden();
 
     public static SceneObject Heading(string title) => Ribbon(Text(title, Theme.TitleText), 740, Theme.Gold).At(Anchor.Top, 0, -112);
 

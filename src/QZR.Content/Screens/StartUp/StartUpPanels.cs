@@ -23,8 +23,9 @@ internal static class StartUpPanels
             .With(new QZRMaintainPanelUIComponent { _maintainText = text });
     }
 
-    public static SceneObject SignInFailure() => Notice("SignInFailurePanel", "Sign-in failed", "Icons/Ui/Lock",
-        Message("Your account could not be opened. Nothing has been changed. The game closes in a few seconds."), QuitButton());
+    /// <param name="message">Says why, where the game can tell.</param>
+    public static SceneObject SignInFailure(out Label message) => Notice("SignInFailurePanel", "Sign-in failed", "Icons/Ui/Lock",
+        message = Message("Your account could not be opened. Nothing has been changed. The game closes in a few seconds."), QuitButton());
 
     /// <summary>A canvas of its own, because it stays for the later scenes.</summary>
     public static QZRNoInternetConnectionPanelUIComponent NoInternet()

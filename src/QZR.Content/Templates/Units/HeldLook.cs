@@ -1,16 +1,13 @@
-using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
 
 namespace QZR.Content.Templates;
 
 /// <summary>
-/// While a finger holds the hero, its footprint shines in the gold of what is selected: the player sees at once whom the press took,
-/// and, before the finger moves, the cells that the drop would leave it on, which the hero itself hides.
+/// While a finger holds the hero, its footprint's slabs are put away: the cells that light up under them show whole, so the player
+/// sees at once whom the press took and where the drop would leave it.
 /// </summary>
 internal sealed class HeldLook(QZRHeroPrefabComponent hero, MeshRenderer[] slabs) : Component
 {
-    private static readonly Color Held = Kit.Theme.Gold.Top;
-
     private bool _wasHeld;
 
     protected override void LateFrame()
@@ -18,8 +15,7 @@ internal sealed class HeldLook(QZRHeroPrefabComponent hero, MeshRenderer[] slabs
         if (hero.IsDrag == _wasHeld)
             return;
         _wasHeld = hero.IsDrag;
-        var colour = _wasHeld ? Held : QZRStaticManagerComponent.Instance.GetMergeColorMaterial(hero.MergeLevel);
         foreach (var slab in slabs)
-            slab.Material?.SetColor("_Color", colour);
+            slab.Owner.SetActive(!_wasHeld);
     }
 }

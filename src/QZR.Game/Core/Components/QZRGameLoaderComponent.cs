@@ -11,6 +11,7 @@ internal sealed class QZRGameLoaderComponent : QZRZirnBehaviour
     internal required SceneObject _updatePanel;
     internal required SceneObject _maintainPanel;
     internal required SceneObject _authFailPanel;
+    internal required Label _authFailText;
     internal required QZRAcceptTermsComponent _acceptTerms;
     internal required Label _versionText;
     internal required Label _progressText;
@@ -59,6 +60,8 @@ internal sealed class QZRGameLoaderComponent : QZRZirnBehaviour
         if (!onSuccessAuth)
         {
             _watchdog.SetActive(false);
+            if (Manager.AuthManager?.FailureText is { } why)
+                _authFailText.Text = why;
             _authFailPanel.SetActive(true);
             App.Current.MarkFailed();
             WaitForSeconds(10, App.Current.Quit);

@@ -26,6 +26,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     protected override void Created()
     {
+        App.SetSlot(this);
         Owner.KeepAcrossScenes();
         _notice.SetActive(false);
         _question.SetActive(false);
@@ -39,6 +40,8 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     {
         if (App.Current.CloseGuard == CanClose)
             App.Current.CloseGuard = null;
+        if (App.Slot<QZRSaveNoticeUIComponent>() == this)
+            App.SetSlot<QZRSaveNoticeUIComponent>(null);
     }
 
     protected override void LateFrame()

@@ -45,7 +45,9 @@ internal sealed class OutboxStore : IBackendStore
             }
             catch (ServiceException unkept)
             {
-                throw new ServiceException($"{error.Message} Nor can it be kept on this device. {unkept.Message}", unkept);
+                // Both causes stay, so that the player hears of the server as well as of the disk.
+                throw new ServiceException(
+                    $"{error.Message} Nor can it be kept on this device. {unkept.Message}", new AggregateException(unkept, error));
             }
 
             throw new KeptOnDeviceException(error);

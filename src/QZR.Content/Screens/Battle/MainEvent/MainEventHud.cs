@@ -40,7 +40,9 @@ internal static class MainEventHud
         var countDown = Text("", 150, 300).Named("Countdown").At(0, 80);
         countDown.Outline = Theme.Red.Bottom;
         var title = Title();
-        var canvas = Screen("Main event", order: 3, Embers(), panel, timer, countDown, title)
+        // Just over the meters, where the heroes stand back from the boss.
+        var noticePlace = NoticePlace.Build(Anchor.Bottom, 14 + 524 + 12);
+        var canvas = Screen("Main event", order: 3, Embers(), panel, timer, countDown, title, noticePlace)
             .Running(new Transition()).Hidden();
 
         var volume = new PostProcessVolume();

@@ -25,6 +25,9 @@ internal sealed partial class QZRAuthManager
 
     public bool IsSwitchedAccount => false;
 
+    /// <summary>Why sign-in failed, in the player's words, where the game can tell; null otherwise.</summary>
+    public string? FailureText { get; private set; }
+
     public static string GenerateUniqueEmail()
     {
         var letters = RandomNumberGenerator.GetString(Letters, 2);
@@ -63,13 +66,22 @@ internal sealed partial class QZRAuthManager
         if (credential is null)
             onComplete(false);
         else
-            App.Current.Continue(_firebaseAuth.SignInAsync(credential), signIn => onComplete(GaveUser(signIn)));
+            App.Current.Continue(_firebaseAuth.SignInAsync(credential), signIn => onComplete(GaveUser(signIn, withStoredCredentials: true)));
     }
 
-    private static bool GaveUser(Task<string> request)
+    private bool GaveUser(Task<string> request, bool withStoredCredentials = false)
     {
         if (!request.IsCompletedSuccessfully)
+        {
             Console.Error.WriteLine($"Sign-in failed. {request.FailureText()}");
+
+            // Credentials that this folder made and kept, and that the backend does not know, are another backend's.
+            var isRefused = request.Exception is { } failure && StorageTroubles.Classify(failure) == StorageTrouble.Refused;
+            FailureText = withStoredCredentials && isRefused
+                ? QZRTroubleWords.OtherBackend
+                : QZRTroubleWords.AtStart(request.Exception);
+        }
+
         return request is { IsCompletedSuccessfully: true, Result.Length: > 0 };
     }
 

@@ -26,7 +26,7 @@ internal sealed class QZRConfigManager
     public void GetRequiredConfigAsync<T>(QZRConfigType configType, Action<T> onComplete) where T : class
     {
         if (GetConfigName(configType) is { Length: > 0 } key)
-            Deliver(key, onComplete, QZRManager.Instance.FailStartUp);
+            Deliver(key, onComplete, cause => QZRManager.Instance.FailStartUp(cause));
         else
             QZRManager.Instance.FailStartUp(_indexFault ?? $"{IndexKey}: CurrentConfigs names no document for {configType}.");
     }

@@ -62,7 +62,7 @@ internal sealed partial class QZRSaveDBManager
         }
         catch (ServiceException failure)
         {
-            QZRManager.Instance.FailStartUp($"{problem} {failure.Message}");
+            QZRManager.Instance.FailStartUp($"{problem} {failure.Message}", failure, $"{problem}, and its text cannot be kept aside.");
             return false;
         }
     }
@@ -73,7 +73,8 @@ internal sealed partial class QZRSaveDBManager
         if (!read.IsCompletedSuccessfully || read.Result?.Text != null)
         {
             var cause = read.IsCompletedSuccessfully ? "It is not a set of records." : read.FailureText();
-            QZRManager.Instance.FailStartUp($"Your saved progress could not be read. {cause}");
+            const string Lead = "Your saved progress could not be read.";
+            QZRManager.Instance.FailStartUp($"{Lead} {cause}", read.Exception, Lead);
             return;
         }
 

@@ -3,8 +3,10 @@ using QZR.Services;
 
 namespace QZR.Core;
 
-/// <summary>What the player is told while their progress is not stored: the cause, whether it mends itself, what is at stake.</summary>
-internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool IsSettingsOnly, string[] AtStake)
+/// <summary>
+/// What the player is told while their progress is not stored: the causes, the first first, whether it mends itself, what is at stake.
+/// </summary>
+internal sealed record QZRSaveTrouble(StorageTrouble[] Causes, bool IsKept, bool IsSettingsOnly, string[] AtStake)
 {
     // The player's words for what each record holds; a record that is not the player's own is not named.
     private static readonly Dictionary<string, string?> Words = new()
@@ -37,6 +39,8 @@ internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool Is
         [nameof(QZRPlayerAnalyticData)] = null,
     };
 
+    public StorageTrouble Cause => Causes is [var first, ..] ? first : StorageTrouble.Unknown;
+
     /// <summary>Null while everything is stored, or kept on this device until the server takes it.</summary>
     public static QZRSaveTrouble? Now()
     {
@@ -53,51 +57,41 @@ internal sealed record QZRSaveTrouble(StorageTrouble Cause, bool IsKept, bool Is
             [.. commit is null || isKept ? [] : hub.SaveDBManager!.Unsaved, .. local is null ? [] : hub.SaveManager!.Unsaved];
         string[] words =
             [.. atStake.Select(name => Words.TryGetValue(name, out var word) ? word : "other progress").OfType<string>().Distinct()];
-        return new QZRSaveTrouble(StorageTroubles.Classify(settingsOnly ? local! : commit!), isKept && local is null, settingsOnly, words);
+
+        // The files' trouble first where only they are at stake; the server's is named too, as it keeps the progress away.
+        Exception?[] failures = settingsOnly ? [local, commit] : [commit, local];
+        StorageTrouble[] causes = [.. failures.OfType<Exception>().SelectMany(StorageTroubles.All).Distinct()];
+        return new QZRSaveTrouble(causes, isKept && local is null, settingsOnly, words);
     }
 
     /// <summary>One line, such as "Your progress is not being saved: the disk is full".</summary>
     public string Headline => IsKept
-        ? "The server cannot be reached"
-        : $"Your {(IsSettingsOnly ? "settings are" : "progress is")} not being saved{Cause switch
-        {
-            StorageTrouble.DiskFull => ": the disk is full",
-            StorageTrouble.NotWritable => ": the game's folder cannot be written to",
-            StorageTrouble.Unreachable => ": the server cannot be reached",
-            StorageTrouble.Refused => ": the server refuses it",
-            _ => "",
-        }}";
+        ? Cause == StorageTrouble.Untrusted ? "The server is not the one the settings trust" : "The server cannot be reached"
+        : $"Your {(IsSettingsOnly ? "settings are" : "progress is")} not being saved{(Named is "" ? "" : ": " + Named)}";
 
     /// <summary>Whether it mends itself, in a few words.</summary>
     public string Advice => IsKept
-        ? "Kept here until the server is back."
-        : Cause switch
-        {
-            StorageTrouble.DiskFull => "Free some space: it saves by itself.",
-            StorageTrouble.NotWritable => "It saves by itself once it can write.",
-            StorageTrouble.Unreachable => "It saves by itself once it is back.",
-            StorageTrouble.Refused => "This does not mend itself.",
-            _ => "It tries again every few seconds.",
-        };
+        ? Cause == StorageTrouble.Untrusted ? "Kept here until it is." : "Kept here until the server is back."
+        : QZRTroubleWords.Advice(Cause);
 
     /// <summary>What the player can do, and whether the game mends it by itself.</summary>
-    public string Remedy => IsKept
+    public string Remedy => IsKept && Cause != StorageTrouble.Untrusted
         ? "Your progress is kept on this computer, and sent by itself once the server is back."
-        : Cause switch
-        {
-            StorageTrouble.DiskFull => "Free some space on the disk, and the game saves again by itself.",
-            StorageTrouble.NotWritable => $"Let the game write to {QZRManager.Platform.Folder.Root}, and it saves again by itself.",
-            StorageTrouble.Unreachable => "The game saves again by itself once the server is back.",
-            StorageTrouble.Refused => "This does not mend itself: the server's reason is in the game's log.",
-            _ => "The game tries again every few seconds.",
-        };
+        : string.Join(" ", (Causes.Length == 0 ? [StorageTrouble.Unknown] : Causes).Select(QZRTroubleWords.Remedy));
+
+    private string Named => InWords([.. Causes.Select(QZRTroubleWords.Named).Where(words => words != "")]);
 
     /// <summary>What quitting now would lose, in a sentence.</summary>
     public string Losses => AtStake.Length == 0
         ? "Nothing would be lost."
         : $"If you quit now, you lose what changed since the last save: {InWords(AtStake)}.";
 
-    private static string InWords(string[] items) => items.Length == 1 ? items[0] : $"{string.Join(", ", items[..^1])} and {items[^1]}";
+    private static string InWords(string[] items) => items.Length switch
+    {
+        0 => "",
+        1 => items[0],
+        _ => $"{string.Join(", ", items[..^1])} and {items[^1]}",
+    };
 
     public bool LosesSomethingOnQuit => AtStake.Length > 0;
 }

@@ -97,8 +97,9 @@ internal sealed class QZRDragHandlerComponent : QZRLogicZirnBehaviour
         if (QZRGameManagerComponent.Instance.GetHeroPrefabComponent(hit.Collider.Owner.Name) is not { } hero)
             return;
 
+        // The hero keeps its place under the finger, sideways as well as in depth, so that one let go where it was taken stays.
         DraggingHero = hero;
-        hero.OnStartDrag(new Vector3(0, 0, hero.Owner.Position.Z - hit.Point.Z), null);
+        hero.OnStartDrag((hero.Owner.Position - hit.Point) with { Y = 0 }, null);
         InvokeEvent(QZREventNames.OnStartDragHeroPrefab, hero);
 
         // Until the finger moves, the drop would leave the hero where it stands.

@@ -19,9 +19,12 @@ internal sealed partial class QZRMainEventManagerComponent
         private set
         {
             _totalDamage = value;
-            _damageCounterText.Text = value.ToString("N0");
+            _damageCounterText.Text = StoredDamage.ToString("N0");
         }
     }
+
+    /// <summary>The whole damage that the standings record, and that the counter and the rows show.</summary>
+    public int StoredDamage => (int)_totalDamage;
 
     public void AddHeroDamagerMeter(int heroUniqueId, float damage)
     {
@@ -34,15 +37,37 @@ internal sealed partial class QZRMainEventManagerComponent
     public void UpdateDamageMeters()
     {
         var sum = _heroDamageMeters.Values.Sum();
+        var shown = WholeShares(StoredDamage);
         foreach (var meter in _heroDamageMeterPrefabs)
         {
             var damage = _heroDamageMeters.GetValueOrDefault(meter.UniqueId);
-            meter.UpdateDamageUI(damage, sum > 0 ? damage / sum : 0);
+            meter.UpdateDamageUI(shown.GetValueOrDefault(meter.UniqueId), sum > 0 ? damage / sum : 0);
         }
 
         var position = 1;
         foreach (var meter in _heroDamageMeterPrefabs.OrderByDescending(meter => meter.TotalDamage))
             meter.Owner.SiblingIndex = position++;
+    }
+
+    // The stored total in whole numbers by hero, so that the rows add up to it: each hero's whole part, and the units left over to
+    // the largest fractions, among equals to the hero who hit first.
+    private Dictionary<int, int> WholeShares(int total)
+    {
+        var shares = _heroDamageMeters.ToDictionary(entry => entry.Key, entry => (int)entry.Value);
+        var left = total - shares.Values.Sum();
+        var byFraction = _heroDamageMeters.OrderByDescending(entry => entry.Value - MathF.Floor(entry.Value)).Select(entry => entry.Key)
+            .ToArray();
+        for (var turn = 0; byFraction.Length > 0 && (left > 0 || (left < 0 && shares.Values.Any(share => share > 0))); turn++)
+        {
+            // The running total and the heroes' sums round apart by a unit or so; a shortfall comes off the smallest fractions.
+            var id = left > 0 ? byFraction[turn % byFraction.Length] : byFraction[^(1 + (turn % byFraction.Length))];
+            if (left < 0 && shares[id] == 0)
+                continue;
+            shares[id] += Math.Sign(left);
+            left -= Math.Sign(left);
+        }
+
+        return shares;
     }
 
     private void ResetDamageMeters()

@@ -21,7 +21,7 @@ internal sealed partial class QZRMainEventPanelUIComponent : QZRLogicZirnBehavio
     private OrderedDictionary<string, QZRMainEventData>? _table;
     private bool _isPaid;
 
-    private static int Damage => (int)QZRMainEventManagerComponent.Instance.TotalDamage;
+    private static int Damage => QZRMainEventManagerComponent.Instance.StoredDamage;
 
     public void DisableGameObjects()
     {
