@@ -16,7 +16,9 @@ try
     await using var service = await Service.StartAsync(settings);
     Console.WriteLine($"Serving on {service.Address}");
     await service.WaitForShutdownAsync();
-    return 0;
+
+    // Told to stop, it ends well; otherwise it ends badly, so that whatever runs it starts it again.
+    return service.HasFailed ? 1 : 0;
 }
 catch (Exception error)
     when (error is ArgumentException or FormatException or IOException or System.Security.Cryptography.CryptographicException)

@@ -1,0 +1,124 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+
+namespace QZR.Playtest.Load;
+
+/// <summary>
+/// A hostile address that opens as many connections to the service as it is given, finishes their TLS handshakes and then says
+/// nothing. A connection that the service closes is opened again a second later, until the flood is disposed.
+/// </summary>
+internal sealed class IdleFlood : IAsyncDisposable
+{
+    private readonly CancellationTokenSource _stop = new();
+    private readonly List<Task> _slots = [];
+    private readonly SemaphoreSlim _connecting = new(64);
+    private readonly IPAddress _from;
+    private readonly Uri _service;
+    private int _open;
+    private int _mostOpen;
+
+    private IdleFlood(Uri service, IPAddress from) => (_service, _from) = (service, from);
+
+    /// <summary>The most connections that were open at once.</summary>
+    public int MostOpen => Volatile.Read(ref _mostOpen);
+
+    /// <summary>Starts <paramref name="connections"/> connections from <paramref name="from"/>, and returns once each has been
+    /// tried once.</summary>
+    public static async Task<IdleFlood> StartAsync(Uri service, IPAddress from, int connections)
+    {
+        var flood = new IdleFlood(service, from);
+        var first = Enumerable.Range(0, connections).Select(_ => new TaskCompletionSource()).ToList();
+        flood._slots.AddRange(first.Select(tried => Task.Run(() => flood.HoldAsync(tried))));
+        await Task.WhenAll(first.Select(tried => tried.Task));
+        return flood;
+    }
+
+    /// <summary>Closes every connection.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await _stop.CancelAsync();
+        await Task.WhenAll(_slots);
+        _stop.Dispose();
+        _connecting.Dispose();
+    }
+
+    private async Task HoldAsync(TaskCompletionSource tried)
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            Socket? socket = null;
+            var counted = false;
+            try
+            {
+                await _connecting.WaitAsync(_stop.Token);
+                SslStream tls;
+                try
+                {
+                    socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(_from, 0));
+                    await socket.ConnectAsync(_service.Host, _service.Port, _stop.Token);
+                    Count(+1);
+                    counted = true;
+                    tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
+                    using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+                    handshake.CancelAfter(TimeSpan.FromSeconds(10));
+                    await tls.AuthenticateAsClientAsync(
+                        new SslClientAuthenticationOptions
+                        {
+                            TargetHost = _service.Host,
+                            ApplicationProtocols = [SslApplicationProtocol.Http11],
+                            RemoteCertificateValidationCallback = (_, _, _, _) => true,
+                        },
+                        handshake.Token);
+                }
+                finally
+                {
+                    _connecting.Release();
+                    tried.TrySetResult();
+                }
+
+                // Says nothing, and waits for the service to close it.
+                await using (tls)
+                {
+                    await tls.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, _stop.Token);
+                }
+            }
+            catch (Exception error) when (error is SocketException { SocketErrorCode: SocketError.TooManyOpenSockets })
+            {
+                // This machine has no file for more.
+                return;
+            }
+            catch (Exception error) when (error is SocketException or IOException or OperationCanceledException
+                or System.Security.Authentication.AuthenticationException)
+            {
+            }
+            finally
+            {
+                if (counted)
+                {
+                    Count(-1);
+                }
+
+                socket?.Dispose();
+            }
+
+            try
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1), _stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+    }
+
+    private void Count(int change)
+    {
+        var open = Interlocked.Add(ref _open, change);
+        int most;
+        while (open > (most = Volatile.Read(ref _mostOpen)) && Interlocked.CompareExchange(ref _mostOpen, open, most) != most)
+        {
+        }
+    }
+}
