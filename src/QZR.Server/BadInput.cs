@@ -14,11 +14,20 @@ internal static class BadInput
     public const string Malformed = "The request is malformed.";
     public const string Unstorable = "The request holds a value that cannot be stored, such as a NUL character.";
 
+    /// <summary>What an answer of that status says, when nothing more particular is known.</summary>
+    public static string MessageFor(int status) => status switch
+    {
+        StatusCodes.Status413PayloadTooLarge => TooLarge,
+        StatusCodes.Status404NotFound => "There is no such call.",
+        StatusCodes.Status405MethodNotAllowed => "The call does not take that method.",
+        >= 500 => "The service failed.",
+        _ => Malformed,
+    };
+
     /// <summary>The status and message of the answer to the request that failed so, or null when the failure is not the input's.</summary>
     public static (int Status, string Message)? Refusal(Exception error) => error switch
     {
-        BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } => (StatusCodes.Status413PayloadTooLarge, TooLarge),
-        BadHttpRequestException { StatusCode: >= 400 and < 500 and var status } => (status, Malformed),
+        BadHttpRequestException { StatusCode: >= 400 and < 500 and var status } => (status, MessageFor(status)),
         BadHttpRequestException => (StatusCodes.Status400BadRequest, Malformed),
 
         // Class 22 is the data's own fault: a character that the database's encoding lacks, a number out of range.

@@ -16,6 +16,12 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
         try
         {
             await next(context);
+
+            // A refusal of the framework's own, such as a body past the limit, has no body: it gets a plain message too.
+            if (context.Response is { StatusCode: >= 400, HasStarted: false } response)
+            {
+                await AnswerAsync(context, response.StatusCode, BadInput.MessageFor(response.StatusCode));
+            }
         }
         catch (PostgresException error) when (error.SqlState == Database.Refused)
         {
