@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace QZR.Server;
 
 /// <summary>How many files the process may hold open at once, every connection among them.</summary>
-internal static class OpenFiles
+public static class OpenFiles
 {
     /// <summary>Where the system sets no limit of its own that can be read, such as on Windows.</summary>
     private const long Unknown = 20_000;
@@ -26,6 +26,9 @@ internal static class OpenFiles
 
         return (long)Math.Min(limit.Current, long.MaxValue);
     }
+
+    /// <summary>How many this process holds now, where the system tells.</summary>
+    public static int Count() => Directory.Exists("/proc/self/fd") ? Directory.GetFiles("/proc/self/fd").Length : 0;
 
     [DllImport("libc", EntryPoint = "getrlimit")]
     private static extern int GetLimit(int resource, out Limit limit);

@@ -80,7 +80,7 @@ public sealed record ServiceLimits
     /// </summary>
     public int ConnectionsPerAddress { get; init; } = 1000;
 
-    /// <summary>How long a connection may wait for its next request. A game holds its connection for half a minute at most.</summary>
+    /// <summary>How long a connection may wait for its next request. A game whose connection was closed opens another.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>How long a new connection may take over its TLS handshake, and then a request over its headers.</summary>

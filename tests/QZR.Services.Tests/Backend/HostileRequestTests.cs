@@ -62,7 +62,7 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
     {
         using var service = Start();
         var eve = Client(service, "127.0.0.30");
-        var signUp = await eve.PostAsync("/v2/accounts", Json("""{"email":"eve@qzr.invalid","password":"password"}"""));
+        var signUp = await eve.PostAsync("/v2/accounts", Json($$"""{"email":"{{Guid.NewGuid():N}}@qzr.invalid","password":"password"}"""));
         var session = JsonNode.Parse(await signUp.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
         var (id, token) = ((string)session["user"]!, (string)session["token"]!);
         eve.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);

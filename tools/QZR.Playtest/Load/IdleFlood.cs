@@ -15,10 +15,14 @@ internal sealed class IdleFlood : IAsyncDisposable
     private readonly SemaphoreSlim _connecting = new(64);
     private readonly IPAddress _from;
     private readonly Uri _service;
+    private int _opened;
     private int _open;
     private int _mostOpen;
 
     private IdleFlood(Uri service, IPAddress from) => (_service, _from) = (service, from);
+
+    /// <summary>The connections that it opened at its start, each of which the service may then have closed at once.</summary>
+    public int Opened => Volatile.Read(ref _opened);
 
     /// <summary>The most connections that were open at once.</summary>
     public int MostOpen => Volatile.Read(ref _mostOpen);
@@ -60,6 +64,11 @@ internal sealed class IdleFlood : IAsyncDisposable
                     await socket.ConnectAsync(_service.Host, _service.Port, _stop.Token);
                     Count(+1);
                     counted = true;
+                    if (!tried.Task.IsCompleted)
+                    {
+                        Interlocked.Increment(ref _opened);
+                    }
+
                     tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
                     using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
                     handshake.CancelAfter(TimeSpan.FromSeconds(10));
