@@ -64,10 +64,15 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
         private readonly SocketConnectionContextFactory _contexts =
             new(new SocketConnectionFactoryOptions(), logs.CreateLogger("Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets"));
 
+        /// <summary>A shortage that comes back this soon after the last one is not logged again.</summary>
+        private static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
+
         private readonly ILogger _log = logs.CreateLogger<Connections>();
         private readonly Dictionary<string, int> _byAddress = [];
         private int _held;
-        private string? _shortOf;
+        private bool _short;
+        private bool _warned;
+        private long? _lastWarning;
 
         // One file kept in hand: short of files, it is let go for the moment that refusing a waiting connection takes.
         private SafeFileHandle? _spare = OpenSpare();
@@ -179,6 +184,12 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
                 return null;
             }
 
+            if (IsShortOfFiles(accepted))
+            {
+                Short("open files");
+                return null;
+            }
+
             var remote = (accepted.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
             var address = Limits.KeyOf(remote);
             lock (_byAddress)
@@ -203,10 +214,14 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
 
                 _byAddress[address] = fromAddress + 1;
                 _held++;
-                if (_shortOf is not null)
+                if (_short)
                 {
-                    _log.LogInformation("The service accepts new connections again.");
-                    _shortOf = null;
+                    _short = false;
+                    if (_warned)
+                    {
+                        _log.LogInformation("The service accepts new connections again.");
+                        _warned = false;
+                    }
                 }
             }
 
@@ -230,11 +245,21 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
             }
         }
 
+        /// <summary>
+        /// Whether taking this connection would leave the process too few files for its own needs: a thread that the runtime starts
+        /// needs one, and so does a connection to the database. A new file has the lowest number that is free, so one numbered n
+        /// says that n are open.
+        /// </summary>
+        private static bool IsShortOfFiles(Socket accepted) =>
+            !OperatingSystem.IsWindows() && OpenFiles.Current() is { } limit && accepted.Handle >= limit - (64 + (limit / 32));
+
         private void Short(string what)
         {
-            if (_shortOf != what)
+            _short = true;
+            if (!_warned && (_lastWarning is not { } last || System.Diagnostics.Stopwatch.GetElapsedTime(last) >= Quiet))
             {
-                _shortOf = what;
+                _warned = true;
+                _lastWarning = System.Diagnostics.Stopwatch.GetTimestamp();
                 _log.LogWarning(
                     "The service is short of {What}: it refuses new connections, and goes on serving the {Held} that it holds.",
                     what,

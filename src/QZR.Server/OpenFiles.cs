@@ -27,6 +27,13 @@ public static class OpenFiles
         return (long)Math.Min(limit.Current, long.MaxValue);
     }
 
+    /// <summary>The limit now, which the host may have changed since the start; null where the system tells none.</summary>
+    public static long? Current()
+    {
+        var resource = OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() ? 8 : -1;
+        return resource >= 0 && GetLimit(resource, out var limit) == 0 ? (long)Math.Min(limit.Current, long.MaxValue) : null;
+    }
+
     /// <summary>How many this process holds now, where the system tells.</summary>
     public static int Count() => Directory.Exists("/proc/self/fd") ? Directory.GetFiles("/proc/self/fd").Length : 0;
 

@@ -57,6 +57,41 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
         Assert.False(service.HasEnded, service.Console);
     }
 
+    [Fact]
+    public async Task Short_of_files_it_refuses_new_connections_serves_those_it_holds_and_accepts_again()
+    {
+        using var service = new ServiceProcess(hosted.Server.Database.ServerDatabase, _certificate, fileLimit: 1024);
+        using var held = RawClient.For(_certificate.Authority, IPAddress.Parse("127.0.0.40"), service.Address);
+        Assert.Equal(HttpStatusCode.OK, (await held.GetAsync("/v2/status")).StatusCode);
+
+        // The host takes files away while it runs, as another of its needs might: it leaves room for 150 more.
+        var limit = Directory.GetFiles($"/proc/{service.Id}/fd").Length + 150;
+        using (var lower = Process.Start("prlimit", $"--pid={service.Id} --nofile={limit}:{limit}"))
+        {
+            await lower.WaitForExitAsync();
+            Assert.Equal(0, lower.ExitCode);
+        }
+
+        await using (var flood = await IdleFlood.StartAsync(service.Address, IPAddress.Parse("127.0.0.41"), 400))
+        {
+            Assert.Equal(HttpStatusCode.OK, (await held.GetAsync("/v2/status")).StatusCode);
+            Assert.Null(await StatusAsync(service, IPAddress.Parse("127.0.0.42")));
+            Assert.False(service.HasEnded, service.Console);
+        }
+
+        var closed = Stopwatch.StartNew();
+        HttpStatusCode? status = null;
+        while (status != HttpStatusCode.OK && closed.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            status = await StatusAsync(service, IPAddress.Parse("127.0.0.42"));
+        }
+
+        Assert.True(status == HttpStatusCode.OK, $"No new connection was answered within 5 s after the flood.\n{service.Console}");
+        var log = service.Console;
+        Assert.Single(log.Split('\n'), line => line.Contains("short of open files", StringComparison.Ordinal));
+        Assert.Contains("accepts new connections again", log, StringComparison.Ordinal);
+    }
+
     /// <summary>The answer to a status request, or null when there was none.</summary>
     private async Task<HttpStatusCode?> StatusAsync(ServiceProcess service, IPAddress from)
     {

@@ -78,6 +78,9 @@ internal sealed class ServiceProcess : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The process's id, for changing its limits while it runs.</summary>
+    public int Id => _process.Id;
+
     public Uri Address => new($"https://127.0.0.1:{Port}");
 
     public bool HasEnded => _process.HasExited;
