@@ -250,8 +250,9 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
         /// needs one, and so does a connection to the database. A new file has the lowest number that is free, so one numbered n
         /// says that n are open.
         /// </summary>
-        private static bool IsShortOfFiles(Socket accepted) =>
-            !OperatingSystem.IsWindows() && OpenFiles.Current() is { } limit && accepted.Handle >= limit - (64 + (limit / 32));
+        private static bool IsShortOfFiles(Socket accepted) => !OperatingSystem.IsWindows()
+            && OpenFiles.Current() is { } limit
+            && accepted.SafeHandle.DangerousGetHandle() >= limit - (64 + (limit / 32));
 
         private void Short(string what)
         {

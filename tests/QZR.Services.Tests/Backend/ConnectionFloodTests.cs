@@ -51,7 +51,8 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
                 status = await StatusAsync(service, address);
             }
 
-            Assert.True(status == HttpStatusCode.OK, $"{address} was not answered within 5 s after the flood: {status}.\n{service.Console}");
+            Assert.True(
+                status == HttpStatusCode.OK, $"{address} was not answered within 5 s after the flood: {status}.\n{service.Console}");
         }
 
         Assert.False(service.HasEnded, service.Console);

@@ -69,24 +69,33 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
 
         var tooLarge = new string('x', 7 * 1024 * 1024);
         // Refused by a rule (403) or as bad (400) alike, unless the status is given.
-        var cases = new (string Name, Func<HttpClient, Task<HttpResponseMessage>> Send, HttpStatusCode? Status)[]
+        var cases = new (string Name, HttpStatusCode? Status, Func<HttpClient, Task<HttpResponseMessage>> Send)[]
         {
-            ("a NUL in an e-mail address", client => client.PostAsync("/v2/sessions", Json("""{"email":"ann\u0000@x","password":"password"}""")), null),
-            ("a NUL in a new password", client => client.PostAsync("/v2/accounts", Json("""{"email":"ann@x","password":"pass\u0000word"}""")), null),
-            ("half a UTF-16 pair", client => client.PostAsync("/v2/sessions", Json("""{"email":"ann\ud800@x","password":"password"}""")), null),
-            ("a NUL in a path to read", client => client.GetAsync($"/v2/records?path=users_data/{id}%00"), null),
-            ("a NUL in a path to remove", client => client.DeleteAsync($"/v2/records?path=users_data/{id}/R%00"), null),
-            ("a NUL in a file's name", client => client.GetAsync("/v2/files?name=bundles%00"), null),
-            ("a NUL in a record's path", client => client.PostAsync("/v2/records", Records($"users_data/{id}/R\\u0000", "x")), null),
-            ("a NUL in a record's text", client => client.PostAsync("/v2/records", Records($"users_data/{id}/R", "x\\u0000")), null),
-            ("a NUL escaped in a public record", client => client.PostAsync("/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"Name\":\"\\u0000\"}""")), null),
-            ("a body that is not JSON", client => client.PostAsync("/v2/records", Json("{")), null),
-            ("a large body with its length", _ => PostRawAsync(service, token, tooLarge, chunked: false), HttpStatusCode.RequestEntityTooLarge),
-            ("a large body without a length", _ => PostRawAsync(service, token, tooLarge, chunked: true), HttpStatusCode.RequestEntityTooLarge),
-            ("a large HTTP/2 body without a length", client => PostUnmeasured(client, tooLarge, HttpVersion.Version20), HttpStatusCode.RequestEntityTooLarge),
+            ("a NUL in an e-mail address", null,
+                client => client.PostAsync("/v2/sessions", Json("""{"email":"ann\u0000@x","password":"password"}"""))),
+            ("a NUL in a new password", null,
+                client => client.PostAsync("/v2/accounts", Json("""{"email":"ann@x","password":"pass\u0000word"}"""))),
+            ("half a UTF-16 pair", null,
+                client => client.PostAsync("/v2/sessions", Json("""{"email":"ann\ud800@x","password":"password"}"""))),
+            ("a NUL in a path to read", null, client => client.GetAsync($"/v2/records?path=users_data/{id}%00")),
+            ("a NUL in a path to remove", null, client => client.DeleteAsync($"/v2/records?path=users_data/{id}/R%00")),
+            ("a NUL in a file's name", null, client => client.GetAsync("/v2/files?name=bundles%00")),
+            ("a NUL in a record's path", null,
+                client => client.PostAsync("/v2/records", Records($"users_data/{id}/R\\u0000", "x"))),
+            ("a NUL in a record's text", null,
+                client => client.PostAsync("/v2/records", Records($"users_data/{id}/R", "x\\u0000"))),
+            ("a NUL escaped in a public record", null, client => client.PostAsync(
+                "/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"Name\":\"\\u0000\"}"""))),
+            ("a body that is not JSON", null, client => client.PostAsync("/v2/records", Json("{"))),
+            ("a large body with its length", HttpStatusCode.RequestEntityTooLarge,
+                _ => PostRawAsync(service, token, tooLarge, chunked: false)),
+            ("a large body without a length", HttpStatusCode.RequestEntityTooLarge,
+                _ => PostRawAsync(service, token, tooLarge, chunked: true)),
+            ("a large HTTP/2 body without a length", HttpStatusCode.RequestEntityTooLarge,
+                client => PostUnmeasured(client, tooLarge, HttpVersion.Version20)),
         };
 
-        foreach (var (name, send, status) in cases)
+        foreach (var (name, status, send) in cases)
         {
             using var answer = await send(eve).WaitAsync(TimeSpan.FromSeconds(30));
             var body = await answer.Content.ReadAsStringAsync();

@@ -6,7 +6,7 @@ namespace QZR.Playtest.Load;
 
 /// <summary>
 /// A hostile address that opens as many connections to the service as it is given, finishes their TLS handshakes and then says
-/// nothing. A connection that the service closes is opened again a second later, until the flood is disposed.
+/// nothing, holding each until the service closes it or the flood is disposed.
 /// </summary>
 internal sealed class IdleFlood : IAsyncDisposable
 {
@@ -21,20 +21,20 @@ internal sealed class IdleFlood : IAsyncDisposable
 
     private IdleFlood(Uri service, IPAddress from) => (_service, _from) = (service, from);
 
-    /// <summary>The connections that it opened at its start, each of which the service may then have closed at once.</summary>
+    /// <summary>The connections that it opened, each of which the service may then have closed at once.</summary>
     public int Opened => Volatile.Read(ref _opened);
 
     /// <summary>The most connections that were open at once.</summary>
     public int MostOpen => Volatile.Read(ref _mostOpen);
 
-    /// <summary>Starts <paramref name="connections"/> connections from <paramref name="from"/>, and returns once each has been
-    /// tried once.</summary>
+    /// <summary>Opens <paramref name="connections"/> connections from <paramref name="from"/>, and returns once each has been
+    /// tried.</summary>
     public static async Task<IdleFlood> StartAsync(Uri service, IPAddress from, int connections)
     {
         var flood = new IdleFlood(service, from);
-        var first = Enumerable.Range(0, connections).Select(_ => new TaskCompletionSource()).ToList();
-        flood._slots.AddRange(first.Select(tried => Task.Run(() => flood.HoldAsync(tried))));
-        await Task.WhenAll(first.Select(tried => tried.Task));
+        var tries = Enumerable.Range(0, connections).Select(_ => new TaskCompletionSource()).ToList();
+        flood._slots.AddRange(tries.Select(tried => Task.Run(() => flood.HoldAsync(tried))));
+        await Task.WhenAll(tries.Select(tried => tried.Task));
         return flood;
     }
 
@@ -49,76 +49,57 @@ internal sealed class IdleFlood : IAsyncDisposable
 
     private async Task HoldAsync(TaskCompletionSource tried)
     {
-        while (!_stop.IsCancellationRequested)
+        Socket? socket = null;
+        var counted = false;
+        try
         {
-            Socket? socket = null;
-            var counted = false;
+            await _connecting.WaitAsync(_stop.Token);
+            SslStream tls;
             try
             {
-                await _connecting.WaitAsync(_stop.Token);
-                SslStream tls;
-                try
-                {
-                    socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                    socket.Bind(new IPEndPoint(_from, 0));
-                    await socket.ConnectAsync(_service.Host, _service.Port, _stop.Token);
-                    Count(+1);
-                    counted = true;
-                    if (!tried.Task.IsCompleted)
+                socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(_from, 0));
+                await socket.ConnectAsync(_service.Host, _service.Port, _stop.Token);
+                Interlocked.Increment(ref _opened);
+                Count(+1);
+                counted = true;
+                tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
+                using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+                handshake.CancelAfter(TimeSpan.FromSeconds(10));
+                await tls.AuthenticateAsClientAsync(
+                    new SslClientAuthenticationOptions
                     {
-                        Interlocked.Increment(ref _opened);
-                    }
-
-                    tls = new SslStream(new NetworkStream(socket, ownsSocket: false));
-                    using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
-                    handshake.CancelAfter(TimeSpan.FromSeconds(10));
-                    await tls.AuthenticateAsClientAsync(
-                        new SslClientAuthenticationOptions
-                        {
-                            TargetHost = _service.Host,
-                            ApplicationProtocols = [SslApplicationProtocol.Http11],
-                            RemoteCertificateValidationCallback = (_, _, _, _) => true,
-                        },
-                        handshake.Token);
-                }
-                finally
-                {
-                    _connecting.Release();
-                    tried.TrySetResult();
-                }
-
-                // Says nothing, and waits for the service to close it.
-                await using (tls)
-                {
-                    await tls.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, _stop.Token);
-                }
-            }
-            catch (Exception error) when (error is SocketException { SocketErrorCode: SocketError.TooManyOpenSockets })
-            {
-                // This machine has no file for more.
-                return;
-            }
-            catch (Exception error) when (error is SocketException or IOException or OperationCanceledException
-                or System.Security.Authentication.AuthenticationException)
-            {
+                        TargetHost = _service.Host,
+                        ApplicationProtocols = [SslApplicationProtocol.Http11],
+                        RemoteCertificateValidationCallback = (_, _, _, _) => true,
+                    },
+                    handshake.Token);
             }
             finally
             {
-                if (counted)
-                {
-                    Count(-1);
-                }
-
-                socket?.Dispose();
+                _connecting.Release();
+                tried.TrySetResult();
             }
 
-            try
+            // Says nothing, and waits for the service to close it.
+            await using (tls)
             {
-                await Task.Delay(TimeSpan.FromSeconds(1), _stop.Token);
+                await tls.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, _stop.Token);
             }
-            catch (OperationCanceledException)
+        }
+        catch (Exception error) when (error is SocketException or IOException or OperationCanceledException
+            or System.Security.Authentication.AuthenticationException)
+        {
+            // Refused, closed, or this machine had no file for more.
+        }
+        finally
+        {
+            if (counted)
             {
+                Count(-1);
             }
+
+            socket?.Dispose();
         }
     }
 
