@@ -59,7 +59,17 @@ internal sealed class IdleFlood : IAsyncDisposable
             {
                 socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 socket.Bind(new IPEndPoint(_from, 0));
-                await socket.ConnectAsync(_service.Host, _service.Port, _stop.Token);
+                try
+                {
+                    await socket.ConnectAsync(_service.Host, _service.Port, _stop.Token);
+                }
+                catch (SocketException error) when (error.SocketErrorCode == SocketError.ConnectionReset)
+                {
+                    // Opened, and reset by the service before the connection was seen to be open.
+                    Interlocked.Increment(ref _opened);
+                    throw;
+                }
+
                 Interlocked.Increment(ref _opened);
                 Count(+1);
                 counted = true;
