@@ -6,8 +6,8 @@ using QZR.Services;
 namespace QZR.Server;
 
 /// <summary>
-/// Turns what went wrong into an answer: a refusal into 403 with the rule's own message, an unknown token into 401, and an outage
-/// of the database into 503. No answer quotes the database, a player's data or an address.
+/// Turns what went wrong into an answer: a refusal into 403 with the rule's own message, an unknown token into 401, bad input into
+/// 4xx, and an outage of the database into 503. No answer quotes the database, a player's data or an address.
 /// </summary>
 internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
 {
@@ -16,6 +16,12 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
         try
         {
             await next(context);
+
+            // A refusal of the framework's own, such as a body past the limit, has no body: it gets a plain message too.
+            if (context.Response is { StatusCode: >= 400, HasStarted: false } response)
+            {
+                await AnswerAsync(context, response.StatusCode, BadInput.MessageFor(response.StatusCode));
+            }
         }
         catch (PostgresException error) when (error.SqlState == Database.Refused)
         {
@@ -28,6 +34,14 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
         catch (RefusedException error)
         {
             await AnswerAsync(context, StatusCodes.Status403Forbidden, error.Message);
+        }
+        catch (Exception error) when (BadInput.Refusal(error) is var (status, message))
+        {
+            await AnswerAsync(context, status, message);
+        }
+        catch (Exception error) when (context.RequestAborted.IsCancellationRequested && error is IOException or OperationCanceledException)
+        {
+            // The caller went away: nobody is left to answer.
         }
         catch (Exception error) when (Database.IsOutage(error))
         {

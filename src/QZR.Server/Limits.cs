@@ -24,11 +24,22 @@ internal static class Limits
                 _ => Bucket(limits.SignInBurst, 1, TimeSpan.FromMinutes(1) / Math.Max(1, limits.SignInsPerAddress)))
             : RateLimitPartition.GetNoLimiter(""));
 
+    /// <summary>
+    /// At most so many tries in any hour: each is counted for at least an hour, in a window of 70 minutes from the start of the 10
+    /// minutes that it fell in.
+    /// </summary>
     public static PartitionedRateLimiter<HttpContext> AccountCreationsPerAddress(ServiceLimits limits) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context) && IsAt(context, BackendProtocol.Accounts)
-            ? RateLimitPartition.GetTokenBucketLimiter(
+            ? RateLimitPartition.GetSlidingWindowLimiter(
                 AddressOf(context),
-                _ => Bucket(limits.AccountsPerAddress, 1, TimeSpan.FromHours(1) / Math.Max(1, limits.AccountsPerAddress)))
+                _ => new SlidingWindowRateLimiterOptions
+                {
+                    PermitLimit = Math.Max(1, limits.AccountsPerAddress),
+                    Window = TimeSpan.FromMinutes(70),
+                    SegmentsPerWindow = 7,
+                    QueueLimit = 0,
+                    AutoReplenishment = true,
+                })
             : RateLimitPartition.GetNoLimiter(""));
 
     /// <summary>A request without a known token counts only against its address; the database refuses it anyway.</summary>
@@ -39,15 +50,13 @@ internal static class Limits
                 _ => Bucket(limits.AccountBurst, 1, TimeSpan.FromMinutes(1) / Math.Max(1, limits.RequestsPerAccount)))
             : RateLimitPartition.GetNoLimiter(""));
 
-    /// <summary>An IPv4 address, or the /64 network of an IPv6 one, which one subscriber usually has whole.</summary>
-    public static string AddressOf(HttpContext context)
-    {
-        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
-        if (address.IsIPv4MappedToIPv6)
-        {
-            address = address.MapToIPv4();
-        }
+    /// <summary>The caller's address, as <see cref="KeyOf"/> counts it.</summary>
+    public static string AddressOf(HttpContext context) => KeyOf(context.Connection.RemoteIpAddress ?? IPAddress.None);
 
+    /// <summary>An IPv4 address, or the /64 network of an IPv6 one, which one subscriber usually has whole.</summary>
+    public static string KeyOf(IPAddress address)
+    {
+        address = Unmapped(address);
         if (address.AddressFamily == AddressFamily.InterNetworkV6)
         {
             var bytes = address.GetAddressBytes();
@@ -57,6 +66,9 @@ internal static class Limits
 
         return address.ToString();
     }
+
+    /// <summary>An IPv4 address that a dual-mode socket gives as IPv6, as IPv4 again.</summary>
+    public static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     private static bool IsSignIn(HttpContext context) => HttpMethods.IsPost(context.Request.Method)
         && (IsAt(context, BackendProtocol.Accounts) || IsAt(context, BackendProtocol.Sessions));

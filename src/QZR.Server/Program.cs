@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using QZR.Server;
 
 // Serves the hosted backend: see docs/hosting.md. With --try FOLDER it listens on loopback only, at a free port, with a certificate
@@ -13,10 +14,16 @@ try
         return 2;
     }
 
+    // Told to stop, it ends well; ending for any other reason, it ends badly, so that whatever runs it starts it again.
+    var told = false;
+    var stops = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGQUIT }
+        .Select(signal => PosixSignalRegistration.Create(signal, _ => told = true))
+        .ToList();
     await using var service = await Service.StartAsync(settings);
     Console.WriteLine($"Serving on {service.Address}");
     await service.WaitForShutdownAsync();
-    return 0;
+    stops.ForEach(stop => stop.Dispose());
+    return told && !service.HasFailed ? 0 : 1;
 }
 catch (Exception error)
     when (error is ArgumentException or FormatException or IOException or System.Security.Cryptography.CryptographicException)

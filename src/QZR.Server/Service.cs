@@ -1,12 +1,13 @@
 using System.Net;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -24,35 +25,63 @@ public sealed class Service : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly NpgsqlDataSource _source;
+    private readonly Task<Exception> _failure;
 
-    private Service(WebApplication app, NpgsqlDataSource source, Uri address) => (_app, _source, Address) = (app, source, address);
+    private Service(WebApplication app, NpgsqlDataSource source, Uri address, Task<Exception> failure) =>
+        (_app, _source, Address, _failure) = (app, source, address, failure);
 
     /// <summary>What a game takes as its BACKEND.</summary>
     public Uri Address { get; }
 
+    /// <summary>Whether it stopped because it could no longer serve, rather than because it was told to.</summary>
+    public bool HasFailed => _failure.IsCompleted;
+
     public static async Task<Service> StartAsync(ServiceSettings settings)
     {
         var source = OpenDatabase(settings.Database);
+        var bounds = new ConnectionBounds(
+            ConnectionBounds.MostFor(OpenFiles.RaiseToHardLimit(), new NpgsqlConnectionStringBuilder(settings.Database).MaxPoolSize),
+            settings.Limits.ConnectionsPerAddress,
+            settings.Proxies);
+        var failure = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             EnvironmentName = Environments.Production,
             ApplicationName = "QZR.Server",
             ContentRootPath = AppContext.BaseDirectory,
         });
-        builder.Logging.ClearProviders().AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.Logging.ClearProviders().AddSimpleConsole().SetMinimumLevel(LogLevel.Warning)
+            .AddFilter(typeof(Connections).FullName, LogLevel.Information);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = settings.Limits.MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = 20_000;
             kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
-            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            kestrel.Limits.KeepAliveTimeout = settings.Limits.IdleTimeout;
+            kestrel.Limits.RequestHeadersTimeout = settings.Limits.HandshakeTimeout;
             kestrel.Listen(settings.Endpoint, listen =>
             {
                 listen.Protocols = HttpProtocols.Http1AndHttp2;
-                listen.UseHttps(settings.Certificate);
+                listen.UseHttps(https =>
+                {
+                    https.ServerCertificate = settings.Certificate;
+                    https.HandshakeTimeout = settings.Limits.HandshakeTimeout;
+                });
             });
         });
+
+        // The service's own sockets, which bound the connections, in place of the framework's.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new Connections(
+            bounds,
+            services.GetRequiredService<ILoggerFactory>(),
+            error =>
+            {
+                services.GetRequiredService<ILoggerFactory>().CreateLogger<Connections>().LogCritical(
+                    error, "The service can accept no more connections, and ends so that it is started again.");
+                failure.TrySetResult(error);
+                services.GetRequiredService<IHostApplicationLifetime>().StopApplication();
+            }));
+        builder.Services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
         builder.Services.AddRateLimiter(_ => { });
         builder.Services.AddSingleton(new Database(source));
         builder.Services.AddSingleton<EventLevels>();
@@ -62,7 +91,7 @@ public sealed class Service : IAsyncDisposable
         Route(app, settings);
         await app.StartAsync();
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new Service(app, source, new Uri(bound.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "[::1]")));
+        return new Service(app, source, new Uri(bound.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "[::1]")), failure.Task);
     }
 
     public async Task StopAsync()
@@ -98,16 +127,7 @@ public sealed class Service : IAsyncDisposable
     private static void Route(WebApplication app, ServiceSettings settings)
     {
         app.UseMiddleware<Failures>();
-        if (settings.Proxies.Count > 0)
-        {
-            var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = 1 };
-            foreach (var proxy in settings.Proxies)
-            {
-                forwarded.KnownProxies.Add(proxy);
-            }
-
-            app.UseForwardedHeaders(forwarded);
-        }
+        app.UseForwardedAddresses(settings.Proxies);
 
         // Addresses first, so that a flood of made-up tokens is stopped before it costs the database a look-up.
         app.UseRateLimiter(Limiting(PartitionedRateLimiter.CreateChained(

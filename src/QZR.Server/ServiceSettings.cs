@@ -48,6 +48,7 @@ public sealed record ServiceSettings
                 RequestsPerAccount = Limit("QZR_SERVER_REQUESTS_PER_ACCOUNT", defaults.RequestsPerAccount),
                 SignInsPerAddress = Limit("QZR_SERVER_SIGN_INS_PER_ADDRESS", defaults.SignInsPerAddress),
                 AccountsPerAddress = Limit("QZR_SERVER_ACCOUNTS_PER_ADDRESS", defaults.AccountsPerAddress),
+                ConnectionsPerAddress = Limit("QZR_SERVER_CONNECTIONS_PER_ADDRESS", defaults.ConnectionsPerAddress),
             },
         };
     }
@@ -70,8 +71,20 @@ public sealed record ServiceLimits
 
     public int SignInBurst { get; init; } = 30;
 
-    /// <summary>New accounts per hour from one address.</summary>
+    /// <summary>Tries at making an account from one address in any hour.</summary>
     public int AccountsPerAddress { get; init; } = 20;
+
+    /// <summary>
+    /// Connections held at once from one address (an IPv6 one counts by its /64). A game holds one or two; a school or a mobile
+    /// carrier puts many games behind one address.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 1000;
+
+    /// <summary>How long a connection may wait for its next request. A game whose connection was closed opens another.</summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a new connection may take over its TLS handshake, and then a request over its headers.</summary>
+    public TimeSpan HandshakeTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>The largest request body: a whole player's records fit, with room for JSON.</summary>
     public long MaxBodyBytes { get; init; } = 6 * 1024 * 1024;

@@ -185,9 +185,12 @@ CREATE OR REPLACE FUNCTION qzr.sign_in(address text, password text, OUT player t
 LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
 DECLARE
     stored text;
+    hashed text;
 BEGIN
     SELECT id, password_hash INTO player, stored FROM accounts WHERE email = address;
-    PERFORM require(crypt(password, stored) = stored, 'The e-mail address or the password is wrong.');
+    -- An address without an account costs a hash of the same work, so that the time taken does not tell whether it has one.
+    hashed := crypt(password, coalesce(stored, gen_salt('bf', 10)));
+    PERFORM require(hashed = stored, 'The e-mail address or the password is wrong.');
     token := issue_token(player);
 END $$;
 

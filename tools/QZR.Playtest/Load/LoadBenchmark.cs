@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Net;
 using QZR.Playtest.Bench;
+using QZR.Server;
 
 namespace QZR.Playtest.Load;
 
@@ -8,11 +10,12 @@ internal static class LoadBenchmark
 {
     public const int LeaderboardPlayers = 10_000;
 
-    /// <summary>Prints its measurements and returns the exit code: 1 when a write was lost.</summary>
+    /// <summary>Prints its measurements and returns the exit code: 1 when a write was lost, or the service ended.</summary>
     public static int Run(int players = 200, int commitsEach = 10)
     {
-        // The players come from addresses of their own, so the service's own limits hold.
-        using var server = new TempBackend(limits: new());
+        // The players come from addresses of their own, so the service's own limits hold. The service runs as a host runs it, in a
+        // process of its own, with the machine's limit of open files.
+        using var server = new TempBackend(limits: new(), ownProcess: true);
         LeaderboardSeed.Fill(server, LeaderboardPlayers);
         HostedGameFrames.Measure(server, LeaderboardPlayers);
         var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server, number)).ToList();
@@ -50,11 +53,32 @@ internal static class LoadBenchmark
 
         Benchmark.Print("commit_ms_p99_with_flood", flooded.Percentile(99));
 
+        // One hostile address opens idle connections, as many as this machine lets this process open, less what the players need.
+        var connections = (int)Math.Min(OpenFiles.RaiseToHardLimit() - OpenFiles.Count() - 512, 1_000_000);
+        var idleFlooded = Array.Empty<double>();
+        await using (var idle = await IdleFlood.StartAsync(new Uri(server.Address), IPAddress.Parse("127.0.0.252"), connections))
+        {
+            try
+            {
+                (_, idleFlooded) = await CommitAsync(crowd, commitsEach).WaitAsync(TimeSpan.FromMinutes(3));
+            }
+            catch (TimeoutException)
+            {
+            }
+
+            Benchmark.Print("idle_connections_opened", idle.Opened);
+            Benchmark.Print("idle_connections_open_at_most", idle.MostOpen);
+        }
+
+        Benchmark.Print("commit_ms_p99_with_idle_flood", idleFlooded.Length > 0 ? idleFlooded.Percentile(99) : double.NaN);
+        var ended = server.HasEnded;
+        Benchmark.Print("service_ended", ended ? 1 : 0);
+
         server.Stop();
         server.Start();
         var lost = (await Task.WhenAll(crowd.Select(player => player.CountLostWritesAsync()))).Sum();
         Benchmark.Print("lost_writes_after_server_crash", lost);
-        return lost == 0 ? 0 : 1;
+        return lost == 0 && !ended ? 0 : 1;
     }
 
     private static async Task<(double Seconds, double[] Times)> CommitAsync(List<LoadPlayer> crowd, int commitsEach)

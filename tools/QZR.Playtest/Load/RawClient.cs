@@ -8,9 +8,12 @@ namespace QZR.Playtest.Load;
 internal static class RawClient
 {
     /// <param name="at">The service's address, when not the backend's own copy.</param>
-    public static HttpClient For(TempBackend backend, IPAddress from, Uri? at = null)
+    public static HttpClient For(TempBackend backend, IPAddress from, Uri? at = null) =>
+        For(X509CertificateLoader.LoadCertificateFromFile(backend.CertificateFile), from, at ?? new Uri(backend.Address));
+
+    /// <param name="authority">What issued the service's certificate.</param>
+    public static HttpClient For(X509Certificate2 authority, IPAddress from, Uri at)
     {
-        var authority = X509CertificateLoader.LoadCertificateFromFile(backend.CertificateFile);
         var handler = new SocketsHttpHandler
         {
             UseProxy = false,
@@ -38,7 +41,7 @@ internal static class RawClient
             chain.ChainPolicy.CustomTrustStore.Add(authority);
             return certificate is X509Certificate2 presented && chain.Build(presented);
         };
-        return new HttpClient(handler) { BaseAddress = at ?? new Uri(backend.Address), Timeout = TimeSpan.FromSeconds(30) };
+        return new HttpClient(handler) { BaseAddress = at, Timeout = TimeSpan.FromSeconds(30) };
     }
 
     /// <summary>A loopback address for one of many made-up machines.</summary>

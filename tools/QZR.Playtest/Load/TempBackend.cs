@@ -13,14 +13,18 @@ internal sealed class TempBackend : IDisposable
 {
     private readonly SelfMadeCertificate _certificate = SelfMadeCertificate.For("127.0.0.1");
     private readonly string _folder = Directory.CreateTempSubdirectory("qzr-backend-").FullName;
+    private readonly bool _ownProcess;
     private Service? _service;
+    private ServiceProcess? _process;
     private int _port;
 
     /// <param name="configFolder">What to publish; the game's own configuration when null.</param>
     /// <param name="limits">Unless given, those of a real service for requests and accounts, but with a loopback address that may
     /// make as many accounts as the tests do.</param>
-    public TempBackend(string? configFolder = null, ServiceLimits? limits = null)
+    /// <param name="ownProcess">Whether the service runs as a process of its own, as a host runs it, rather than in this one.</param>
+    public TempBackend(string? configFolder = null, ServiceLimits? limits = null, bool ownProcess = false)
     {
+        _ownProcess = ownProcess;
         Limits = limits ?? new ServiceLimits
         {
             RequestsPerAddress = 1000,
@@ -44,6 +48,9 @@ internal sealed class TempBackend : IDisposable
 
     public ServiceLimits Limits { get; }
 
+    /// <summary>Whether the service, run as a process of its own, ended by itself.</summary>
+    public bool HasEnded => _process?.HasEnded == true;
+
     /// <summary>A game's options, pointed at this backend.</summary>
     public PlatformOptions Options(PlatformOptions options) => options with { Backend = Address, BackendCertificate = CertificateFile };
 
@@ -66,12 +73,20 @@ internal sealed class TempBackend : IDisposable
 
     public void StartService()
     {
+        if (_ownProcess)
+        {
+            _process = new ServiceProcess(Database.ServerDatabase, _certificate, Environment(Limits), port: _port);
+            _port = _process.Port;
+            return;
+        }
+
         _service = Service.StartAsync(Settings(_port, Limits)).GetAwaiter().GetResult();
         _port = _service.Address.Port;
     }
 
     public void StopService()
     {
+        Interlocked.Exchange(ref _process, null)?.Dispose();
         if (Interlocked.Exchange(ref _service, null) is { } service)
         {
             service.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -89,6 +104,16 @@ internal sealed class TempBackend : IDisposable
         _certificate.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
+
+    /// <summary>The limits as the environment variables of docs/hosting.md.</summary>
+    private static Dictionary<string, string> Environment(ServiceLimits limits) => new()
+    {
+        ["QZR_SERVER_REQUESTS_PER_ADDRESS"] = $"{limits.RequestsPerAddress}",
+        ["QZR_SERVER_REQUESTS_PER_ACCOUNT"] = $"{limits.RequestsPerAccount}",
+        ["QZR_SERVER_SIGN_INS_PER_ADDRESS"] = $"{limits.SignInsPerAddress}",
+        ["QZR_SERVER_ACCOUNTS_PER_ADDRESS"] = $"{limits.AccountsPerAddress}",
+        ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = $"{limits.ConnectionsPerAddress}",
+    };
 
     private ServiceSettings Settings(int port, ServiceLimits limits) => new()
     {

@@ -1,0 +1,262 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json.Nodes;
+using QZR.Playtest.Load;
+using QZR.Server;
+
+namespace QZR.Services.Tests;
+
+/// <summary>
+/// Eve sends what no game sends: forged forwarding headers, characters that no database stores, bodies past the limit. The service
+/// runs as a process of its own, so that what it logs can be read.
+/// </summary>
+[Collection(nameof(HostedBackend))]
+public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
+{
+    private readonly SelfMadeCertificate _certificate = SelfMadeCertificate.For("127.0.0.1");
+    private readonly List<HttpClient> _clients = [];
+
+    public void Dispose()
+    {
+        _clients.ForEach(client => client.Dispose());
+        _certificate.Dispose();
+    }
+
+    [Fact]
+    public async Task Forwarded_addresses_are_believed_from_the_listed_proxies_alone()
+    {
+        using var service = Start(new()
+        {
+            ["QZR_SERVER_PROXIES"] = "127.0.0.20",
+            ["QZR_SERVER_REQUESTS_PER_ADDRESS"] = "5",
+        });
+
+        async Task<int> RefusedAsync(string from, Func<int, string> forwardedFor)
+        {
+            var client = Client(service, from);
+            var refused = 0;
+            for (var number = 0; number < 30; number++)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, "/v2/status");
+                request.Headers.Add("X-Forwarded-For", forwardedFor(number));
+                using var answer = await client.SendAsync(request);
+                refused += answer.StatusCode == HttpStatusCode.TooManyRequests ? 1 : 0;
+            }
+
+            return refused;
+        }
+
+        // Another process on the host, on loopback, counts as itself whatever it claims.
+        Assert.True(await RefusedAsync("127.0.0.21", number => $"10.0.0.{number}") > 0);
+        Assert.True(await RefusedAsync("127.0.0.22", number => $"10.0.1.{number}, 10.0.2.{number}") > 0);
+
+        // The proxy carries many players, each counted by the address that it names.
+        Assert.Equal(0, await RefusedAsync("127.0.0.20", number => $"10.0.3.{number}"));
+        Assert.True(await RefusedAsync("127.0.0.20", _ => "10.0.4.1") > 0);
+        Assert.DoesNotContain("warn:", service.Console, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Bad_input_gets_a_plain_refusal_and_no_warning_in_the_log()
+    {
+        using var service = Start();
+        var eve = Client(service, "127.0.0.30");
+        var signUp = await eve.PostAsync("/v2/accounts", Json($$"""{"email":"{{Guid.NewGuid():N}}@qzr.invalid","password":"password"}"""));
+        var session = JsonNode.Parse(await signUp.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        var (id, token) = ((string)session["user"]!, (string)session["token"]!);
+        eve.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+
+        var tooLarge = new string('x', 7 * 1024 * 1024);
+        // Refused by a rule (403) or as bad (400) alike, unless the status is given.
+        var cases = new (string Name, HttpStatusCode? Status, Func<HttpClient, Task<HttpResponseMessage>> Send)[]
+        {
+            ("a NUL in an e-mail address", null,
+                client => client.PostAsync("/v2/sessions", Json("""{"email":"ann\u0000@x","password":"password"}"""))),
+            ("a NUL in a new password", null,
+                client => client.PostAsync("/v2/accounts", Json("""{"email":"ann@x","password":"pass\u0000word"}"""))),
+            ("half a UTF-16 pair", null,
+                client => client.PostAsync("/v2/sessions", Json("""{"email":"ann\ud800@x","password":"password"}"""))),
+            ("a NUL in a path to read", null, client => client.GetAsync($"/v2/records?path=users_data/{id}%00")),
+            ("a NUL in a path to remove", null, client => client.DeleteAsync($"/v2/records?path=users_data/{id}/R%00")),
+            ("a NUL in a file's name", null, client => client.GetAsync("/v2/files?name=bundles%00")),
+            ("a NUL in a record's path", null,
+                client => client.PostAsync("/v2/records", Records($"users_data/{id}/R\\u0000", "x"))),
+            ("a NUL in a record's text", null,
+                client => client.PostAsync("/v2/records", Records($"users_data/{id}/R", "x\\u0000"))),
+            ("a NUL escaped in a public record", null, client => client.PostAsync(
+                "/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"Name\":\"\\u0000\"}"""))),
+            ("a body that is not JSON", null, client => client.PostAsync("/v2/records", Json("{"))),
+            ("a large body with its length", HttpStatusCode.RequestEntityTooLarge,
+                _ => PostRawAsync(service, token, tooLarge, chunked: false)),
+            ("a large body without a length", HttpStatusCode.RequestEntityTooLarge,
+                _ => PostRawAsync(service, token, tooLarge, chunked: true)),
+            ("a large HTTP/2 body without a length", HttpStatusCode.RequestEntityTooLarge,
+                client => PostUnmeasured(client, tooLarge, HttpVersion.Version20)),
+        };
+
+        foreach (var (name, status, send) in cases)
+        {
+            using var answer = await send(eve).WaitAsync(TimeSpan.FromSeconds(30));
+            var body = await answer.Content.ReadAsStringAsync();
+            var expected = status is null ? (int)answer.StatusCode is >= 400 and < 500 and not 429 : status == answer.StatusCode;
+            Assert.True(expected, $"{name}: {(int)answer.StatusCode} {body}");
+            var message = body.StartsWith('{') ? (string?)JsonNode.Parse(body)?["error"] : null;
+            Assert.True(message is { Length: > 0 } && !message.Contains("   at ", StringComparison.Ordinal), $"{name}: {body}");
+        }
+
+        using var afterwards = await eve.GetAsync("/v2/status");
+        Assert.Equal(HttpStatusCode.OK, afterwards.StatusCode);
+        foreach (var level in new[] { "warn:", "fail:", "crit:" })
+        {
+            Assert.DoesNotContain(level, service.Console, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_sign_in_checks_a_password_hash_whether_or_not_the_address_exists()
+    {
+        using var admin = hosted.Server.ConnectAsAdmin();
+        HostedBackend.Run(admin, "SET track_functions = 'all'");
+        var known = $"{Guid.NewGuid():N}@qzr.invalid";
+        HostedBackend.Run(admin, $"SELECT qzr.create_user('{known}', 'password')");
+
+        const string Checked = "SELECT coalesce(pg_stat_get_xact_function_calls('qzr_private.crypt(text, text)'::regprocedure), 0)";
+        long HashesChecked(string email)
+        {
+            using var transaction = admin.BeginTransaction();
+            var before = (long)HostedBackend.Run(admin, Checked)!;
+            HostedBackend.Run(admin, "SAVEPOINT trying");
+            var refused = Assert.Throws<Npgsql.PostgresException>(
+                () => HostedBackend.Run(admin, $"SELECT qzr.sign_in('{email}', 'wrong password')"));
+            Assert.Equal("The e-mail address or the password is wrong.", refused.MessageText);
+            HostedBackend.Run(admin, "ROLLBACK TO SAVEPOINT trying");
+            return (long)HostedBackend.Run(admin, Checked)! - before;
+        }
+
+        Assert.Equal((1, 1), (HashesChecked(known), HashesChecked("unknown@qzr.invalid")));
+    }
+
+    private static StringContent Json(string json) => new(json, Encoding.UTF8, "application/json");
+
+    /// <param name="text">JSON-escaped already.</param>
+    private static StringContent Records(string path, string text) =>
+        Json($$"""{"records":[{"path":"{{path}}","text":"{{text}}"}]}""");
+
+    /// <summary>
+    /// Records in HTTP/1.1, read as the service answers while they are still being sent: it may answer early and close the
+    /// connection, which HttpClient reports as a failure to send.
+    /// </summary>
+    private static async Task<HttpResponseMessage> PostRawAsync(ServiceProcess service, string token, string text, bool chunked)
+    {
+        using var socket = new System.Net.Sockets.Socket(
+            System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.31"), 0));
+        await socket.ConnectAsync(service.Address.Host, service.Address.Port);
+        await using var tls = new System.Net.Security.SslStream(new System.Net.Sockets.NetworkStream(socket));
+        await tls.AuthenticateAsClientAsync(new System.Net.Security.SslClientAuthenticationOptions
+        {
+            TargetHost = "127.0.0.1",
+            RemoteCertificateValidationCallback = (_, _, _, _) => true,
+        });
+        var body = Encoding.UTF8.GetBytes($$"""{"records":[{"path":"users_data/x/R","text":"{{text}}"}]}""");
+        var framing = chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {body.Length}";
+        var head = $"POST /v2/records HTTP/1.1\r\nHost: 127.0.0.1\r\nAuthorization: Bearer {token}\r\n"
+            + $"Content-Type: application/json\r\n{framing}\r\n\r\n";
+        var sending = Task.Run(async () =>
+        {
+            try
+            {
+                await tls.WriteAsync(Encoding.ASCII.GetBytes(head));
+                for (var start = 0; start < body.Length; start += 64 * 1024)
+                {
+                    var chunk = body.AsMemory(start, Math.Min(64 * 1024, body.Length - start));
+                    await tls.WriteAsync(chunked ? Encoding.ASCII.GetBytes($"{chunk.Length:x}\r\n") : Array.Empty<byte>());
+                    await tls.WriteAsync(chunk);
+                    await tls.WriteAsync(chunked ? "\r\n"u8.ToArray() : Array.Empty<byte>());
+                }
+
+                await tls.WriteAsync(chunked ? "0\r\n\r\n"u8.ToArray() : Array.Empty<byte>());
+            }
+            catch (IOException)
+            {
+                // Closed by the service once it had answered.
+            }
+        });
+
+        using var reader = new StreamReader(tls, Encoding.UTF8, false, 4096, leaveOpen: true);
+        var status = (await reader.ReadLineAsync())?.Split(' ') ?? [];
+        var length = -1;
+        while (await reader.ReadLineAsync() is { Length: > 0 } header)
+        {
+            if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+            {
+                length = int.Parse(header["Content-Length:".Length..].Trim());
+            }
+        }
+
+        var answer = new StringBuilder();
+        if (length >= 0)
+        {
+            var content = new char[length];
+            await reader.ReadBlockAsync(content);
+            answer.Append(content);
+        }
+        else
+        {
+            while (await reader.ReadLineAsync() is { } size && Convert.ToInt32(size, 16) is > 0 and var chunk)
+            {
+                var content = new char[chunk];
+                await reader.ReadBlockAsync(content);
+                answer.Append(content);
+                await reader.ReadLineAsync();
+            }
+        }
+
+        await sending;
+        return new HttpResponseMessage((HttpStatusCode)int.Parse(status[1])) { Content = new StringContent(answer.ToString()) };
+    }
+
+    /// <summary>Records whose length is not told beforehand, in the given version of HTTP.</summary>
+    private static Task<HttpResponseMessage> PostUnmeasured(HttpClient client, string text, Version version) =>
+        client.SendAsync(new HttpRequestMessage(HttpMethod.Post, "/v2/records")
+        {
+            Content = new UnmeasuredContent(Encoding.UTF8.GetBytes($$"""{"records":[{"path":"users_data/x/R","text":"{{text}}"}]}""")),
+            Version = version,
+            VersionPolicy = HttpVersionPolicy.RequestVersionExact,
+        });
+
+    private ServiceProcess Start(Dictionary<string, string>? settings = null) =>
+        new(hosted.Server.Database.ServerDatabase, _certificate, settings);
+
+    private HttpClient Client(ServiceProcess service, string from)
+    {
+        _clients.Add(RawClient.For(_certificate.Authority, IPAddress.Parse(from), service.Address));
+        return _clients[^1];
+    }
+
+    private sealed class UnmeasuredContent : HttpContent
+    {
+        private readonly byte[] _body;
+
+        public UnmeasuredContent(byte[] body)
+        {
+            _body = body;
+            Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        }
+
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            for (var start = 0; start < _body.Length; start += 64 * 1024)
+            {
+                await stream.WriteAsync(_body.AsMemory(start, Math.Min(64 * 1024, _body.Length - start)));
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
+    }
+}
