@@ -1,5 +1,6 @@
 using QZR.Gamelogic;
 using QZR.Playtest.Bench;
+using QZR.Playtest.Bots;
 
 namespace QZR.Playtest.Load;
 
@@ -11,6 +12,7 @@ internal static class HostedGameFrames
         using var windowed = new WindowedGame(dataFolder: null, server.Address, server.CertificateFile);
         MenuWalk.Prepare(windowed.Driver).Run(3);
         FullLeaderboard(windowed.Driver, windowed.Meter, players);
+        LobbyAfterBattle(windowed.Driver, windowed.Meter);
         Outage(windowed.Driver, windowed.Meter, server);
     }
 
@@ -37,6 +39,30 @@ internal static class HostedGameFrames
         Benchmark.RequireNoReports(game.CrashReports);
         Benchmark.Print("leaderboard_players", board.AllPlayersData.Count);
         Benchmark.PrintWorst("leaderboard_worst_frame", frames);
+    }
+
+    // A main-event level, so that the way back also ranks the player among everyone who fought on it.
+    private static void LobbyAfterBattle(Driver game, FrameMeter meter)
+    {
+        new BattleSetup(LeaderboardSeed.EventLevel).Enter(game);
+        game.Run(1);
+        var frames = meter.Measure(() =>
+        {
+            meter.Doing = "the main event's standings";
+            game.App.Stage.Root.Find("Event results")!.SetActive(true);
+            game.RunUntil(() => game.CanTap("Standings/Return"), "the standings");
+            game.Tap("Standings/Return");
+            meter.Doing = "loading the lobby";
+            game.RunUntil(() => game.SceneIndex == QZRScenes.MainMenu, "the lobby");
+            meter.Doing = "in the lobby";
+            game.Run(2);
+            meter.Doing = "opening the leaderboard";
+            game.Tap("Ranking");
+            game.Run(1);
+        });
+
+        Benchmark.RequireNoReports(game.CrashReports);
+        Benchmark.PrintWorst("lobby_worst_frame", frames);
     }
 
     private static void Outage(Driver game, FrameMeter meter, TempBackend server)
