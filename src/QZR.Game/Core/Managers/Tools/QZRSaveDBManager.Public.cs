@@ -28,7 +28,17 @@ internal sealed partial class QZRSaveDBManager
     /// <summary>The main event's records by level key and user id; null when the read fails.</summary>
     public void LoadAllMainEventUserData<T>(Action<Dictionary<string, Dictionary<string, T>>?> onComplete)
         where T : class, IQZRSavePublicDBData =>
-        ReadTable(MAIN_EVENT, table => Collect(table, level => RecordsByPlayer<T>(level) is { Count: > 0 } all ? all : null), onComplete);
+        LoadAllMainEventUserData<T, Dictionary<string, Dictionary<string, T>>>(levels => levels, onComplete);
+
+    /// <summary>The same, with <paramref name="arrange"/> run on the backend's thread: it must touch nothing of the game.</summary>
+    public void LoadAllMainEventUserData<T, TResult>(
+        Func<Dictionary<string, Dictionary<string, T>>, TResult> arrange, Action<TResult?> onComplete)
+        where T : class, IQZRSavePublicDBData
+        where TResult : class =>
+        ReadTable(
+            MAIN_EVENT,
+            table => arrange(Collect(table, level => RecordsByPlayer<T>(level) is { Count: > 0 } all ? all : null)),
+            onComplete);
 
     /// <summary>Written at once, outside the queues.</summary>
     public void ForceSaveMainEventDB(int level, IQZRSavePublicDBData saveData) => App.Current.Continue(
