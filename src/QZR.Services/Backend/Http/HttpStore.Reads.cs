@@ -1,11 +1,12 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Headers;
-using System.Net.Http.Json;
+using System.Text.Json;
 
 namespace QZR.Services;
 
-// The public tables are read whole and change little between two reads. The store keeps each answer with its tag, and a read that
-// the service finds unchanged costs a few bytes and gives the kept records.
+// The public tables are read whole and change little between two reads. The store keeps each answer, compressed, with its tag, and
+// a read that the service finds unchanged costs a few bytes and gives the kept records.
 internal sealed partial class HttpStore
 {
     private readonly Dictionary<string, KeptRead> _kept = [];
@@ -14,26 +15,51 @@ internal sealed partial class HttpStore
     {
         var route = $"{BackendProtocol.Records}?path={Escaped(path)}";
         var held = _kept.GetValueOrDefault(route);
-        var read = Send(
+        var (tag, json, records) = Send<Answer>(
             HttpMethod.Get,
             route,
             null,
             signedIn: true,
-            async answer => answer.StatusCode == HttpStatusCode.NotModified
-                ? held
-                : new KeptRead(answer.Headers.ETag, (await answer.Content.ReadFromJsonAsync<RecordsBody>(BackendProtocol.Json))!.Records),
+            async answer =>
+            {
+                if (answer.StatusCode == HttpStatusCode.NotModified)
+                {
+                    using var kept = new BrotliStream(new MemoryStream(held!.Json), CompressionMode.Decompress);
+                    return new Answer(held.Tag, null, RecordsOf(kept));
+                }
+
+                var json = await answer.Content.ReadAsByteArrayAsync();
+                return new Answer(answer.Headers.ETag, json, RecordsOf(new MemoryStream(json)));
+            },
             held: held?.Tag)!;
-        if (read.Tag is null)
+        if (tag is null)
         {
             _kept.Remove(route);
         }
-        else
+        else if (json is not null)
         {
-            _kept[route] = read;
+            _kept[route] = new KeptRead(tag, Packed(json));
         }
 
-        return [.. read.Records];
+        return [.. records];
     }
 
-    private sealed record KeptRead(EntityTagHeaderValue? Tag, StoredRecord[] Records);
+    private static StoredRecord[] RecordsOf(Stream json) => JsonSerializer.Deserialize<RecordsBody>(json, BackendProtocol.Json)!.Records;
+
+    private static byte[] Packed(byte[] json)
+    {
+        using var packed = new MemoryStream();
+        using (var packing = new BrotliStream(packed, CompressionLevel.Fastest))
+        {
+            packing.Write(json);
+        }
+
+        return packed.ToArray();
+    }
+
+    /// <param name="Json">Null when the kept answer still holds.</param>
+    private sealed record Answer(EntityTagHeaderValue? Tag, byte[]? Json, StoredRecord[] Records);
+
+    /// <param name="Json">The answer as it came, compressed: a large table takes a tenth of the memory that its records would.</param>
+    private sealed record KeptRead(EntityTagHeaderValue Tag, byte[] Json);
 }
