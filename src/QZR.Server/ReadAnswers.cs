@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -11,7 +13,7 @@ namespace QZR.Server;
 
 /// <summary>
 /// Every game reads the public tables whole, at its start and then every quarter of an hour. Answers are compressed, and a read
-/// whose answer has not changed since the game's last one is answered 304, without a body: the game keeps what it read.
+/// whose records have not changed since the game's last one is answered 304, without a body: the game keeps what it read.
 /// </summary>
 internal static class ReadAnswers
 {
@@ -29,53 +31,35 @@ internal static class ReadAnswers
         });
     }
 
-    /// <summary>Outside the endpoints, so that what is compared is the answer before it is compressed.</summary>
-    public static void Use(WebApplication app)
+    public static void Use(WebApplication app) => app.UseResponseCompression();
+
+    /// <summary>The records that a read found, or 304 when the game already holds exactly these.</summary>
+    public static IResult Records(HttpContext context, List<StoredRecord> records)
     {
-        app.UseResponseCompression();
-        app.UseMiddleware<Revalidation>();
+        var tag = TagOf(records);
+        context.Response.Headers.ETag = tag.ToString();
+        context.Response.Headers.CacheControl = "private, no-cache";
+        return context.Request.GetTypedHeaders().IfNoneMatch.Any(held => held.Compare(tag, useStrongComparison: false))
+            ? Results.StatusCode(StatusCodes.Status304NotModified)
+            : Results.Json(new RecordsBody([.. records]), BackendProtocol.Json);
     }
 
-    private sealed class Revalidation(RequestDelegate next)
+    // Of the records alone: who asked is in the token, and only what they may read is in the answer. Weak, as the game compares
+    // what it decoded, whichever way the answer was compressed.
+    private static EntityTagHeaderValue TagOf(List<StoredRecord> records)
     {
-        public async Task InvokeAsync(HttpContext context)
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<byte> length = stackalloc byte[sizeof(int)];
+        foreach (var (path, text) in records)
         {
-            if (!HttpMethods.IsGet(context.Request.Method) || context.Request.Path != BackendProtocol.Records)
+            foreach (var part in (ReadOnlySpan<string>)[path, text])
             {
-                await next(context);
-                return;
+                BinaryPrimitives.WriteInt32LittleEndian(length, part.Length);
+                hash.AppendData(length);
+                hash.AppendData(MemoryMarshal.AsBytes(part.AsSpan()));
             }
-
-            var response = context.Response;
-            var body = response.Body;
-            using var answer = new MemoryStream();
-            response.Body = answer;
-            try
-            {
-                await next(context);
-            }
-            finally
-            {
-                response.Body = body;
-            }
-
-            if (response.StatusCode == StatusCodes.Status200OK)
-            {
-                // Of the answer's content alone: who asked is in the token, and only what they may read is in the answer.
-                // Weak, as the game compares what it decoded, whichever way the answer was compressed.
-                var hash = SHA256.HashData(answer.GetBuffer().AsSpan(0, (int)answer.Length));
-                var tag = new EntityTagHeaderValue($"\"{Convert.ToHexString(hash)}\"", isWeak: true);
-                response.Headers.ETag = tag.ToString();
-                response.Headers.CacheControl = "private, no-cache";
-                if (context.Request.GetTypedHeaders().IfNoneMatch.Any(held => held.Compare(tag, useStrongComparison: false)))
-                {
-                    response.StatusCode = StatusCodes.Status304NotModified;
-                    response.Headers.ContentType = default;
-                    return;
-                }
-            }
-
-            await body.WriteAsync(answer.GetBuffer().AsMemory(0, (int)answer.Length));
         }
+
+        return new EntityTagHeaderValue($"\"{Convert.ToHexString(hash.GetHashAndReset())}\"", isWeak: true);
     }
 }
