@@ -1,3 +1,4 @@
+using QZR.Content;
 using QZR.Gamelogic;
 using QZR.Playtest.Bench;
 using QZR.Playtest.Bots;
@@ -11,6 +12,10 @@ internal static class HostedGameFrames
     {
         using var windowed = new WindowedGame(dataFolder: null, server.Address, server.CertificateFile);
         MenuWalk.Prepare(windowed.Driver).Run(3);
+
+        // As it is in a game by the time of its first battle: what the launch makes in the background, with a collection of all
+        // memory after each piece of music, is made.
+        windowed.Driver.RunUntil(() => GameSetup.Music.All(clip => clip.IsReady), "the music", timeout: 600);
         FullLeaderboard(windowed.Driver, windowed.Meter, players);
         LobbyAfterBattle(windowed.Driver, windowed.Meter);
         Outage(windowed.Driver, windowed.Meter, server);
