@@ -49,8 +49,9 @@ internal static class HostedGameFrames
     // A main-event level, so that the way back also ranks the player among everyone who fought on it.
     private static void LobbyAfterBattle(Driver game, FrameMeter meter)
     {
+        // Long enough for what entering a battle collects behind its black screen to be done, as it is in any real fight.
         new BattleSetup(LeaderboardSeed.EventLevel).Enter(game);
-        game.Run(1);
+        game.Run(5);
         var frames = meter.Measure(() =>
         {
             meter.Doing = "the main event's standings";
