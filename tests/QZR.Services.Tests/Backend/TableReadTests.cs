@@ -84,6 +84,33 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         Assert.Equal(changed, (await ReadAsync(reader, relay)).Json);
     }
 
+    [Fact]
+    public async Task A_reader_that_holds_an_unchanged_table_converts_nothing()
+    {
+        var (ann, annsToken) = await SignUpAsync("ann");
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann"));
+        var reader = await Player.SignUpAsync(_sandbox.Open(hosted.Options(_sandbox.Options("reader"))), "reader");
+        _held.Add(reader.Platform);
+        var conversions = 0;
+        Task<VersionedRead<string>> Read(string? version) => reader.Database.ReadIfChangedAsync("leaderboard_users", version, node =>
+        {
+            conversions++;
+            return node!.ToJson();
+        });
+
+        var first = await Read(null);
+        Assert.Equal((false, 1), (first.IsUnchanged, conversions));
+        Assert.Equal((first.Version, true, null, 1), await Read(first.Version) is var again
+            ? (again.Version, again.IsUnchanged, again.Value, conversions) : default);
+
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann II"));
+        var changed = await Read(first.Version);
+        Assert.Equal((false, 2), (changed.IsUnchanged, conversions));
+        Assert.Contains("Ann II", changed.Value);
+        Assert.NotEqual(first.Version, changed.Version);
+        Assert.False((await Read(first.Version)).IsUnchanged);
+    }
+
     private static string Board(string name) => $$"""{"NameData":"{{name}}","IconTypeData":1,"BestLevelData":3,"IsCheater":false}""";
 
     private static async Task<(long Bytes, string Json)> ReadAsync(Player player, CountingRelay relay)

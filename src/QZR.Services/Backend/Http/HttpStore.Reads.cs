@@ -6,12 +6,14 @@ using System.Text.Json;
 namespace QZR.Services;
 
 // The public tables are read whole and change little between two reads. The store keeps each answer, compressed, with its tag, and
-// a read that the service finds unchanged costs a few bytes and gives the kept records.
+// a read that the service finds unchanged costs a few bytes and gives the kept records, or nothing to a caller that holds them.
 internal sealed partial class HttpStore
 {
     private readonly Dictionary<string, KeptRead> _kept = [];
 
-    public List<StoredRecord> Read(string path)
+    public List<StoredRecord> Read(string path) => ReadIfChanged(path, null)!.Records;
+
+    public VersionedRecords? ReadIfChanged(string path, string? version)
     {
         var route = $"{BackendProtocol.Records}?path={Escaped(path)}";
         var held = _kept.GetValueOrDefault(route);
@@ -22,14 +24,19 @@ internal sealed partial class HttpStore
             signedIn: true,
             async answer =>
             {
-                if (answer.StatusCode == HttpStatusCode.NotModified)
+                if (answer.StatusCode != HttpStatusCode.NotModified)
                 {
-                    using var kept = new BrotliStream(new MemoryStream(held!.Json), CompressionMode.Decompress);
-                    return new Answer(held.Tag, null, RecordsOf(kept));
+                    var json = await answer.Content.ReadAsByteArrayAsync();
+                    return new Answer(answer.Headers.ETag, json, RecordsOf(new MemoryStream(json)));
                 }
 
-                var json = await answer.Content.ReadAsByteArrayAsync();
-                return new Answer(answer.Headers.ETag, json, RecordsOf(new MemoryStream(json)));
+                if (version is not null && version == held!.Tag.ToString())
+                {
+                    return new Answer(held.Tag, null, null);
+                }
+
+                using var kept = new BrotliStream(new MemoryStream(held!.Json), CompressionMode.Decompress);
+                return new Answer(held.Tag, null, RecordsOf(kept));
             },
             held: held?.Tag)!;
         if (tag is null)
@@ -41,7 +48,7 @@ internal sealed partial class HttpStore
             _kept[route] = new KeptRead(tag, Packed(json));
         }
 
-        return [.. records];
+        return records is null ? null : new VersionedRecords(tag?.ToString(), [.. records]);
     }
 
     private static StoredRecord[] RecordsOf(Stream json) => JsonSerializer.Deserialize<RecordsBody>(json, BackendProtocol.Json)!.Records;
@@ -57,8 +64,8 @@ internal sealed partial class HttpStore
         return packed.ToArray();
     }
 
-    /// <param name="Json">Null when the kept answer still holds.</param>
-    private sealed record Answer(EntityTagHeaderValue? Tag, byte[]? Json, StoredRecord[] Records);
+    /// <param name="Records">Null when the caller holds them already.</param>
+    private sealed record Answer(EntityTagHeaderValue? Tag, byte[]? Json, StoredRecord[]? Records);
 
     /// <param name="Json">The answer as it came, compressed: a large table takes a tenth of the memory that its records would.</param>
     private sealed record KeptRead(EntityTagHeaderValue Tag, byte[] Json);

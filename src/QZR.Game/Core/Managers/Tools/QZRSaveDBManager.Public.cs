@@ -5,6 +5,9 @@ namespace QZR.Core;
 // The tables that every player reads. Callbacks never come inside the call, and a record that cannot be read counts as absent.
 internal sealed partial class QZRSaveDBManager
 {
+    // By path and by what the reader makes of it.
+    private readonly Dictionary<(string Path, Type Result), (string? Version, object? Value)> _heldTables = [];
+
     /// <summary>The key of a level in the main-event table.</summary>
     public static string MainEventLevelKey(int level) => $"level_{level}";
 
@@ -19,11 +22,14 @@ internal sealed partial class QZRSaveDBManager
     public void LoadAllUserData<T>(Action<Dictionary<string, T>?> onComplete) where T : class, IQZRSavePublicDBData =>
         LoadAllUserData<T, Dictionary<string, T>>(records => records, onComplete);
 
-    /// <summary>The same, with <paramref name="arrange"/> run on the backend's thread: it must touch nothing of the game.</summary>
+    /// <summary>
+    /// The same, with <paramref name="arrange"/> run on the backend's thread: it must touch nothing of the game. A table that has
+    /// not changed since the last read gives the same result as then, which the caller must therefore leave as it is.
+    /// </summary>
     public void LoadAllUserData<T, TResult>(Func<Dictionary<string, T>, TResult> arrange, Action<TResult?> onComplete)
         where T : class, IQZRSavePublicDBData
         where TResult : class =>
-        ReadTable(LEADER_BOARD_USERS, table => arrange(RecordsByPlayer<T>(table)), onComplete);
+        ReadTableAgain(LEADER_BOARD_USERS, table => arrange(RecordsByPlayer<T>(table)), onComplete);
 
     /// <summary>The main event's records by level key and user id; null when the read fails.</summary>
     public void LoadAllMainEventUserData<T>(Action<Dictionary<string, Dictionary<string, T>>?> onComplete)
@@ -68,6 +74,35 @@ internal sealed partial class QZRSaveDBManager
     private void ReadRecord<T>(string parentPath, Action<T?, bool> onComplete) where T : class => App.Current.Continue(
         _firebaseDB.ReadAsync($"{parentPath}/{typeof(T).Name}", node => QZRJson.ReadOrNull<T>(node?.RecordJson)),
         read => onComplete(read.IsCompletedSuccessfully ? read.Result : null, read.IsCompletedSuccessfully));
+
+    // A table that is read every quarter of an hour: unchanged, it costs neither the transfer nor the garbage of reading it again.
+    private void ReadTableAgain<T>(string path, Func<DataNode?, T> convert, Action<T?> onComplete) where T : class
+    {
+        var key = (path, typeof(T));
+        var held = _heldTables.GetValueOrDefault(key);
+        App.Current.Continue(_firebaseDB.ReadIfChangedAsync(path, held.Version, convert), read =>
+        {
+            read.ReportFailures();
+            if (!read.IsCompletedSuccessfully)
+            {
+                onComplete(null);
+                return;
+            }
+
+            var (version, isUnchanged, value) = read.Result;
+            if (isUnchanged)
+            {
+                onComplete((T)held.Value!);
+                return;
+            }
+
+            if (version is null)
+                _heldTables.Remove(key);
+            else
+                _heldTables[key] = (version, value);
+            onComplete(value);
+        });
+    }
 
     // The conversion runs on the backend's thread, so a large table costs no frame.
     private void ReadTable<T>(string path, Func<DataNode?, T> convert, Action<T?> onComplete) where T : class =>
