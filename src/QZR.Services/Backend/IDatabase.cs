@@ -14,9 +14,9 @@ public interface IDatabase
 
     /// <summary>
     /// The same, for a node that is read again and again: when it is still what <paramref name="version"/>, of an earlier answer,
-    /// names, neither reading nor converting it costs anything, and the answer says so.
+    /// names, it is neither sent nor converted, and <paramref name="unchanged"/> gives the value instead, on the worker too.
     /// </summary>
-    Task<VersionedRead<T>> ReadIfChangedAsync<T>(string path, string? version, Func<DataNode?, T> convert) =>
+    Task<VersionedRead<T>> ReadIfChangedAsync<T>(string path, string? version, Func<DataNode?, T> convert, Func<T> unchanged) =>
         ReadAsync(path, node => new VersionedRead<T>(null, false, convert(node)));
 
     /// <summary>Sets every record, or none.</summary>

@@ -37,7 +37,7 @@ public sealed class HostedGameTests : IDisposable
     }
 
     [Fact]
-    public void ARefreshOfAnUnchangedLeaderboardKeepsWhatTheLastReadGaveAndAChangedOneTakesTheChange()
+    public void ARefreshOfAnUnchangedLeaderboardKeepsTheRecordsOfTheLastReadAndAChangedOneTakesTheChange()
     {
         using var bob = Player("Bob", level: 14);
         using var ada = Player("Ada", level: 9);

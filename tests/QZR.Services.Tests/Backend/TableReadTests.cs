@@ -92,15 +92,19 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         var reader = await Player.SignUpAsync(_sandbox.Open(hosted.Options(_sandbox.Options("reader"))), "reader");
         _held.Add(reader.Platform);
         var conversions = 0;
-        Task<VersionedRead<string>> Read(string? version) => reader.Database.ReadIfChangedAsync("leaderboard_users", version, node =>
-        {
-            conversions++;
-            return node!.ToJson();
-        });
+        Task<VersionedRead<string>> Read(string? version) => reader.Database.ReadIfChangedAsync(
+            "leaderboard_users",
+            version,
+            node =>
+            {
+                conversions++;
+                return node!.ToJson();
+            },
+            () => "as held");
 
         var first = await Read(null);
         Assert.Equal((false, 1), (first.IsUnchanged, conversions));
-        Assert.Equal((first.Version, true, null, 1), await Read(first.Version) is var again
+        Assert.Equal((first.Version, true, "as held", 1), await Read(first.Version) is var again
             ? (again.Version, again.IsUnchanged, again.Value, conversions) : default);
 
         await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann II"));

@@ -6,7 +6,7 @@ namespace QZR.Core;
 internal sealed partial class QZRSaveDBManager
 {
     // By path and by what the reader makes of it.
-    private readonly Dictionary<(string Path, Type Result), (string? Version, object? Value)> _heldTables = [];
+    private readonly Dictionary<(string Path, Type Records), (string? Version, object? Records)> _heldTables = [];
 
     /// <summary>The key of a level in the main-event table.</summary>
     public static string MainEventLevelKey(int level) => $"level_{level}";
@@ -23,13 +23,13 @@ internal sealed partial class QZRSaveDBManager
         LoadAllUserData<T, Dictionary<string, T>>(records => records, onComplete);
 
     /// <summary>
-    /// The same, with <paramref name="arrange"/> run on the backend's thread: it must touch nothing of the game. A table that has
-    /// not changed since the last read gives the same result as then, which the caller must therefore leave as it is.
+    /// The same, with <paramref name="arrange"/> run on the backend's thread: it must touch nothing of the game, and change none of
+    /// the records, which a later read of an unchanged table hands to it again.
     /// </summary>
     public void LoadAllUserData<T, TResult>(Func<Dictionary<string, T>, TResult> arrange, Action<TResult?> onComplete)
         where T : class, IQZRSavePublicDBData
         where TResult : class =>
-        ReadTableAgain(LEADER_BOARD_USERS, table => arrange(RecordsByPlayer<T>(table)), onComplete);
+        ReadTableAgain(LEADER_BOARD_USERS, RecordsByPlayer<T>, arrange, onComplete);
 
     /// <summary>The main event's records by level key and user id; null when the read fails.</summary>
     public void LoadAllMainEventUserData<T>(Action<Dictionary<string, Dictionary<string, T>>?> onComplete)
@@ -75,12 +75,20 @@ internal sealed partial class QZRSaveDBManager
         _firebaseDB.ReadAsync($"{parentPath}/{typeof(T).Name}", node => QZRJson.ReadOrNull<T>(node?.RecordJson)),
         read => onComplete(read.IsCompletedSuccessfully ? read.Result : null, read.IsCompletedSuccessfully));
 
-    // A table that is read every quarter of an hour: unchanged, it costs neither the transfer nor the garbage of reading it again.
-    private void ReadTableAgain<T>(string path, Func<DataNode?, T> convert, Action<T?> onComplete) where T : class
+    // A table that is read every quarter of an hour: unchanged, it costs neither the transfer nor the garbage of parsing it again.
+    private void ReadTableAgain<TRecords, TResult>(
+        string path, Func<DataNode?, TRecords> parse, Func<TRecords, TResult> arrange, Action<TResult?> onComplete)
+        where TRecords : class
+        where TResult : class
     {
-        var key = (path, typeof(T));
+        var key = (path, typeof(TRecords));
         var held = _heldTables.GetValueOrDefault(key);
-        App.Current.Continue(_firebaseDB.ReadIfChangedAsync(path, held.Version, convert), read =>
+        var reading = _firebaseDB.ReadIfChangedAsync(
+            path,
+            held.Version,
+            table => Arranged(parse(table)),
+            () => Arranged((TRecords)held.Records!));
+        App.Current.Continue(reading, read =>
         {
             read.ReportFailures();
             if (!read.IsCompletedSuccessfully)
@@ -89,19 +97,15 @@ internal sealed partial class QZRSaveDBManager
                 return;
             }
 
-            var (version, isUnchanged, value) = read.Result;
-            if (isUnchanged)
-            {
-                onComplete((T)held.Value!);
-                return;
-            }
-
+            var (version, _, (records, result)) = read.Result;
             if (version is null)
                 _heldTables.Remove(key);
             else
-                _heldTables[key] = (version, value);
-            onComplete(value);
+                _heldTables[key] = (version, records);
+            onComplete(result);
         });
+
+        (TRecords, TResult) Arranged(TRecords records) => (records, arrange(records));
     }
 
     // The conversion runs on the backend's thread, so a large table costs no frame.

@@ -67,8 +67,7 @@ internal sealed partial class QZRLeaderBoardManager
     private void SetTable(Table? table)
     {
         _isTableLoaded = table is not null;
-        // A copy: the same table comes again from a read that found nothing changed, and the player moves in this one.
-        (_ranking, _isRanked) = (new(table?.Ranking ?? []), true);
+        (_ranking, _isRanked) = (table?.Ranking ?? [], true);
         _cheaters = table?.Cheaters ?? _cheaters;
         if (table is not null)
             AdoptStoredPlayerData(table.OwnRecord);
