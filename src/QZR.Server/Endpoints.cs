@@ -22,7 +22,7 @@ internal static class Endpoints
             Results.Json(await database.SignInAsync(Checked(credential)), BackendProtocol.Json));
 
         app.MapGet(BackendProtocol.Records, async (string path, HttpContext context, Database database) =>
-            Results.Json(new RecordsBody([.. await database.ReadAsync(TokenOf(context) ?? "", path)]), BackendProtocol.Json));
+            ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)));
 
         app.MapPost(BackendProtocol.Records, async (RecordsBody body, HttpContext context, Database database, EventLevels events) =>
         {

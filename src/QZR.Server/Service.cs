@@ -83,6 +83,7 @@ public sealed class Service : IAsyncDisposable
             }));
         builder.Services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
         builder.Services.AddRateLimiter(_ => { });
+        ReadAnswers.AddTo(builder.Services);
         builder.Services.AddSingleton(new Database(source));
         builder.Services.AddSingleton<EventLevels>();
         builder.Services.AddSingleton<TokenAccounts>();
@@ -144,6 +145,7 @@ public sealed class Service : IAsyncDisposable
             await next(context);
         });
         app.UseRateLimiter(Limiting(Limits.PerAccount(settings.Limits)));
+        ReadAnswers.Use(app);
         Endpoints.Map(app);
     }
 

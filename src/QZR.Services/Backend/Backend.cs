@@ -46,6 +46,11 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     Task<T> IDatabase.ReadAsync<T>(string path, Func<DataNode?, T> convert) =>
         _worker.Run(new(BackendOperation.Read, path), store => convert(DataNode.Build(path, store.Read(path))));
 
+    Task<VersionedRead<T>> IDatabase.ReadIfChangedAsync<T>(string path, string? version, Func<DataNode?, T> convert, Func<T> unchanged) =>
+        _worker.Run(new(BackendOperation.Read, path), store => store.ReadIfChanged(path, version) is { } read
+            ? new VersionedRead<T>(read.Version, false, convert(DataNode.Build(path, read.Records)))
+            : new VersionedRead<T>(version, true, unchanged()));
+
     Task IDatabase.UpdateAsync(IReadOnlyDictionary<string, string> records)
     {
         // Copied now: the caller may reuse its map while the worker writes.

@@ -17,6 +17,9 @@ internal interface IBackendStore : IDisposable
     /// <summary>The records at and below a path, in the ordinal order of their paths.</summary>
     List<StoredRecord> Read(string path);
 
+    /// <summary>The same, with the answer's version; null when the records are still those that <paramref name="version"/> names.</summary>
+    VersionedRecords? ReadIfChanged(string path, string? version) => new(null, Read(path));
+
     void Update(StoredRecord[] records);
 
     void Remove(string path);

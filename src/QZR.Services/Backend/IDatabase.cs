@@ -12,6 +12,13 @@ public interface IDatabase
     /// <summary>Runs <paramref name="convert"/> on the worker too, so that parsing a large table costs no frame.</summary>
     Task<T> ReadAsync<T>(string path, Func<DataNode?, T> convert);
 
+    /// <summary>
+    /// The same, for a node that is read again and again: when it is still what <paramref name="version"/>, of an earlier answer,
+    /// names, it is neither sent nor converted, and <paramref name="unchanged"/> gives the value instead, on the worker too.
+    /// </summary>
+    Task<VersionedRead<T>> ReadIfChangedAsync<T>(string path, string? version, Func<DataNode?, T> convert, Func<T> unchanged) =>
+        ReadAsync(path, node => new VersionedRead<T>(null, false, convert(node)));
+
     /// <summary>Sets every record, or none.</summary>
     Task UpdateAsync(IReadOnlyDictionary<string, string> records);
 

@@ -37,6 +37,33 @@ public sealed class HostedGameTests : IDisposable
     }
 
     [Fact]
+    public void ARefreshOfAnUnchangedLeaderboardKeepsTheRecordsOfTheLastReadAndAChangedOneTakesTheChange()
+    {
+        using var bob = Player("Bob", level: 14);
+        using var ada = Player("Ada", level: 9);
+        var board = ada.Game.LeaderBoardManager;
+        var bobsId = bob.Platform.Backend.Accounts.CurrentUserId!;
+        var before = board.AllPlayersData[bobsId];
+        Refresh();
+        Assert.Same(before, board.AllPlayersData[bobsId]);
+
+        bob.Game.SpawnManager.SetMaxLevel(19);
+        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+        bob.Step(3);
+        Refresh();
+        Assert.Equal((20, 1), (board.AllPlayersData[bobsId].BestLevelData, board.GetPlayerRank() - 1));
+        Assert.Empty(ada.CrashReports);
+
+        void Refresh()
+        {
+            var isLoaded = false;
+            ada.App.MakeCurrent();
+            board.UpdateLeaderBoard(() => isLoaded = true);
+            ada.RunUntil(() => isLoaded);
+        }
+    }
+
+    [Fact]
     public void ABattleGoesOnWithoutTheServerAndTheNextCommitAfterItsReturnStoresEverything()
     {
         using var game = Player("Ada", level: 3);

@@ -42,6 +42,29 @@ public sealed class LeaderBoardTests : RewardTest
         Assert.EndsWith("\"BestLevelData\":13,\"IsCheater\":true}", Stored(OwnRecord));
     }
 
+    [Fact]
+    public void TheTableIsRankedWhenReadAndTheLobbyMovesOnlyThePlayer()
+    {
+        var (ahead, behind) = (AddRival(20), AddRival(10));
+        Game.SpawnManager.SetMaxLevel(14);
+        Commit();
+        Reload();
+        Assert.Equal([ahead, UserId, behind], Board.AllPlayersData.Keys);
+
+        Game.SpawnManager.SetMaxLevel(24);
+        Board.UpdatePlayerLeaderBoard();
+        Assert.Equal([UserId, ahead, behind], Board.AllPlayersData.Keys);
+
+        // Were the table sorted again when the lobby loads, this change in memory would move the player behind to the top.
+        Board.AllPlayersData[behind] = new() { BestLevelData = 99 };
+        Board.UpdatePlayerLeaderBoard();
+        Assert.Equal([ahead, behind], Board.AllPlayersData.Keys.Where(key => key != UserId));
+
+        Commit();
+        Reload();
+        Assert.Equal([UserId, ahead, behind], Board.AllPlayersData.Keys);
+    }
+
     [Theory]
     [InlineData(0, 100, "")]
     [InlineData(1, 20, "")]

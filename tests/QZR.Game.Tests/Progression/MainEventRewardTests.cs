@@ -45,4 +45,40 @@ public sealed class MainEventRewardTests : RewardTest
 
         static IEnumerable<string> Fight(int level, int damage) => Event.UpdateMainEventTable(level, new() { TotalDamage = damage }).Keys;
     }
+
+    [Fact]
+    public void AResultStandsAmongEqualDamageWhereItsEarlierResultArrived()
+    {
+        Driver.Start();
+        var random = new Random(3);
+        for (var round = 0; round < 300; round++)
+        {
+            var players = Enumerable.Range(0, random.Next(0, 10)).Select(player => $"rival{player}").ToList();
+            if (random.Next(3) > 0)
+                players.Insert(random.Next(players.Count + 1), UserId);
+            var arrived = Event.GetAllUsersMainEventData()["level_5"] =
+                players.ToDictionary(player => player, _ => new QZRMainEventData { TotalDamage = random.Next(0, 3) * 100 });
+            var mine = new QZRMainEventData { TotalDamage = random.Next(0, 4) * 100 };
+            var sortedAgain = new OrderedDictionary<string, QZRMainEventData>(arrived) { [UserId] = mine }
+                .OrderByDescending(entry => entry.Value.TotalDamage);
+
+            Assert.Equal(sortedAgain, Event.UpdateMainEventTable(5, mine));
+            Assert.Equal(players, arrived.Keys);
+        }
+    }
+
+    [Fact]
+    public void TheStandingsAreRankedWhenReadAndNotAgainAtEachFight()
+    {
+        Driver.Start();
+        var (ahead, behind) = (Rival(500), Rival(400));
+        Driver.Restart();
+
+        // Were the table sorted again at each fight, this change in memory would move the player behind to the top.
+        Event.GetLevelLeaderBoard(5)[behind] = new() { TotalDamage = 900 };
+        Assert.Equal([ahead, UserId, behind], Event.UpdateMainEventTable(5, new() { TotalDamage = 450 }).Keys);
+        Assert.Equal([ahead, behind, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 300 }).Keys);
+
+        string Rival(int damage) => AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = damage });
+    }
 }

@@ -1,5 +1,7 @@
+using QZR.Content;
 using QZR.Gamelogic;
 using QZR.Playtest.Bench;
+using QZR.Playtest.Bots;
 
 namespace QZR.Playtest.Load;
 
@@ -10,7 +12,12 @@ internal static class HostedGameFrames
     {
         using var windowed = new WindowedGame(dataFolder: null, server.Address, server.CertificateFile);
         MenuWalk.Prepare(windowed.Driver).Run(3);
+
+        // As it is in a game by the time of its first battle: what the launch makes in the background, with a collection of all
+        // memory after each piece of music, is made.
+        windowed.Driver.RunUntil(() => GameSetup.Music.All(clip => clip.IsReady), "the music", timeout: 600);
         FullLeaderboard(windowed.Driver, windowed.Meter, players);
+        LobbyAfterBattle(windowed.Driver, windowed.Meter);
         Outage(windowed.Driver, windowed.Meter, server);
     }
 
@@ -37,6 +44,31 @@ internal static class HostedGameFrames
         Benchmark.RequireNoReports(game.CrashReports);
         Benchmark.Print("leaderboard_players", board.AllPlayersData.Count);
         Benchmark.PrintWorst("leaderboard_worst_frame", frames);
+    }
+
+    // A main-event level, so that the way back also ranks the player among everyone who fought on it.
+    private static void LobbyAfterBattle(Driver game, FrameMeter meter)
+    {
+        // Long enough for what entering a battle collects behind its black screen to be done, as it is in any real fight.
+        new BattleSetup(LeaderboardSeed.EventLevel).Enter(game);
+        game.Run(5);
+        var frames = meter.Measure(() =>
+        {
+            meter.Doing = "the main event's standings";
+            game.App.Stage.Root.Find("Event results")!.SetActive(true);
+            game.RunUntil(() => game.CanTap("Standings/Return"), "the standings");
+            game.Tap("Standings/Return");
+            meter.Doing = "loading the lobby";
+            game.RunUntil(() => game.SceneIndex == QZRScenes.MainMenu, "the lobby");
+            meter.Doing = "in the lobby";
+            game.Run(2);
+            meter.Doing = "opening the leaderboard";
+            game.Tap("Ranking");
+            game.Run(1);
+        });
+
+        Benchmark.RequireNoReports(game.CrashReports);
+        Benchmark.PrintWorst("lobby_worst_frame", frames);
     }
 
     private static void Outage(Driver game, FrameMeter meter, TempBackend server)

@@ -8,16 +8,20 @@ namespace QZR.Playtest.Load;
 /// <summary>Many players commit at once, through the web service, to a throw-away hosted backend with a full leaderboard.</summary>
 internal static class LoadBenchmark
 {
+    public const int Players = 200;
     public const int LeaderboardPlayers = 10_000;
 
     /// <summary>Prints its measurements and returns the exit code: 1 when a write was lost, or the service ended.</summary>
-    public static int Run(int players = 200, int commitsEach = 10)
+    /// <param name="players">How many commit at once.</param>
+    /// <param name="board">How many more are on the leaderboard and in a main event.</param>
+    public static int Run(int players = Players, int board = LeaderboardPlayers, int commitsEach = 10)
     {
         // The players come from addresses of their own, so the service's own limits hold. The service runs as a host runs it, in a
         // process of its own, with the machine's limit of open files.
         using var server = new TempBackend(limits: new(), ownProcess: true);
-        LeaderboardSeed.Fill(server, LeaderboardPlayers);
-        HostedGameFrames.Measure(server, LeaderboardPlayers);
+        LeaderboardSeed.Fill(server, board);
+        PublicTableReads.Measure(server);
+        HostedGameFrames.Measure(server, board);
         var crowd = Enumerable.Range(0, players).Select(number => new LoadPlayer(server, number)).ToList();
         try
         {

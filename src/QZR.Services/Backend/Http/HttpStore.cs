@@ -15,7 +15,7 @@ namespace QZR.Services;
 /// The hosted backend, through its web service. The service checks every rule itself; this store only speaks for one player, keeps
 /// their token, and waits its turn when the service says that it is busy.
 /// </summary>
-internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendStore
+internal sealed partial class HttpStore(Uri root, PlatformOptions options) : IBackendStore
 {
     private const int MaxAnswerBytes = 64 * 1024 * 1024;
     private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(15);
@@ -39,9 +39,6 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
     public string CreateUser(Credential credential) => Authenticate(BackendProtocol.Accounts, credential);
 
     public string SignIn(Credential credential) => Authenticate(BackendProtocol.Sessions, credential);
-
-    public List<StoredRecord> Read(string path) =>
-        [.. Call<RecordsBody>(HttpMethod.Get, $"{BackendProtocol.Records}?path={Escaped(path)}", null, signedIn: true)!.Records];
 
     public void Update(StoredRecord[] records) =>
         Call<object>(HttpMethod.Post, BackendProtocol.Records, new RecordsBody(records), signedIn: true);
@@ -71,8 +68,15 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
     private T? Call<T>(HttpMethod method, string route, object? body, bool signedIn) => Send(method, route, body, signedIn, async answer =>
         answer.StatusCode == HttpStatusCode.NoContent ? default : await answer.Content.ReadFromJsonAsync<T>(BackendProtocol.Json));
 
+    /// <param name="held">What the game holds of the answer: the service answers 304 when it is still the same.</param>
     private T? Send<T>(
-        HttpMethod method, string route, object? body, bool signedIn, Func<HttpResponseMessage, Task<T?>> read, bool missingIsNull = false)
+        HttpMethod method,
+        string route,
+        object? body,
+        bool signedIn,
+        Func<HttpResponseMessage, Task<T?>> read,
+        bool missingIsNull = false,
+        EntityTagHeaderValue? held = null)
     {
         if (signedIn && _token is null)
         {
@@ -85,7 +89,7 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
         {
             while (true)
             {
-                using var answer = Task.Run(() => SendAsync(method, route, body, signedIn)).GetAwaiter().GetResult();
+                using var answer = Task.Run(() => SendAsync(method, route, body, signedIn, held)).GetAwaiter().GetResult();
                 switch (answer.StatusCode)
                 {
                     case HttpStatusCode.TooManyRequests:
@@ -99,7 +103,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
                 }
 
                 if (answer.IsSuccessStatusCode
-                    || (answer.StatusCode == HttpStatusCode.NotFound && missingIsNull && Refusal(answer) != null))
+                    || (answer.StatusCode == HttpStatusCode.NotFound && missingIsNull && Refusal(answer) != null)
+                    || (answer.StatusCode == HttpStatusCode.NotModified && held is not null))
                 {
                     return Task.Run(() => read(answer)).GetAwaiter().GetResult();
                 }
@@ -115,7 +120,8 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
         }
     }
 
-    private async Task<HttpResponseMessage> SendAsync(HttpMethod method, string route, object? body, bool signedIn)
+    private async Task<HttpResponseMessage> SendAsync(
+        HttpMethod method, string route, object? body, bool signedIn, EntityTagHeaderValue? held)
     {
         using var deadline = new CancellationTokenSource(CallTimeout);
         using var request = new HttpRequestMessage(method, new Uri(root, route))
@@ -125,6 +131,11 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
         if (signedIn)
         {
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", _token);
+        }
+
+        if (held is not null)
+        {
+            request.Headers.IfNoneMatch.Add(held);
         }
 
         var answer = await Client().SendAsync(request, deadline.Token).ConfigureAwait(false);
@@ -198,6 +209,7 @@ internal sealed class HttpStore(Uri root, PlatformOptions options) : IBackendSto
             ConnectTimeout = TimeSpan.FromSeconds(5),
             PooledConnectionIdleTimeout = TimeSpan.FromSeconds(30),
             AllowAutoRedirect = false,
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
             UseCookies = false,
             UseProxy = false,
             SslOptions =

@@ -29,6 +29,12 @@ internal sealed class OutboxStore : IBackendStore
         return _inner.Read(path);
     }
 
+    public VersionedRecords? ReadIfChanged(string path, string? version)
+    {
+        SendKept();
+        return _inner.ReadIfChanged(path, version);
+    }
+
     public void Update(StoredRecord[] records)
     {
         var (owner, earlier) = (_account.Id, KeptRecords());

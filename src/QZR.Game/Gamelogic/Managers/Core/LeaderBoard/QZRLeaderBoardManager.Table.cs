@@ -8,15 +8,23 @@ internal sealed partial class QZRLeaderBoardManager
     private HashSet<string> _cheaters = [];
     private Routine? _refreshRoutine;
     private bool _isTableLoaded;
+    private OrderedDictionary<string, QZRLeaderBoardData> _ranking = [];
+
+    // A table that was read is ranked off the main thread; one given from outside is sorted at its first use.
+    private bool _isRanked = true;
 
     /// <summary>The ranking by user id, best first. Empty while it reloads.</summary>
-    public OrderedDictionary<string, QZRLeaderBoardData> AllPlayersData { get; set; } = [];
+    public OrderedDictionary<string, QZRLeaderBoardData> AllPlayersData
+    {
+        get => _ranking;
+        set => (_ranking, _isRanked) = (value, false);
+    }
 
     private static string UserId => QZRManager.Instance.AuthManager.GetFirebaseUserId();
 
     public void UpdateLeaderBoard(Action? onComplete)
     {
-        AllPlayersData = [];
+        (_ranking, _isRanked) = ([], true);
         _isTableLoaded = false;
         var ownId = UserId;
         QZRManager.Instance.SaveDBManager.LoadAllUserData<QZRLeaderBoardData, Table>(records => Arrange(records, ownId), table =>
@@ -27,10 +35,17 @@ internal sealed partial class QZRLeaderBoardManager
         });
     }
 
+    /// <summary>Moves the player alone: the rest of the table stays ranked as it was read.</summary>
     public void UpdatePlayerLeaderBoard()
     {
-        AllPlayersData[UserId] = _playerData;
-        AllPlayersData = Ranked(AllPlayersData);
+        if (_isRanked)
+        {
+            QZRRanking.Place(_ranking, UserId, _playerData, BestLevel);
+            return;
+        }
+
+        _ranking[UserId] = _playerData;
+        (_ranking, _isRanked) = (Ranked(_ranking), true);
     }
 
     /// <summary>From 1; <see cref="NoPlace"/> when the player is not in the table.</summary>
@@ -38,8 +53,10 @@ internal sealed partial class QZRLeaderBoardManager
 
     public bool GetIsCheating(string userId) => _cheaters.Contains(userId);
 
+    private static int BestLevel(QZRLeaderBoardData player) => player.BestLevelData;
+
     private static OrderedDictionary<string, QZRLeaderBoardData> Ranked(IEnumerable<KeyValuePair<string, QZRLeaderBoardData>> entries) =>
-        new(entries.OrderByDescending(entry => entry.Value.BestLevelData).ToArray());
+        QZRRanking.Ranked(entries, BestLevel);
 
     /// <summary>Runs off the main thread, so that a large table costs no frame.</summary>
     private static Table Arrange(Dictionary<string, QZRLeaderBoardData> records, string ownId) => new(
@@ -50,7 +67,7 @@ internal sealed partial class QZRLeaderBoardManager
     private void SetTable(Table? table)
     {
         _isTableLoaded = table is not null;
-        AllPlayersData = table?.Ranking ?? [];
+        (_ranking, _isRanked) = (table?.Ranking ?? [], true);
         _cheaters = table?.Cheaters ?? _cheaters;
         if (table is not null)
             AdoptStoredPlayerData(table.OwnRecord);

@@ -1,7 +1,7 @@
 namespace QZR.Gamelogic;
 
 /// <summary>The main event's standings, as they were at start-up, and its rewards.</summary>
-internal sealed class QZRMainEventManager : QZRLogicManager
+internal sealed partial class QZRMainEventManager : QZRLogicManager
 {
     private QZRMainEventConfig _config = new();
     private Dictionary<string, Dictionary<string, QZRMainEventData>> _standings = [];
@@ -9,12 +9,17 @@ internal sealed class QZRMainEventManager : QZRLogicManager
     public QZRMainEventManager(Action onComplete) => LoadConfig<QZRMainEventConfig>(QZRConfigType.MainEventConfig, config =>
     {
         _config = config;
-        QZRManager.Instance.SaveDBManager.LoadAllMainEventUserData<QZRMainEventData>(standings =>
-        {
-            _standings = standings ?? _standings;
-            onComplete();
-        });
+        var ownId = OwnId;
+        QZRManager.Instance.SaveDBManager.LoadAllMainEventUserData<QZRMainEventData, Standings>(
+            standings => new(standings, RankedLevel.OfAll(standings, ownId)),
+            read =>
+            {
+                (_standings, _rankedLevels) = read is null ? (_standings, _rankedLevels) : (read.ByLevel, read.Ranked);
+                onComplete();
+            });
     });
+
+    private static string OwnId => QZRManager.Instance.AuthManager.GetFirebaseUserId();
 
     public float GetDuration() => _config.Duration;
 
@@ -30,11 +35,7 @@ internal sealed class QZRMainEventManager : QZRLogicManager
     public OrderedDictionary<string, QZRMainEventData> UpdateMainEventTable(int level, QZRMainEventData mine)
     {
         QZRManager.Instance.SaveDBManager.ForceSaveMainEventDB(level, mine);
-        var table = new OrderedDictionary<string, QZRMainEventData>(GetLevelLeaderBoard(level))
-        {
-            [QZRManager.Instance.AuthManager.GetFirebaseUserId()] = mine,
-        };
-        return new(table.OrderByDescending(entry => entry.Value.TotalDamage).ToArray());
+        return RankingOf(level).With(mine);
     }
 
     public MainEventRewardConfig[]? GetMainEventRewardConfig(int level) =>

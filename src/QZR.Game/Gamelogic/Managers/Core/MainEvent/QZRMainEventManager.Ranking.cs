@@ -1,0 +1,67 @@
+namespace QZR.Gamelogic;
+
+// Each level's table is ranked once, off the main thread, when it is read; a fight then only puts the player's result in it.
+internal sealed partial class QZRMainEventManager
+{
+    private Dictionary<string, RankedLevel> _rankedLevels = [];
+
+    private RankedLevel RankingOf(int level)
+    {
+        var table = GetLevelLeaderBoard(level);
+        return _rankedLevels.GetValueOrDefault(QZRSaveDBManager.MainEventLevelKey(level)) is { } ranked && ranked.IsOf(table, OwnId)
+            ? ranked
+            : RankedLevel.Of(table, OwnId);
+    }
+
+    private sealed record Standings(
+        Dictionary<string, Dictionary<string, QZRMainEventData>> ByLevel, Dictionary<string, RankedLevel> Ranked);
+
+    /// <summary>A level's table without the player, highest damage first, each entry with its place in the table as it arrived.</summary>
+    private sealed class RankedLevel
+    {
+        private readonly Dictionary<string, QZRMainEventData> _table;
+        private readonly int _count;
+        private readonly string _ownId;
+        private readonly KeyValuePair<string, QZRMainEventData>[] _others;
+        private readonly int[] _arrivals;
+
+        // Where the player's earlier result arrived; one that is new goes after everyone.
+        private readonly int _ownArrival;
+
+        private RankedLevel(Dictionary<string, QZRMainEventData> table, string ownId)
+        {
+            (_table, _count, _ownId) = (table, table.Count, ownId);
+            var arrived = table.Select((entry, arrival) => (Entry: entry, Arrival: arrival)).ToArray();
+            var others = arrived.Where(entry => entry.Entry.Key != ownId).OrderByDescending(entry => entry.Entry.Value.TotalDamage).ToArray();
+            _others = Array.ConvertAll(others, entry => entry.Entry);
+            _arrivals = Array.ConvertAll(others, entry => entry.Arrival);
+            _ownArrival = Array.FindIndex(arrived, entry => entry.Entry.Key == ownId) is >= 0 and var own ? own : int.MaxValue;
+        }
+
+        public static RankedLevel Of(Dictionary<string, QZRMainEventData> table, string ownId) => new(table, ownId);
+
+        public static Dictionary<string, RankedLevel> OfAll(Dictionary<string, Dictionary<string, QZRMainEventData>> levels, string ownId) =>
+            levels.ToDictionary(level => level.Key, level => Of(level.Value, ownId));
+
+        /// <summary>Whether this still ranks that table: one changed since, or given from outside, is ranked anew.</summary>
+        public bool IsOf(Dictionary<string, QZRMainEventData> table, string ownId) =>
+            ReferenceEquals(table, _table) && table.Count == _count && ownId == _ownId;
+
+        /// <summary>A new table with the player's result where sorting the arrived table, with it in place, would put it.</summary>
+        public OrderedDictionary<string, QZRMainEventData> With(QZRMainEventData mine)
+        {
+            var (first, after) = QZRRanking.Ties(_others.Length, index => _others[index].Value.TotalDamage, mine.TotalDamage);
+            var at = first + QZRRanking.FirstWhere(after - first, index => _arrivals[first + index] > _ownArrival);
+            var table = new OrderedDictionary<string, QZRMainEventData>(_others.Length + 1);
+            for (var index = 0; index < _others.Length; index++)
+            {
+                if (index == at)
+                    table.Add(_ownId, mine);
+                table.Add(_others[index].Key, _others[index].Value);
+            }
+
+            table.TryAdd(_ownId, mine);
+            return table;
+        }
+    }
+}
