@@ -193,6 +193,20 @@ public class TextOrderTests : EngineTest
     public void A_text_of_blanks_and_invisible_characters_shows_nothing(string? text, bool nothing) =>
         Assert.Equal(nothing, PlainText.ShowsNothing(text));
 
+    [Fact]
+    public void A_text_is_shaped_once_for_all_the_labels_that_show_it_and_again_in_another_font()
+    {
+        var (narrow, wide) = (new CountingFont(0.5f), new CountingFont(0.7f));
+        App.Ui.Font = narrow;
+        var labels = Enumerable.Range(0, 3).Select(_ => Label("1234", width: 2000)).ToList();
+        Assert.All(labels, label => Assert.Equal(20, label.Glyphs[1].Origin.X - label.Glyphs[0].Origin.X, 3));
+        Assert.Equal(1, narrow.Shapings["1234"]);
+
+        App.Ui.Font = wide;
+        Assert.All(labels, label => Assert.Equal(28, label.Glyphs[1].Origin.X - label.Glyphs[0].Origin.X, 3));
+        Assert.Equal(1, wide.Shapings["1234"]);
+    }
+
     private static SceneObject Widget(SceneObject parent, float width, float height)
     {
         var widget = new SceneObject("Widget") { Rect = new Rect { Extent = new Vector2(width, height) } };
@@ -216,4 +230,19 @@ public class TextOrderTests : EngineTest
 
     private Label Label(string text, float width) =>
         Widget(_canvas, width, 60).Add(new Label { Text = text, IsPlain = true, FontSize = 40, MinFontSize = 20 });
+
+    /// <summary>One glyph of one width for each character, and a count of the texts that it was given.</summary>
+    private sealed class CountingFont(float advance) : IFont
+    {
+        public Dictionary<string, int> Shapings { get; } = [];
+
+        public float CapHeight => 0.7f;
+
+        public void Shape(string text, bool rightToLeft, List<ShapedGlyph> glyphs)
+        {
+            Shapings[text] = Shapings.GetValueOrDefault(text) + 1;
+            for (var i = 0; i < text.Length; i++)
+                glyphs.Add(new ShapedGlyph(new GlyphId(0, text[i]), i, advance, default));
+        }
+    }
 }

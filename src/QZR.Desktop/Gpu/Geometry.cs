@@ -28,6 +28,7 @@ internal readonly record struct GpuVertex(Vector3 Position, Vector4 Detail, uint
 internal sealed unsafe class Geometry : IDisposable
 {
     private readonly uint _array, _vertices, _indices;
+    private readonly long _bytes;
 
     public Geometry(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices, bool changes = false)
     {
@@ -41,6 +42,7 @@ internal sealed unsafe class Geometry : IDisposable
         fixed (ushort* data = indices)
             _indices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
+        GpuMemory.AddBuffer(_bytes = (long)vertices.Length * sizeof(GpuVertex) + (long)indices.Length * sizeof(ushort));
     }
 
     public void Update(ReadOnlySpan<GpuVertex> vertices)
@@ -60,6 +62,7 @@ internal sealed unsafe class Geometry : IDisposable
         Rlgl.UnloadVertexArray(_array);
         Rlgl.UnloadVertexBuffer(_vertices);
         Rlgl.UnloadVertexBuffer(_indices);
+        GpuMemory.AddBuffer(-_bytes);
     }
 
     private static void Describe(uint location, int count, int type, int offset)

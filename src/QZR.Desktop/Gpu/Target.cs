@@ -13,6 +13,7 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
 
     private uint _framebuffer;
     private Pixels _capacity;
+    private long _bytes;
 
     public uint Texture { get; private set; }
 
@@ -45,6 +46,8 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
         Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_T, ClampToEdge);
         _framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(_framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        // Four bytes a pixel of colour, and as many of depth.
+        GpuMemory.AddTexture(_bytes = (hasDepth ? 8L : 4L) * _capacity.Area);
         if (!hasDepth)
             return;
         var depth = Rlgl.LoadTextureDepth(_capacity.Width, _capacity.Height, true);
@@ -91,7 +94,8 @@ internal sealed unsafe class Target(bool hasDepth) : IDisposable
             return;
         Rlgl.UnloadFramebuffer(_framebuffer);
         Rlgl.UnloadTexture(Texture);
-        (_framebuffer, _capacity) = (0, default);
+        GpuMemory.AddTexture(-_bytes);
+        (_framebuffer, _capacity, _bytes) = (0, default, 0);
     }
 
     // Raylib-cs declares this one without its parameters.

@@ -25,7 +25,14 @@ internal sealed class Painter(Graphics graphics) : IPainter
     }
 
     /// <param name="ground">Replaces what the picture holds; without one, the widgets are drawn over that.</param>
-    public void End(Target picture, Color? ground) => _compositor.Draw(picture, _quads, ground);
+    public void End(Target picture, Color? ground)
+    {
+        _compositor.Draw(picture, _quads, ground);
+
+        // A model that left the screen leaves a large picture behind, which a software renderer holds in the process's memory.
+        for (var i = _models; i < _photographers.Count; i++)
+            _photographers[i].Release();
+    }
 
     public void DrawSprite(in Brush brush, Sprite? sprite, Box box, Color color, bool additive)
     {

@@ -19,6 +19,9 @@ internal sealed class Photographer(Graphics graphics)
         return _print;
     }
 
+    /// <summary>Frees the picture until the next one is taken.</summary>
+    public void Release() => _pass.Release();
+
     /// <summary>A picture to be shown at that size, valid until the next call.</summary>
     public Patch Take(SceneObject model, Viewpoint viewpoint, Pixels size, float aspect)
     {

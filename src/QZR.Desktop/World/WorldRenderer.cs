@@ -67,6 +67,10 @@ internal sealed class WorldRenderer(Graphics graphics)
             _backdrop.Clear(background);
             _batch.Cover(_backdrop, _pass.Draw(_scenery, size * factor, size.Aspect, background), tint);
             _isRough = factor < WorldPass.Smooth;
+
+            // A layer only ever grows, and what moves needs none this fine: a software renderer would hold its pixels all along.
+            if (factor > supersampling)
+                _pass.Release();
         }
 
         (_baked, _wasJustBaked) = (fingerprint, hasChanged);

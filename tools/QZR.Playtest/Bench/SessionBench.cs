@@ -14,13 +14,16 @@ internal sealed class SessionBench(WindowedGame windowed)
 
     private readonly Driver _game = windowed.Driver;
     private readonly FrameMeter _meter = windowed.Meter;
+    private readonly MemoryPeak _peak = new(windowed.Driver, windowed.Meter);
 
     public static int Run(string dataFolder, string[] parts)
     {
         using var windowed = new WindowedGame(dataFolder);
-        new SessionBench(windowed).Play(parts);
+        var bench = new SessionBench(windowed);
+        bench.Play(parts);
         Benchmark.RequireNoReports(windowed.Driver.CrashReports);
         Benchmark.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        bench._peak.Print();
         return 0;
     }
 

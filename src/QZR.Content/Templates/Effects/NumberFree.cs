@@ -17,12 +17,21 @@ internal sealed class NumberFree : Component
         }
     }
 
+    private Box _area;
+    private long _areaFrame = -1;
+
+    /// <summary>What it keeps clear, in canvas units. Every number on screen asks each frame, so it is worked out once a frame.</summary>
     public Box Area
     {
         get
         {
-            var box = Owner.Rect!.Bounds;
-            return new Box(box.Min - new Vector2(Margin), box.Max + new Vector2(Margin));
+            if (_areaFrame != Time.Frame)
+            {
+                var box = Owner.Rect!.Bounds;
+                (_area, _areaFrame) = (new Box(box.Min - new Vector2(Margin), box.Max + new Vector2(Margin)), Time.Frame);
+            }
+
+            return _area;
         }
     }
 

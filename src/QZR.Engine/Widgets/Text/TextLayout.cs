@@ -15,22 +15,17 @@ internal readonly record struct TextRequest(
 internal sealed class TextLayout
 {
     private const float LineHeight = 1.15f;
-    private const string Ellipsis = "…";
+    private const string EllipsisText = "…";
 
-    private readonly List<Letter> _letters = [];
-    private readonly List<int> _letterAt = [];
-    private readonly List<Unit> _units = [];
-    private readonly List<UnitGlyph> _unitGlyphs = [];
-    private readonly List<ShapedGlyph> _shaped = [];
-    private readonly List<ShapedGlyph> _ellipsis = [];
-    private readonly List<Line> _lines = [];
-    private readonly List<Block> _blocks = [];
-    private readonly List<int> _clusters = [];
-    private readonly StringBuilder _text = new();
-    private byte[] _levels = [];
-    private int[] _order = [];
+    // A screen shows a few hundred texts, and a fight the same numbers again and again.
+    private const int MostTextsKept = 2048;
+
+    // What one layout needs only while it works, shared by the labels of a thread, which are laid out one at a time.
+    [ThreadStatic]
+    private static Scratch? _scratch;
+
     private TextRequest _request;
-    private float _ellipsisAdvance;
+    private ShapedText _shapedText = ShapedText.None;
     private float _size;
 
     public List<Glyph> Glyphs { get; } = [];
@@ -44,6 +39,14 @@ internal sealed class TextLayout
 
     private int MostLines => Math.Max(1, (int)((_request.Box.Size.Y / _size - 1) / LineHeight + 1.001f));
 
+    private Letter[] Letters => _shapedText.Letters;
+
+    private int[] LetterAt => _shapedText.LetterAt;
+
+    private Unit[] Units => _shapedText.Units;
+
+    private static Scratch Shared => _scratch ??= new Scratch();
+
     public TextLayout Of(in TextRequest request)
     {
         if (request == _request)
@@ -51,7 +54,7 @@ internal sealed class TextLayout
         var reshape = (request.Text, request.IsPlain, request.Font) != (_request.Text, _request.IsPlain, _request.Font);
         _request = request;
         if (reshape)
-            Shape();
+            _shapedText = Shared.Find(request.Text, request.IsPlain, request.Font) ?? Shared.Keep(request.Text, request.IsPlain, request.Font, Shape());
 
         var smallest = MathF.Min(request.MinFontSize, request.FontSize);
         for (_size = request.FontSize; !BreakLines() && _size > smallest;)
@@ -60,21 +63,23 @@ internal sealed class TextLayout
         return this;
     }
 
-    private void Shape()
+    private ShapedText Shape()
     {
-        _letters.Clear();
+        var scratch = Shared;
+        var letters = scratch.Letters;
+        letters.Clear();
         if (_request.IsPlain)
-            RichText.ReadPlain(_request.Text, _letters);
+            RichText.ReadPlain(_request.Text, letters);
         else
-            RichText.Read(_request.Text, _letters);
+            RichText.Read(_request.Text, letters);
 
-        var text = _text.Clear();
-        var letterAt = _letterAt;
+        var text = scratch.Text.Clear();
+        var letterAt = scratch.LetterAt;
         letterAt.Clear();
         Span<char> units = stackalloc char[2];
-        for (var index = 0; index < _letters.Count; index++)
+        for (var index = 0; index < letters.Count; index++)
         {
-            var length = new Rune(_letters[index].CodePoint).EncodeToUtf16(units);
+            var length = new Rune(letters[index].CodePoint).EncodeToUtf16(units);
             text.Append(units[..length]);
             for (var unit = 0; unit < length; unit++)
                 letterAt.Add(index);
@@ -82,19 +87,19 @@ internal sealed class TextLayout
 
         // Most texts are drawn as they stand, and their own string serves.
         var chars = text.Equals(_request.Text.AsSpan()) ? _request.Text : text.ToString();
-        if (_levels.Length < chars.Length)
-            _levels = new byte[chars.Length * 2];
-        var levels = _levels;
+        if (scratch.Levels.Length < chars.Length)
+            scratch.Levels = new byte[chars.Length * 2];
+        var levels = scratch.Levels;
         Bidi.Resolve(chars, levels.AsSpan(0, chars.Length));
 
-        var clusters = _clusters;
+        var clusters = scratch.Clusters;
         clusters.Clear();
         for (var start = 0; start < chars.Length; start += StringInfo.GetNextTextElementLength(chars, start))
             clusters.Add(start);
         clusters.Add(chars.Length);
 
-        _units.Clear();
-        _unitGlyphs.Clear();
+        scratch.Units.Clear();
+        scratch.UnitGlyphs.Clear();
         for (var first = 0; first + 1 < clusters.Count;)
         {
             // A run is shaped as one: the clusters of one direction and one size, up to a line break.
@@ -102,46 +107,43 @@ internal sealed class TextLayout
             var last = first + 1;
             while (last + 1 < clusters.Count && Style(clusters[last]) == style && style.Letter.CodePoint != '\n')
                 last++;
-            AddRun(chars, clusters, first, last, style);
+            AddRun(scratch, chars, first, last, style);
             first = last;
         }
 
-        _ellipsis.Clear();
-        _request.Font.Shape(Ellipsis, rightToLeft: false, _ellipsis);
-        _ellipsisAdvance = 0;
-        foreach (var glyph in _ellipsis)
-            _ellipsisAdvance += glyph.Advance;
+        return new ShapedText([.. letters], [.. letterAt], [.. scratch.Units], [.. scratch.UnitGlyphs]);
 
         (Letter Letter, byte Level) Style(int start)
         {
-            var letter = _letters[letterAt[start]];
+            var letter = letters[letterAt[start]];
             return (letter with { CodePoint = letter.CodePoint == '\n' ? '\n' : 0, Color = null }, levels[start]);
         }
     }
 
     /// <summary>Shapes the clusters from first to last, not included, and makes a unit of each, or of several that one glyph joins.</summary>
-    private void AddRun(string chars, List<int> clusters, int first, int last, (Letter Letter, byte Level) style)
+    private void AddRun(Scratch scratch, string chars, int first, int last, (Letter Letter, byte Level) style)
     {
+        var (clusters, shaped, blocks, units, unitGlyphs) = (scratch.Clusters, scratch.Shaped, scratch.Blocks, scratch.Units, scratch.UnitGlyphs);
         var (start, end) = (clusters[first], clusters[last]);
         if (style.Letter.CodePoint == '\n')
         {
-            _units.Add(new Unit(start, Kind.Break, style.Level, 0, _unitGlyphs.Count, 0));
+            units.Add(new Unit(start, Kind.Break, style.Level, 0, unitGlyphs.Count, 0));
             return;
         }
 
-        _shaped.Clear();
-        _request.Font.Shape(start == 0 && end == chars.Length ? chars : chars[start..end], rightToLeft: style.Level % 2 == 1, _shaped);
+        shaped.Clear();
+        _request.Font.Shape(start == 0 && end == chars.Length ? chars : chars[start..end], rightToLeft: style.Level % 2 == 1, shaped);
 
         // The glyphs of each cluster, cluster by cluster in reading order. A cluster without a glyph of its own was joined into the
         // one before it by a ligature, and goes with it into one unit.
-        _blocks.Clear();
+        blocks.Clear();
         var rightToLeft = style.Level % 2 == 1;
-        for (var i = 0; i < _shaped.Count;)
+        for (var i = 0; i < shaped.Count;)
         {
-            var at = rightToLeft ? _shaped.Count - 1 - i : i;
-            var cluster = ClusterOf(_shaped[at]);
+            var at = rightToLeft ? shaped.Count - 1 - i : i;
+            var cluster = ClusterOf(shaped[at]);
             var (from, to) = (at, at + 1);
-            while (rightToLeft ? from > 0 && ClusterOf(_shaped[from - 1]) == cluster : to < _shaped.Count && ClusterOf(_shaped[to]) == cluster)
+            while (rightToLeft ? from > 0 && ClusterOf(shaped[from - 1]) == cluster : to < shaped.Count && ClusterOf(shaped[to]) == cluster)
             {
                 if (rightToLeft)
                     from--;
@@ -149,31 +151,31 @@ internal sealed class TextLayout
                     to++;
             }
 
-            var previous = _blocks.Count > 0 ? _blocks[^1].Cluster : first;
-            _blocks.Add(new Block(Math.Max(cluster, previous), from, to));
+            var previous = blocks.Count > 0 ? blocks[^1].Cluster : first;
+            blocks.Add(new Block(Math.Max(cluster, previous), from, to));
             i += to - from;
         }
 
-        for (var k = 0; k == 0 || k < _blocks.Count;)
+        for (var k = 0; k == 0 || k < blocks.Count;)
         {
-            var cluster = _blocks.Count > 0 ? _blocks[k].Cluster : first;
+            var cluster = blocks.Count > 0 ? blocks[k].Cluster : first;
             var next = k;
-            while (next < _blocks.Count && _blocks[next].Cluster == cluster)
+            while (next < blocks.Count && blocks[next].Cluster == cluster)
                 next++;
-            var (from, to) = (k == 0 ? first : cluster, next < _blocks.Count ? _blocks[next].Cluster : last);
+            var (from, to) = (k == 0 ? first : cluster, next < blocks.Count ? blocks[next].Cluster : last);
             var at = clusters[from];
             var kind = chars[at] == ' ' && clusters[to] == at + 1 ? Kind.Space : Kind.Text;
-            var (glyphStart, pen) = (_unitGlyphs.Count, 0f);
+            var (glyphStart, pen) = (unitGlyphs.Count, 0f);
             for (var b = k; b < next; b++)
             {
-                for (var g = _blocks[b].From; g < _blocks[b].To; g++)
+                for (var g = blocks[b].From; g < blocks[b].To; g++)
                 {
-                    _unitGlyphs.Add(new UnitGlyph(_shaped[g].Id, pen, _shaped[g].Offset));
-                    pen += _shaped[g].Advance;
+                    unitGlyphs.Add(new UnitGlyph(shaped[g].Id, pen, shaped[g].Offset));
+                    pen += shaped[g].Advance;
                 }
             }
 
-            _units.Add(new Unit(at, kind, style.Level, pen * style.Letter.Scale, glyphStart, _unitGlyphs.Count - glyphStart));
+            units.Add(new Unit(at, kind, style.Level, pen * style.Letter.Scale, glyphStart, unitGlyphs.Count - glyphStart));
             k = Math.Max(next, k + 1);
         }
 
@@ -184,18 +186,19 @@ internal sealed class TextLayout
         }
     }
 
-    private float Advance(int unit) => _units[unit].Advance * _size;
+    private float Advance(int unit) => Units[unit].Advance * _size;
 
     /// <summary>False when a word had to be split or the lines overflow.</summary>
     private bool BreakLines()
     {
-        _lines.Clear();
+        var lines = Shared.Lines;
+        lines.Clear();
         var fits = true;
         var (start, width) = (0, 0f);
         Line? upToSpace = null;
-        for (var i = 0; i < _units.Count; i++)
+        for (var i = 0; i < Units.Length; i++)
         {
-            var kind = _units[i].Kind;
+            var kind = Units[i].Kind;
             if (kind == Kind.Space)
                 upToSpace = new Line(start, i, width);
             if (kind != Kind.Break && (width + Advance(i) <= Width + 0.01f || !_request.Wraps || i == start))
@@ -207,43 +210,43 @@ internal sealed class TextLayout
             var atGap = kind == Kind.Break || upToSpace != null;
             var line = kind != Kind.Break && upToSpace is { } words ? words : new Line(start, i, width);
             fits &= atGap;
-            _lines.Add(line);
+            lines.Add(line);
             (start, width, upToSpace) = (atGap ? line.End + 1 : line.End, 0, null);
             i = start - 1;
         }
 
-        _lines.Add(new Line(start, _units.Count, width));
-        foreach (var line in _lines)
+        lines.Add(new Line(start, Units.Length, width));
+        foreach (var line in lines)
             fits &= line.Width <= Width + 0.01f;
-        return fits && _lines.Count <= MostLines;
+        return fits && lines.Count <= MostLines;
     }
 
     private void PlaceGlyphs()
     {
         Glyphs.Clear();
         IsCut = false;
-        var (box, alignment) = (_request.Box, _request.Alignment);
-        var shown = Math.Min(_lines.Count, MostLines);
+        var (box, alignment, lines) = (_request.Box, _request.Alignment, Shared.Lines);
+        var shown = Math.Min(lines.Count, MostLines);
         var height = _size * (1 + (shown - 1) * LineHeight);
-        var ellipsis = _ellipsis.Count > 0 ? _ellipsis[0].Id : GlyphId.Missing;
+        var ellipsis = Shared.EllipsisOf(_request.Font).Glyphs is [var first, ..] ? first.Id : GlyphId.Missing;
 
         // Capitals are centred in their line, which is how a caption looks centred on a button.
         var baseline = box.Min.Y + (box.Size.Y - height) * alignment.Y + height - _size * (1 + _request.Font.CapHeight) / 2;
         for (var row = 0; row < shown; row++, baseline -= _size * LineHeight)
         {
-            var line = _lines[row];
-            var cut = line.Width > Width + 0.01f || (row == shown - 1 && shown < _lines.Count);
+            var line = lines[row];
+            var cut = line.Width > Width + 0.01f || (row == shown - 1 && shown < lines.Count);
             if (cut)
                 line = Shortened(line);
             var x = box.Min.X + (Width - line.Width) * alignment.X;
             foreach (var unit in InShownOrder(line))
             {
-                var (at, kind, _, _, glyphStart, glyphCount) = _units[unit];
-                var (_, scale, tagged) = _letters[_letterAt[at]];
+                var (at, kind, _, _, glyphStart, glyphCount) = Units[unit];
+                var (_, scale, tagged) = Letters[LetterAt[at]];
                 var color = tagged?.WithAlpha(_request.Color.A) ?? _request.Color;
                 for (var i = glyphStart; kind == Kind.Text && i < glyphStart + glyphCount; i++)
                 {
-                    var (id, pen, offset) = _unitGlyphs[i];
+                    var (id, pen, offset) = _shapedText.UnitGlyphs[i];
                     var origin = new Vector2(x, baseline) + (new Vector2(pen, 0) + offset) * _size * scale;
                     Glyphs.Add(new Glyph(id, origin, _size * scale, color));
                 }
@@ -261,7 +264,7 @@ internal sealed class TextLayout
     /// <summary>Returns where the pen stands after it.</summary>
     private float AddEllipsis(float x, float baseline)
     {
-        foreach (var glyph in _ellipsis)
+        foreach (var glyph in Shared.EllipsisOf(_request.Font).Glyphs)
         {
             Glyphs.Add(new Glyph(glyph.Id, new Vector2(x, baseline) + glyph.Offset * _size, _size, _request.Color));
             x += glyph.Advance * _size;
@@ -274,18 +277,19 @@ internal sealed class TextLayout
     private ReadOnlySpan<int> InShownOrder(Line line)
     {
         var count = line.End - line.Start;
-        if (_order.Length < count)
-            _order = new int[count * 2];
+        var scratch = Shared;
+        if (scratch.Order.Length < count)
+            scratch.Order = new int[count * 2];
         Span<byte> levels = count <= 256 ? stackalloc byte[count] : new byte[count];
         var trailing = true;
         for (var i = count - 1; i >= 0; i--)
         {
-            var unit = _units[line.Start + i];
+            var unit = Units[line.Start + i];
             trailing &= unit.Kind != Kind.Text;
             levels[i] = trailing ? (byte)0 : unit.Level;
         }
 
-        var order = _order.AsSpan(0, count);
+        var order = scratch.Order.AsSpan(0, count);
         Bidi.Reorder(levels, order);
         for (var i = 0; i < count; i++)
             order[i] += line.Start;
@@ -295,10 +299,78 @@ internal sealed class TextLayout
     /// <summary>As much of the line as leaves room for the ellipsis, whose width is counted in.</summary>
     private Line Shortened(Line line)
     {
-        var (end, width) = (line.Start, _ellipsisAdvance * _size);
+        var (end, width) = (line.Start, Shared.EllipsisOf(_request.Font).Advance * _size);
         while (end < line.End && width + Advance(end) <= Width)
             width += Advance(end++);
         return new Line(line.Start, end, width);
+    }
+
+    /// <summary>
+    /// What shaping made of a text in one font, which every label that shows it shares: its letters, the letter at each character,
+    /// and its units with their glyphs. Nothing changes it once it is made.
+    /// </summary>
+    private sealed record ShapedText(Letter[] Letters, int[] LetterAt, Unit[] Units, UnitGlyph[] UnitGlyphs)
+    {
+        public static readonly ShapedText None = new([], [], [], []);
+    }
+
+    private readonly record struct Ellipsis(ShapedGlyph[] Glyphs, float Advance);
+
+    private sealed class Scratch
+    {
+        private readonly Dictionary<(string Text, bool IsPlain), ShapedText> _kept = [];
+        private IFont? _font;
+        private Ellipsis _ellipsis;
+
+        public List<Letter> Letters { get; } = [];
+
+        public List<int> LetterAt { get; } = [];
+
+        public List<Unit> Units { get; } = [];
+
+        public List<UnitGlyph> UnitGlyphs { get; } = [];
+
+        public List<ShapedGlyph> Shaped { get; } = [];
+
+        public List<Block> Blocks { get; } = [];
+
+        public List<int> Clusters { get; } = [];
+
+        public List<Line> Lines { get; } = [];
+
+        public StringBuilder Text { get; } = new();
+
+        public byte[] Levels { get; set; } = [];
+
+        public int[] Order { get; set; } = [];
+
+        public ShapedText? Find(string text, bool isPlain, IFont font) =>
+            ReferenceEquals(font, _font) && _kept.TryGetValue((text, isPlain), out var shaped) ? shaped : null;
+
+        public ShapedText Keep(string text, bool isPlain, IFont font, ShapedText shaped)
+        {
+            UseFont(font);
+            if (_kept.Count >= MostTextsKept)
+                _kept.Clear();
+            return _kept[(text, isPlain)] = shaped;
+        }
+
+        public Ellipsis EllipsisOf(IFont font)
+        {
+            UseFont(font);
+            return _ellipsis;
+        }
+
+        // A thread draws with one font at a time; what was shaped in another is let go.
+        private void UseFont(IFont font)
+        {
+            if (ReferenceEquals(font, _font))
+                return;
+            _kept.Clear();
+            List<ShapedGlyph> glyphs = [];
+            font.Shape(EllipsisText, rightToLeft: false, glyphs);
+            (_font, _ellipsis) = (font, new Ellipsis([.. glyphs], glyphs.Sum(glyph => glyph.Advance)));
+        }
     }
 
     private enum Kind : byte
