@@ -100,7 +100,7 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
             using var answer = await send(eve).WaitAsync(TimeSpan.FromSeconds(30));
             var body = await answer.Content.ReadAsStringAsync();
             var expected = status is null ? (int)answer.StatusCode is >= 400 and < 500 and not 429 : status == answer.StatusCode;
-            Assert.True(expected, $"{name}: {(int)answer.StatusCode} {body}");
+            Assert.True(expected, $"{name}: {(int)answer.StatusCode} {body}\nThe service said:\n{service.Console}");
             var message = body.StartsWith('{') ? (string?)JsonNode.Parse(body)?["error"] : null;
             Assert.True(message is { Length: > 0 } && !message.Contains("   at ", StringComparison.Ordinal), $"{name}: {body}");
         }
