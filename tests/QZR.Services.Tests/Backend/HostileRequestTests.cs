@@ -114,6 +114,36 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
     }
 
     [Fact]
+    public async Task A_call_that_waits_too_long_for_its_accounts_turn_is_asked_to_wait_and_is_no_outage()
+    {
+        using var service = Start();
+        var ann = Client(service, "127.0.0.32");
+        var signUp = await ann.PostAsync("/v2/accounts", Json($$"""{"email":"{{Guid.NewGuid():N}}@qzr.invalid","password":"password"}"""));
+        var session = JsonNode.Parse(await signUp.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        var (id, token) = ((string)session["user"]!, (string)session["token"]!);
+        ann.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+
+        using var admin = hosted.Server.ConnectAsAdmin();
+        using (admin.BeginTransaction())
+        {
+            // Another call of the account's holds its turn, as long as the last of many large commits sent at once would wait.
+            HostedBackend.Run(admin, $"SELECT FROM qzr_private.accounts WHERE id = '{id}' FOR UPDATE");
+            using var waited = await ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x")).WaitAsync(TimeSpan.FromSeconds(30));
+            var body = await waited.Content.ReadAsStringAsync();
+            Assert.True(waited.StatusCode == HttpStatusCode.TooManyRequests, $"{(int)waited.StatusCode} {body}");
+            Assert.True(waited.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
+            Assert.Equal("Too many requests: wait, then try again.", (string?)JsonNode.Parse(body)?["error"]);
+        }
+
+        using var again = await ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
+        Assert.Equal(HttpStatusCode.NoContent, again.StatusCode);
+        foreach (var level in new[] { "warn:", "fail:", "crit:" })
+        {
+            Assert.DoesNotContain(level, service.Console, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void A_sign_in_checks_a_password_hash_whether_or_not_the_address_exists()
     {
         using var admin = hosted.Server.ConnectAsAdmin();
