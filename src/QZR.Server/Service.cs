@@ -147,6 +147,11 @@ public sealed class Service : IAsyncDisposable
         });
         app.UseRateLimiter(Limiting(Limits.PerAccount(settings.Limits)));
         ReadAnswers.Use(app);
+        app.Use((context, next) =>
+        {
+            BadInput.CheckCharset(context.Request);
+            return next(context);
+        });
         Endpoints.Map(app);
     }
 

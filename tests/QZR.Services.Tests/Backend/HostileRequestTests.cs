@@ -87,6 +87,10 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
             ("a NUL escaped in a public record", null, client => client.PostAsync(
                 "/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"Name\":\"\\u0000\"}"""))),
             ("a body that is not JSON", null, client => client.PostAsync("/v2/records", Json("{"))),
+            ("an unknown character set", HttpStatusCode.UnsupportedMediaType, client => client.PostAsync(
+                "/v2/sessions", Charset("""{"email":"ann@x","password":"password"}""", "nope"))),
+            ("a character set that is read no more", HttpStatusCode.UnsupportedMediaType,
+                client => client.PostAsync("/v2/records", Charset("""{"records":[]}""", "utf-7"))),
             ("a large body with its length", HttpStatusCode.RequestEntityTooLarge,
                 _ => PostRawAsync(service, token, tooLarge, chunked: false)),
             ("a large body without a length", HttpStatusCode.RequestEntityTooLarge,
@@ -168,6 +172,13 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
     }
 
     private static StringContent Json(string json) => new(json, Encoding.UTF8, "application/json");
+
+    private static StringContent Charset(string json, string charset)
+    {
+        var content = Json(json);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse($"application/json; charset={charset}");
+        return content;
+    }
 
     /// <param name="text">JSON-escaped already.</param>
     private static StringContent Records(string path, string text) =>
