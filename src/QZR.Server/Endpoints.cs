@@ -32,7 +32,7 @@ internal static class Endpoints
             AccessRules.Require(records.Length <= AccessRules.MaxRecordsPerPlayer, "The player has no room for more records.");
             AccessRules.Require(
                 records.All(record => record.Path is not null && record.Text is not null), "A record lacks its path or text.");
-            var levels = await events.GetAsync();
+            var levels = await events.GetAsync(records.Select(record => AccessRules.EventLevelOf(record.Path)).OfType<long>());
             foreach (var record in records)
             {
                 AccessRules.CheckPublicKind(record, levels);
