@@ -50,7 +50,7 @@ internal sealed class Database(NpgsqlDataSource source)
     /// queue all the same, the function that it was in says so.
     /// </summary>
     public static bool IsTurnTooLate(PostgresException error) => error.SqlState == PostgresErrorCodes.LockNotAvailable
-        || (error.SqlState == PostgresErrorCodes.QueryCanceled && error.Where?.Contains("take_turn(", StringComparison.Ordinal) == true);
+        || (error.SqlState == PostgresErrorCodes.QueryCanceled && error.Where?.Contains("take_turn", StringComparison.Ordinal) == true);
 
     /// <summary>A failure of the database itself, rather than a refusal: the service is then unavailable.</summary>
     public static bool IsOutage(Exception error) => error is NpgsqlException and not PostgresException { SqlState: Refused or UnknownToken }

@@ -144,9 +144,12 @@ BEGIN
 END $$;
 
 -- Makes one player's writes take turns, so that writing in parallel gets round no limit. A mere row lock would not do:
--- under REPEATABLE READ the second writer would still count the rows of an old snapshot.
+-- under REPEATABLE READ the second writer would still count the rows of an old snapshot. The calls queue for one lock of the
+-- account's, in order, so that the service's lock_timeout bounds the whole wait; the row's lock alone is taken anew for each
+-- version of the row, behind each call in turn, and no one wait of those is long.
 CREATE OR REPLACE FUNCTION qzr_private.take_turn(player text) RETURNS void
 LANGUAGE sql AS $$
+    SELECT pg_advisory_xact_lock(hashtextextended('qzr account ' || player, 0));
     UPDATE accounts SET active_at = now() WHERE id = player
 $$;
 
