@@ -44,7 +44,7 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
             log.LogInformation("A call waited too long for its account's turn: {Message}", error.MessageText);
             await AnswerAsync(context, StatusCodes.Status429TooManyRequests, Busy, retryAfter: 1);
         }
-                catch (Exception error) when (BadInput.Refusal(error) is var (status, message))
+        catch (Exception error) when (BadInput.Refusal(error) is var (status, message))
         {
             await AnswerAsync(context, status, message);
         }
