@@ -127,17 +127,29 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
         var (id, token) = ((string)session["user"]!, (string)session["token"]!);
         ann.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
 
-        using var admin = hosted.Server.ConnectAsAdmin();
-        using (admin.BeginTransaction())
+        // Two other calls of the account's are before it, each of which holds the turn for 2 s: 4 s in all.
+        using var first = hosted.Server.ConnectAsAdmin();
+        using var second = hosted.Server.ConnectAsAdmin();
+        var takeTurn = $"SET LOCAL search_path = pg_catalog, qzr_private; SELECT qzr_private.take_turn('{id}')";
+        var firstTurn = first.BeginTransaction();
+        HostedBackend.Run(first, takeTurn);
+        var secondTurn = Task.Run(() =>
         {
-            // Another call of the account's holds its turn, as long as the last of many large commits sent at once would wait.
-            HostedBackend.Run(admin, $"SELECT FROM qzr_private.accounts WHERE id = '{id}' FOR UPDATE");
-            using var waited = await ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x")).WaitAsync(TimeSpan.FromSeconds(30));
-            var body = await waited.Content.ReadAsStringAsync();
-            Assert.True(waited.StatusCode == HttpStatusCode.TooManyRequests, $"{(int)waited.StatusCode} {body}");
-            Assert.True(waited.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
-            Assert.Equal("Too many requests: wait, then try again.", (string?)JsonNode.Parse(body)?["error"]);
-        }
+            using var turn = second.BeginTransaction();
+            HostedBackend.Run(second, takeTurn);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+        });
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        var waiting = ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        firstTurn.Dispose();
+
+        using var waited = await waiting.WaitAsync(TimeSpan.FromSeconds(30));
+        await secondTurn;
+        var body = await waited.Content.ReadAsStringAsync();
+        Assert.True(waited.StatusCode == HttpStatusCode.TooManyRequests, $"{(int)waited.StatusCode} {body}");
+        Assert.True(waited.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
+        Assert.Equal("Too many requests: wait, then try again.", (string?)JsonNode.Parse(body)?["error"]);
 
         using var again = await ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
         Assert.Equal(HttpStatusCode.NoContent, again.StatusCode);
