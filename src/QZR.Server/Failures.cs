@@ -7,7 +7,8 @@ namespace QZR.Server;
 
 /// <summary>
 /// Turns what went wrong into an answer: a refusal into 403 with the rule's own message, an unknown token into 401, bad input into
-/// 4xx, a call that waited too long behind others of its account into 429, and an outage of the database into 503. No answer quotes the database, a player's data or an address.
+/// 4xx, a call that waited too long behind others of its account into 429, and an outage of the database into 503. No answer quotes
+/// the database, a player's data or an address.
 /// </summary>
 internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
 {

@@ -82,7 +82,8 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         {
             AccessRules.CheckWrite(UserId, given);
             AccessRules.Require(
-                !AccessRules.IsMainEventRecord(given.Path) || !IsCheater(), "A player marked as a cheater takes no part in the main event.");
+                !AccessRules.IsMainEventRecord(given.Path) || !IsCheater(),
+                "A player marked as a cheater takes no part in the main event.");
             var record = AccessRules.IsLeaderboardRecord(given.Path)
                 ? given with { Text = AccessRules.WithCheaterFlag(given.Text, IsCheater()) }
                 : given;
