@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
 using Npgsql;
 
 namespace QZR.Server;
@@ -14,15 +15,41 @@ internal static class BadInput
     public const string Malformed = "The request is malformed.";
     public const string Unstorable = "The request holds a value that cannot be stored, such as a NUL character.";
 
+    public const string NotJson = "The request's body is not JSON in a character set that the service reads.";
+
     /// <summary>What an answer of that status says, when nothing more particular is known.</summary>
     public static string MessageFor(int status) => status switch
     {
         StatusCodes.Status413PayloadTooLarge => TooLarge,
+        StatusCodes.Status415UnsupportedMediaType => NotJson,
         StatusCodes.Status404NotFound => "There is no such call.",
         StatusCodes.Status405MethodNotAllowed => "The call does not take that method.",
         >= 500 => "The service failed.",
         _ => Malformed,
     };
+
+    /// <summary>
+    /// Refuses a request whose body claims a character set that no decoder here knows (charset=nope, or utf-7, which .NET no longer
+    /// reads), before an endpoint tries to read it as JSON: the framework takes that for a fault of its own.
+    /// </summary>
+    public static void CheckCharset(HttpRequest request)
+    {
+        if (!MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+            || type.Charset is not { HasValue: true } charset
+            || charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+
+        try
+        {
+            Encoding.GetEncoding(charset.Value!);
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException)
+        {
+            throw new BadHttpRequestException(NotJson, StatusCodes.Status415UnsupportedMediaType);
+        }
+    }
 
     /// <summary>The status and message of the answer to the request that failed so, or null when the failure is not the input's.</summary>
     public static (int Status, string Message)? Refusal(Exception error) => error switch

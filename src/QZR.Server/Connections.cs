@@ -10,10 +10,17 @@ namespace QZR.Server;
 /// <summary>How many connections the service holds: all together, and from one address.</summary>
 /// <param name="Most">All together; well below the open-file limit, so that a flood of connections never takes the files that the
 /// database, the certificate and the service itself need.</param>
-/// <param name="PerAddress">From one address, or one IPv6 /64.</param>
+/// <param name="PerAddress">From one address, or one IPv6 /64. Once the service holds <see cref="Crowded"/>, an address that holds
+/// <see cref="Few"/> already gets no more, so that a few addresses below this bound cannot fill the rest and shut everyone out.</param>
 /// <param name="Unbounded">Addresses that only <paramref name="Most"/> bounds: the load balancers, which carry many players.</param>
 internal sealed record ConnectionBounds(int Most, int PerAddress, IReadOnlyCollection<IPAddress> Unbounded)
 {
+    /// <summary>What a game or two hold.</summary>
+    public const int Few = 8;
+
+    /// <summary>Three quarters of <see cref="Most"/>: past it, the rest is kept for addresses that hold few.</summary>
+    public int Crowded => Most / 4 * 3;
+
     /// <summary>Half the open files, less the database's connections.</summary>
     public static int MostFor(long openFiles, int databaseConnections) =>
         (int)Math.Clamp((openFiles / 2) - databaseConnections, 16, 1_000_000);
@@ -207,7 +214,8 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
                 }
 
                 var fromAddress = _byAddress.GetValueOrDefault(address);
-                if (fromAddress >= bounds.PerAddress && !bounds.Unbounded.Contains(Limits.Unmapped(remote)))
+                if ((fromAddress >= bounds.PerAddress || (_held >= bounds.Crowded && fromAddress >= ConnectionBounds.Few))
+                    && !bounds.Unbounded.Contains(Limits.Unmapped(remote)))
                 {
                     return null;
                 }

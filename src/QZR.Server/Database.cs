@@ -44,6 +44,14 @@ internal sealed class Database(NpgsqlDataSource source)
     public async Task<byte[]?> ReadFileAsync(string name) =>
         (await QueryAsync("SELECT qzr.read_file($1)", row => row.GetFieldValue<byte[]>(0), name)).FirstOrDefault();
 
+    /// <summary>
+    /// Whether the call was given up while it waited for a lock: the turn of its account (take_turn in schema.sql), behind others of
+    /// the same account. The service's connections bound such a wait with lock_timeout; should a statement's time run out in the
+    /// queue all the same, the function that it was in says so.
+    /// </summary>
+    public static bool IsTurnTooLate(PostgresException error) => error.SqlState == PostgresErrorCodes.LockNotAvailable
+        || (error.SqlState == PostgresErrorCodes.QueryCanceled && error.Where?.Contains("take_turn", StringComparison.Ordinal) == true);
+
     /// <summary>A failure of the database itself, rather than a refusal: the service is then unavailable.</summary>
     public static bool IsOutage(Exception error) => error is NpgsqlException and not PostgresException { SqlState: Refused or UnknownToken }
         || error is SocketException or TimeoutException or IOException;

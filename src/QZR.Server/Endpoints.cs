@@ -16,10 +16,12 @@ internal static class Endpoints
             : Refusal(StatusCodes.Status503ServiceUnavailable, "its database is set up for another version"));
 
         app.MapPost(BackendProtocol.Accounts, async (CredentialBody credential, Database database) =>
-            Results.Json(await database.CreateUserAsync(Checked(credential)), BackendProtocol.Json));
+            Results.Json(await database.CreateUserAsync(Checked(credential)), BackendProtocol.Json))
+            .WithMetadata(PasswordCheck.NewAccount);
 
         app.MapPost(BackendProtocol.Sessions, async (CredentialBody credential, Database database) =>
-            Results.Json(await database.SignInAsync(Checked(credential)), BackendProtocol.Json));
+            Results.Json(await database.SignInAsync(Checked(credential)), BackendProtocol.Json))
+            .WithMetadata(PasswordCheck.SignIn);
 
         app.MapGet(BackendProtocol.Records, async (string path, HttpContext context, Database database) =>
             ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)));
@@ -30,7 +32,7 @@ internal static class Endpoints
             AccessRules.Require(records.Length <= AccessRules.MaxRecordsPerPlayer, "The player has no room for more records.");
             AccessRules.Require(
                 records.All(record => record.Path is not null && record.Text is not null), "A record lacks its path or text.");
-            var levels = await events.GetAsync();
+            var levels = await events.GetAsync(records.Select(record => AccessRules.EventLevelOf(record.Path)).OfType<long>());
             foreach (var record in records)
             {
                 AccessRules.CheckPublicKind(record, levels);

@@ -7,10 +7,14 @@ namespace QZR.Server;
 
 /// <summary>
 /// Turns what went wrong into an answer: a refusal into 403 with the rule's own message, an unknown token into 401, bad input into
-/// 4xx, and an outage of the database into 503. No answer quotes the database, a player's data or an address.
+/// 4xx, a call that waited too long behind others of its account into 429, and an outage of the database into 503. No answer quotes
+/// the database, a player's data or an address.
 /// </summary>
 internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
 {
+    /// <summary>What an answer of 429 says.</summary>
+    public const string Busy = "Too many requests: wait, then try again.";
+
     public async Task InvokeAsync(HttpContext context)
     {
         try
@@ -35,6 +39,12 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
         {
             await AnswerAsync(context, StatusCodes.Status403Forbidden, error.Message);
         }
+        catch (PostgresException error) when (Database.IsTurnTooLate(error))
+        {
+            // One account's calls at once take turns, as the game's own commits do when it sends many: it waits and tries again.
+            log.LogInformation("A call waited too long for its account's turn: {Message}", error.MessageText);
+            await AnswerAsync(context, StatusCodes.Status429TooManyRequests, Busy, retryAfter: 1);
+        }
         catch (Exception error) when (BadInput.Refusal(error) is var (status, message))
         {
             await AnswerAsync(context, status, message);
@@ -50,7 +60,7 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
         }
     }
 
-    private static async Task AnswerAsync(HttpContext context, int status, string error)
+    private static async Task AnswerAsync(HttpContext context, int status, string error, int? retryAfter = null)
     {
         if (context.Response.HasStarted)
         {
@@ -59,6 +69,11 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
 
         context.Response.Clear();
         context.Response.StatusCode = status;
+        if (retryAfter is { } seconds)
+        {
+            context.Response.Headers.RetryAfter = $"{seconds}";
+        }
+
         await context.Response.WriteAsJsonAsync(new ErrorBody(error), BackendProtocol.Json);
     }
 }

@@ -6,6 +6,17 @@ using QZR.Services;
 
 namespace QZR.Server;
 
+/// <summary>What marks an endpoint that checks a password hash: a sign-in, or the making of an account.</summary>
+internal sealed class PasswordCheck
+{
+    public static readonly PasswordCheck SignIn = new();
+    public static readonly PasswordCheck NewAccount = new();
+
+    private PasswordCheck()
+    {
+    }
+}
+
 /// <summary>The rate limiters' partitions: by the caller's address, and by the account that a request's token stands for.</summary>
 internal static class Limits
 {
@@ -18,7 +29,7 @@ internal static class Limits
 
     /// <summary>Signing in and making accounts check a password hash, which costs the database a good deal on purpose.</summary>
     public static PartitionedRateLimiter<HttpContext> SignInsPerAddress(ServiceLimits limits) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context)
+        PartitionedRateLimiter.Create<HttpContext, string>(context => CheckOf(context) is not null
             ? RateLimitPartition.GetTokenBucketLimiter(
                 AddressOf(context),
                 _ => Bucket(limits.SignInBurst, 1, TimeSpan.FromMinutes(1) / Math.Max(1, limits.SignInsPerAddress)))
@@ -29,7 +40,7 @@ internal static class Limits
     /// minutes that it fell in.
     /// </summary>
     public static PartitionedRateLimiter<HttpContext> AccountCreationsPerAddress(ServiceLimits limits) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => IsSignIn(context) && IsAt(context, BackendProtocol.Accounts)
+        PartitionedRateLimiter.Create<HttpContext, string>(context => CheckOf(context) == PasswordCheck.NewAccount
             ? RateLimitPartition.GetSlidingWindowLimiter(
                 AddressOf(context),
                 _ => new SlidingWindowRateLimiterOptions
@@ -70,10 +81,11 @@ internal static class Limits
     /// <summary>An IPv4 address that a dual-mode socket gives as IPv6, as IPv4 again.</summary>
     public static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
-    private static bool IsSignIn(HttpContext context) => HttpMethods.IsPost(context.Request.Method)
-        && (IsAt(context, BackendProtocol.Accounts) || IsAt(context, BackendProtocol.Sessions));
-
-    private static bool IsAt(HttpContext context, string route) => context.Request.Path.Equals(route, StringComparison.Ordinal);
+    /// <summary>
+    /// The password check of the call that will run, as its endpoint is marked: the endpoint that routing matched, whatever the case
+    /// or the trailing slash of the path that reached it.
+    /// </summary>
+    private static PasswordCheck? CheckOf(HttpContext context) => context.GetEndpoint()?.Metadata.GetMetadata<PasswordCheck>();
 
     /// <summary>Up to <paramref name="size"/> requests at once, and <paramref name="refill"/> more each period; none waits in a queue.</summary>
     private static TokenBucketRateLimiterOptions Bucket(int size, int refill, TimeSpan period) => new()

@@ -113,7 +113,8 @@ public sealed class Service : IAsyncDisposable
     {
         var database = new NpgsqlConnectionStringBuilder(connectionString)
         {
-            Options = "-c statement_timeout=8s -c search_path=pg_catalog",
+            // A call waits for its account's turn (take_turn in schema.sql) a few seconds at most, and is then asked to try again.
+            Options = "-c statement_timeout=8s -c lock_timeout=3s -c search_path=pg_catalog",
             Timeout = 5,
             CommandTimeout = 10,
             GssEncryptionMode = GssEncryptionMode.Disable,
@@ -146,6 +147,11 @@ public sealed class Service : IAsyncDisposable
         });
         app.UseRateLimiter(Limiting(Limits.PerAccount(settings.Limits)));
         ReadAnswers.Use(app);
+        app.Use((context, next) =>
+        {
+            BadInput.CheckCharset(context.Request);
+            return next(context);
+        });
         Endpoints.Map(app);
     }
 
@@ -158,7 +164,7 @@ public sealed class Service : IAsyncDisposable
             var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : TimeSpan.FromSeconds(1);
             rejected.HttpContext.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString();
             return new ValueTask(rejected.HttpContext.Response.WriteAsJsonAsync(
-                new ErrorBody("Too many requests: wait, then try again."), BackendProtocol.Json, cancel));
+                new ErrorBody(Failures.Busy), BackendProtocol.Json, cancel));
         },
     };
 }

@@ -115,6 +115,19 @@ END $$;
 CREATE OR REPLACE TRIGGER cheater_flag AFTER UPDATE OF cheater ON accounts
     FOR EACH ROW WHEN (OLD.cheater IS DISTINCT FROM NEW.cheater) EXECUTE FUNCTION show_cheater_flag();
 
+-- A marked account takes no part in the main event: its results there go when the host marks it, and it may write no more (see
+-- update_records). The main event's standings would otherwise show them, to anyone, once the player removed their leaderboard record.
+CREATE OR REPLACE FUNCTION qzr_private.drop_cheater_event_records() RETURNS trigger
+LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
+BEGIN
+    DELETE FROM records WHERE owner = NEW.id AND path >= 'main_event/' AND path < 'main_event0';
+    RETURN NULL;
+END $$;
+CREATE OR REPLACE TRIGGER cheater_event AFTER UPDATE OF cheater ON accounts
+    FOR EACH ROW WHEN (NEW.cheater AND NOT OLD.cheater) EXECUTE FUNCTION drop_cheater_event_records();
+DELETE FROM records USING accounts
+WHERE accounts.cheater AND records.owner = accounts.id AND records.path >= 'main_event/' AND records.path < 'main_event0';
+
 -- Main-event records under another spelling of their level (level_05, level_-0), which older versions took, are removed.
 DELETE FROM records
 WHERE path >= 'main_event/' AND path < 'main_event0' AND path !~ '^main_event/level_(?:0|-?[1-9][0-9]{0,9})/';
@@ -131,9 +144,12 @@ BEGIN
 END $$;
 
 -- Makes one player's writes take turns, so that writing in parallel gets round no limit. A mere row lock would not do:
--- under REPEATABLE READ the second writer would still count the rows of an old snapshot.
+-- under REPEATABLE READ the second writer would still count the rows of an old snapshot. The calls queue for one lock of the
+-- account's, in order, so that the service's lock_timeout bounds the whole wait; the row's lock alone is taken anew for each
+-- version of the row, behind each call in turn, and no one wait of those is long.
 CREATE OR REPLACE FUNCTION qzr_private.take_turn(player text) RETURNS void
 LANGUAGE sql AS $$
+    SELECT pg_advisory_xact_lock(hashtextextended('qzr account ' || player, 0));
     UPDATE accounts SET active_at = now() WHERE id = player
 $$;
 
@@ -220,6 +236,8 @@ BEGIN
     PERFORM require(cardinality(paths) <= 2000, 'The player has no room for more records.');
     FOR entry IN SELECT path, value, owned_path(path) AS parts FROM unnest(paths, texts) AS given (path, value) LOOP
         PERFORM require(entry.parts[1] = player AND entry.parts[2] IS NOT NULL, 'The player may not write that path.');
+        PERFORM require(NOT (marked AND starts_with(entry.path, 'main_event/')),
+            'A player marked as a cheater takes no part in the main event.');
         PERFORM require(octet_length(entry.value) <= CASE WHEN starts_with(entry.path, 'users_data/') THEN 256 ELSE 2 END * 1024,
             'The record is too large.');
         IF entry.path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$' THEN

@@ -181,6 +181,7 @@ public abstract class BackendTests : IDisposable
         Assert.Equal("false", Field(await ann.Database.ReadAsync(ann.Board), "IsCheater"));
         Assert.Equal("false", Field(await eve.Database.ReadAsync(eve.Board), "IsCheater"));
 
+        await eve.Database.SetAsync(eve.EventRecord(1), """{"TotalDamage":5}""");
         MarkAsCheater(eve.Id, true);
         Assert.Equal("true", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
         await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50,"IsCheater":false}""");
@@ -197,6 +198,13 @@ public abstract class BackendTests : IDisposable
             Assert.Equal("true", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
         }
 
+        // Nor, without a leaderboard record that marks them, do they come back in the main event's standings.
+        await eve.Database.RemoveAsync(eve.Public);
+        await Refused(eve.Database.SetAsync(eve.EventRecord(1), """{"TotalDamage":999999999}"""));
+        await Refused(eve.Database.UpdateAsync(new Dictionary<string, string> { [eve.Board] = "{}", [eve.EventRecord(10)] = "{}" }));
+        Assert.Null(await ann.Database.ReadAsync("main_event"));
+        await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50}""");
+
         foreach (var text in new[] { "", "[]", "\"text\"", "{", "null" })
         {
             await Refused(eve.Database.SetAsync(eve.Board, text));
@@ -205,6 +213,8 @@ public abstract class BackendTests : IDisposable
         // Clearing it is the host's too, and takes at once.
         MarkAsCheater(eve.Id, false);
         Assert.Equal("false", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
+        await eve.Database.SetAsync(eve.EventRecord(1), """{"TotalDamage":5}""");
+        Assert.Equal(["level_1"], (await ann.Database.ReadAsync("main_event"))!.Children.Keys);
         await eve.Database.SetAsync(eve.Board, """{"NameData":"eve","BestLevelData":50,"IsCheater":true}""");
         Assert.Equal("false", Field(await ann.Database.ReadAsync(eve.Board), "IsCheater"));
     }

@@ -19,13 +19,14 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
         using var service = new ServiceProcess(
             hosted.Server.Database.ServerDatabase,
             _certificate,
-            new Dictionary<string, string> { ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = "100" },
+            new Dictionary<string, string> { ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = "500" },
             fileLimit: 1024);
         var eve = Enumerable.Range(2, 4).Select(number => IPAddress.Parse($"127.0.0.{number}")).ToList();
         var floods = new List<IdleFlood>();
         try
         {
-            // 1,600 connections, past the 1,024 files that the process may open.
+            // 1,600 connections, past the 1,024 files that the process may open, and 400 from each address: fewer than one address
+            // may hold, and together more than the service does.
             foreach (var address in eve)
             {
                 floods.Add(await IdleFlood.StartAsync(service.Address, address, 400));
@@ -56,6 +57,21 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
         }
 
         Assert.False(service.HasEnded, service.Console);
+    }
+
+    [Fact]
+    public async Task A_listed_proxy_is_bounded_only_by_the_total()
+    {
+        using var service = new ServiceProcess(
+            hosted.Server.Database.ServerDatabase,
+            _certificate,
+            new Dictionary<string, string> { ["QZR_SERVER_PROXIES"] = "127.0.0.20" },
+            fileLimit: 1024);
+
+        // Past three quarters of the service's 412 connections, where any other address that holds more than a few gets no more.
+        await using var flood = await IdleFlood.StartAsync(service.Address, IPAddress.Parse("127.0.0.20"), 350);
+        Assert.Equal(HttpStatusCode.OK, await StatusAsync(service, IPAddress.Parse("127.0.0.20")));
+        Assert.Equal(HttpStatusCode.OK, await StatusAsync(service, IPAddress.Parse("127.0.0.21")));
     }
 
     [Fact]

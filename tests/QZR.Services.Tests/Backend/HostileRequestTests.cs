@@ -87,6 +87,10 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
             ("a NUL escaped in a public record", null, client => client.PostAsync(
                 "/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"Name\":\"\\u0000\"}"""))),
             ("a body that is not JSON", null, client => client.PostAsync("/v2/records", Json("{"))),
+            ("an unknown character set", HttpStatusCode.UnsupportedMediaType, client => client.PostAsync(
+                "/v2/sessions", Charset("""{"email":"ann@x","password":"password"}""", "nope"))),
+            ("a character set that is read no more", HttpStatusCode.UnsupportedMediaType,
+                client => client.PostAsync("/v2/records", Charset("""{"records":[]}""", "utf-7"))),
             ("a large body with its length", HttpStatusCode.RequestEntityTooLarge,
                 _ => PostRawAsync(service, token, tooLarge, chunked: false)),
             ("a large body without a length", HttpStatusCode.RequestEntityTooLarge,
@@ -107,6 +111,48 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
 
         using var afterwards = await eve.GetAsync("/v2/status");
         Assert.Equal(HttpStatusCode.OK, afterwards.StatusCode);
+        foreach (var level in new[] { "warn:", "fail:", "crit:" })
+        {
+            Assert.DoesNotContain(level, service.Console, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public async Task A_call_that_waits_too_long_for_its_accounts_turn_is_asked_to_wait_and_is_no_outage()
+    {
+        using var service = Start();
+        var ann = Client(service, "127.0.0.32");
+        var signUp = await ann.PostAsync("/v2/accounts", Json($$"""{"email":"{{Guid.NewGuid():N}}@qzr.invalid","password":"password"}"""));
+        var session = JsonNode.Parse(await signUp.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        var (id, token) = ((string)session["user"]!, (string)session["token"]!);
+        ann.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+
+        // Two other calls of the account's are before it, each of which holds the turn for 2 s: 4 s in all.
+        using var first = hosted.Server.ConnectAsAdmin();
+        using var second = hosted.Server.ConnectAsAdmin();
+        var takeTurn = $"SET LOCAL search_path = pg_catalog, qzr_private; SELECT qzr_private.take_turn('{id}')";
+        var firstTurn = first.BeginTransaction();
+        HostedBackend.Run(first, takeTurn);
+        var secondTurn = Task.Run(() =>
+        {
+            using var turn = second.BeginTransaction();
+            HostedBackend.Run(second, takeTurn);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+        });
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        var waiting = ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        firstTurn.Dispose();
+
+        using var waited = await waiting.WaitAsync(TimeSpan.FromSeconds(30));
+        await secondTurn;
+        var body = await waited.Content.ReadAsStringAsync();
+        Assert.True(waited.StatusCode == HttpStatusCode.TooManyRequests, $"{(int)waited.StatusCode} {body}");
+        Assert.True(waited.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
+        Assert.Equal("Too many requests: wait, then try again.", (string?)JsonNode.Parse(body)?["error"]);
+
+        using var again = await ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
+        Assert.Equal(HttpStatusCode.NoContent, again.StatusCode);
         foreach (var level in new[] { "warn:", "fail:", "crit:" })
         {
             Assert.DoesNotContain(level, service.Console, StringComparison.Ordinal);
@@ -138,6 +184,13 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
     }
 
     private static StringContent Json(string json) => new(json, Encoding.UTF8, "application/json");
+
+    private static StringContent Charset(string json, string charset)
+    {
+        var content = Json(json);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse($"application/json; charset={charset}");
+        return content;
+    }
 
     /// <param name="text">JSON-escaped already.</param>
     private static StringContent Records(string path, string text) =>

@@ -164,6 +164,40 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
     }
 
     [Fact]
+    public async Task The_limits_of_password_checks_hold_for_every_spelling_of_their_paths()
+    {
+        await using var copy = hosted.Server.StartCopy(Tight with { AccountsPerAddress = 2, SignInBurst = 3, SignInsPerAddress = 1 });
+        var (maker, guesser) = (Client(5, copy), Client(6, copy));
+        object NewAccount() => new { email = $"{Guid.NewGuid():N}@qzr.invalid", password = "password" };
+        object Guess() => new { email = "ann@qzr.invalid", password = "a guess" };
+
+        // Within the limits, then past them under each spelling that routing takes for the same call.
+        var cases = new (HttpClient Client, string Route, Func<object> Body, HttpStatusCode Expected)[]
+        {
+            (maker, "/v2/accounts", NewAccount, HttpStatusCode.OK),
+            (maker, "/v2/accounts", NewAccount, HttpStatusCode.OK),
+            (maker, "/v2/accounts", NewAccount, HttpStatusCode.TooManyRequests),
+            (maker, "/V2/accounts", NewAccount, HttpStatusCode.TooManyRequests),
+            (maker, "/v2/accounts/", NewAccount, HttpStatusCode.TooManyRequests),
+            (maker, "/V2/ACCOUNTS/", NewAccount, HttpStatusCode.TooManyRequests),
+            (guesser, "/v2/sessions", Guess, HttpStatusCode.Forbidden),
+            (guesser, "/v2/sessions", Guess, HttpStatusCode.Forbidden),
+            (guesser, "/v2/sessions", Guess, HttpStatusCode.Forbidden),
+            (guesser, "/v2/sessions", Guess, HttpStatusCode.TooManyRequests),
+            (guesser, "/v2/Sessions", Guess, HttpStatusCode.TooManyRequests),
+            (guesser, "/v2/sessions/", Guess, HttpStatusCode.TooManyRequests),
+            (guesser, "/V2/SESSIONS", Guess, HttpStatusCode.TooManyRequests),
+        };
+        var seen = new List<string>();
+        foreach (var (client, route, body, _) in cases)
+        {
+            seen.Add($"{route} {(int)(await Send(client, HttpMethod.Post, route, null, body())).StatusCode}");
+        }
+
+        Assert.Equal(cases.Select(@case => $"{@case.Route} {(int)@case.Expected}"), seen);
+    }
+
+    [Fact]
     public async Task A_flood_from_one_account_and_one_address_does_not_stop_other_players()
     {
         await using var copy = hosted.Server.StartCopy(Tight);

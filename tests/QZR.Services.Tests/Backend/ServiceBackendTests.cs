@@ -89,6 +89,11 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
             await eve.Database.UpdateAsync(new[] { 30L, 31L }.ToDictionary(eve.EventRecord, _ => "{}"));
             await Refused(eve.Database.SetAsync(eve.EventRecord(1), "{}"));
             Assert.Equal(["level_30", "level_31"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+
+            // A level that the host adds is taken at once, by a copy that read the levels just before.
+            File.WriteAllText(Sandbox.PathOf("config/main_event_spring.json"), spring.Replace("31", "32"));
+            hosted.Server.Host(Sandbox.PathOf("config"));
+            await eve.Database.SetAsync(eve.EventRecord(32), "{}");
         }
         finally
         {

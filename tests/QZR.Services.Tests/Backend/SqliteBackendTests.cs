@@ -17,7 +17,7 @@ public sealed class SqliteBackendTests : BackendTests
         eve.Platform.Dispose();
 
         // As such a file was, with the flag that the host set in the record.
-        Run("DROP TRIGGER cheater_flag; ALTER TABLE accounts DROP COLUMN cheater");
+        Run("DROP TRIGGER cheater_flag; DROP TRIGGER cheater_event; ALTER TABLE accounts DROP COLUMN cheater");
         Run("UPDATE records SET value = json_set(value, '$.IsCheater', json('true')) WHERE owner = $id", eve.Id);
 
         var again = new Player(Open("eve"), eve.Id);

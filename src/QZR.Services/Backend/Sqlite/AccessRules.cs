@@ -67,6 +67,13 @@ internal static partial class AccessRules
     public static bool IsLeaderboardRecord(string path) => OwnedPath().Match(path) is { Success: true } match
         && !match.Groups["private"].Success && !match.Groups["level"].Success && match.Groups["record"].Value == "/" + LeaderboardKind;
 
+    public static bool IsMainEventRecord(string path) => EventLevelOf(path) is not null;
+
+    /// <summary>The main-event level that the record's path is under, or null.</summary>
+    public static long? EventLevelOf(string path) => OwnedPath().Match(path) is { Success: true } match && match.Groups["level"].Success
+        ? long.Parse(match.Groups["level"].Value, System.Globalization.CultureInfo.InvariantCulture)
+        : null;
+
     /// <summary>
     /// The main event's levels in the published configuration, from each range's MinLevel to its MaxLevel, in the document that the
     /// index names for the main event; none when either is missing or broken.

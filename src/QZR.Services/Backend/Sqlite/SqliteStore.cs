@@ -26,6 +26,16 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         END;
         """;
 
+    // A marked account takes no part in the main event: its results there go when the host marks it, and it may write no more.
+    // Accounts marked before this trigger was made lose theirs when it is.
+    private const string CheaterEvent = """
+        CREATE TRIGGER cheater_event AFTER UPDATE OF cheater ON accounts WHEN NEW.cheater AND NOT OLD.cheater
+        BEGIN
+            DELETE FROM records WHERE owner = NEW.id AND path >= 'main_event/' AND path < 'main_event0';
+        END;
+        DELETE FROM records WHERE owner IN (SELECT id FROM accounts WHERE cheater) AND path >= 'main_event/' AND path < 'main_event0';
+        """;
+
     // '0' is the character after '/', so the range is exactly the paths below @0.
     private const string AtOrBelow = "path = @0 OR (path > @0 || '/' AND path < @0 || '0')";
 
@@ -71,6 +81,9 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         foreach (var given in records)
         {
             AccessRules.CheckWrite(UserId, given);
+            AccessRules.Require(
+                !AccessRules.IsMainEventRecord(given.Path) || !IsCheater(),
+                "A player marked as a cheater takes no part in the main event.");
             var record = AccessRules.IsLeaderboardRecord(given.Path)
                 ? given with { Text = AccessRules.WithCheaterFlag(given.Text, IsCheater()) }
                 : given;
@@ -120,6 +133,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             command.CommandText = $"PRAGMA synchronous = {(options.FlushToDisk ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; {Schema}";
             command.ExecuteNonQuery();
             AddCheaterFlag(connection);
+            AddCheaterEvent(connection);
             return connection;
         }
         catch
@@ -144,6 +158,26 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         if (command.ExecuteScalar() is 0L)
         {
             command.CommandText = CheaterFlag;
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    private static void AddCheaterEvent(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'trigger' AND name = 'cheater_event'";
+        if (command.ExecuteScalar() is not 0L)
+        {
+            return;
+        }
+
+        using var transaction = connection.BeginTransaction();
+        command.Transaction = transaction;
+        if (command.ExecuteScalar() is 0L)
+        {
+            command.CommandText = CheaterEvent;
             command.ExecuteNonQuery();
         }
 
