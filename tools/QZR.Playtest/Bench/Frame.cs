@@ -7,8 +7,9 @@ namespace QZR.Playtest.Bench;
 internal readonly record struct Frame(
     double Milliseconds, double StepMilliseconds, double CollectingMilliseconds, long AllocatedBytes, string Doing)
 {
-    public override string ToString() =>
-        $"{Milliseconds:F0} ms ({StepMilliseconds:F0} of logic{(CollectingMilliseconds >= 0.5 ? $", {CollectingMilliseconds:F0} collecting" : "")}), {Doing}";
+    public override string ToString() => $"{Milliseconds:F0} ms ({StepMilliseconds:F0} of logic{Collecting}), {Doing}";
+
+    private string Collecting => CollectingMilliseconds >= 0.5 ? $", {CollectingMilliseconds:F0} collecting" : "";
 }
 
 internal static class Figures

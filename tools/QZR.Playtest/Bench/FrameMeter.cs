@@ -19,7 +19,8 @@ internal sealed class FrameMeter
             var step = Elapsed.TotalMilliseconds;
             show?.Invoke();
             var collecting = (GC.GetTotalPauseDuration() - _paused).TotalMilliseconds;
-            _frames?.Add(new Frame(Elapsed.TotalMilliseconds, step, collecting, GC.GetAllocatedBytesForCurrentThread() - _allocated, Doing));
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+            _frames?.Add(new Frame(Elapsed.TotalMilliseconds, step, collecting, allocated, Doing));
         };
     }
 
