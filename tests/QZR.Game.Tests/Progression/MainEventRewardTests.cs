@@ -68,6 +68,32 @@ public sealed class MainEventRewardTests : RewardTest
     }
 
     [Fact]
+    public void EachFightOnAReadLevelGetsATableOfItsOwnRankedAsSortingTheArrivedOneAgain()
+    {
+        Driver.Start();
+        Event.UpdateMainEventTable(5, new() { TotalDamage = 400 });
+        foreach (var damage in new[] { 400, 500, 400, 300 })
+            AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = damage });
+        Driver.Restart();
+
+        var arrived = Event.GetLevelLeaderBoard(5);
+        Assert.Contains(UserId, arrived.Keys);
+        foreach (var damage in new[] { 400, 400, 600, 300, 0 })
+        {
+            var mine = new QZRMainEventData { TotalDamage = damage };
+            var sortedAgain = new OrderedDictionary<string, QZRMainEventData>(arrived) { [UserId] = mine }
+                .OrderByDescending(entry => entry.Value.TotalDamage);
+            var table = Event.UpdateMainEventTable(5, mine);
+            Assert.Equal(sortedAgain, table);
+
+            // What a fight does with its table leaves the next fight's alone.
+            table.Clear();
+        }
+
+        Assert.Equal(5, arrived.Count);
+    }
+
+    [Fact]
     public void TheStandingsAreRankedWhenReadAndNotAgainAtEachFight()
     {
         Driver.Start();

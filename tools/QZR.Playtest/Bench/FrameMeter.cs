@@ -7,16 +7,20 @@ internal sealed class FrameMeter
 {
     private List<Frame>? _frames;
     private long _start, _allocated;
+    private TimeSpan _paused;
 
     /// <param name="show">Follows each step, and counts as part of the frame.</param>
     public FrameMeter(Driver game, Action? show = null)
     {
-        game.BeforeFrame += () => (_allocated, _start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.BeforeFrame += () =>
+            (_allocated, _paused, _start) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration(), Stopwatch.GetTimestamp());
         game.AfterFrame += () =>
         {
             var step = Elapsed.TotalMilliseconds;
             show?.Invoke();
-            _frames?.Add(new Frame(Elapsed.TotalMilliseconds, step, GC.GetAllocatedBytesForCurrentThread() - _allocated, Doing));
+            var collecting = (GC.GetTotalPauseDuration() - _paused).TotalMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+            _frames?.Add(new Frame(Elapsed.TotalMilliseconds, step, collecting, allocated, Doing));
         };
     }
 

@@ -54,8 +54,10 @@ internal static class HostedGameFrames
         game.Run(5);
         var frames = meter.Measure(() =>
         {
+            // Opened within a frame, as the win panel's return button opens it, so that submitting and ranking the result is timed.
             meter.Doing = "the main event's standings";
-            game.App.Stage.Root.Find("Event results")!.SetActive(true);
+            var results = game.App.Stage.Root.Find("Event results")!;
+            game.App.Continue(Task.CompletedTask, _ => results.SetActive(true));
             game.RunUntil(() => game.CanTap("Standings/Return"), "the standings");
             game.Tap("Standings/Return");
             meter.Doing = "loading the lobby";

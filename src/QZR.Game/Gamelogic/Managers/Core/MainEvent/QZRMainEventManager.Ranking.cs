@@ -1,16 +1,19 @@
 namespace QZR.Gamelogic;
 
-// Each level's table is ranked once, off the main thread, when it is read; a fight then only puts the player's result in it.
+// Each level's table is ranked once, off the main thread, when it is read, and the table of its first fight is built there too:
+// a fight then only puts the player's result in it.
 internal sealed partial class QZRMainEventManager
 {
     private Dictionary<string, RankedLevel> _rankedLevels = [];
 
+    // One changed since, or given from outside, is ranked at its first fight and kept for the next.
     private RankedLevel RankingOf(int level)
     {
+        var key = QZRSaveDBManager.MainEventLevelKey(level);
         var table = GetLevelLeaderBoard(level);
-        return _rankedLevels.GetValueOrDefault(QZRSaveDBManager.MainEventLevelKey(level)) is { } ranked && ranked.IsOf(table, OwnId)
+        return _rankedLevels.GetValueOrDefault(key) is { } ranked && ranked.IsOf(table, OwnId)
             ? ranked
-            : RankedLevel.Of(table, OwnId);
+            : _rankedLevels[key] = RankedLevel.Of(table, OwnId, prepare: false);
     }
 
     private sealed record Standings(
@@ -28,7 +31,10 @@ internal sealed partial class QZRMainEventManager
         // Where the player's earlier result arrived; one that is new goes after everyone.
         private readonly int _ownArrival;
 
-        private RankedLevel(Dictionary<string, QZRMainEventData> table, string ownId)
+        // The others as the next fight's table, made ahead: a large one takes longer than a frame to build.
+        private OrderedDictionary<string, QZRMainEventData>? _prepared;
+
+        private RankedLevel(Dictionary<string, QZRMainEventData> table, string ownId, bool prepare)
         {
             (_table, _count, _ownId) = (table, table.Count, ownId);
             var arrived = table.Select((entry, arrival) => (Entry: entry, Arrival: arrival)).ToArray();
@@ -36,31 +42,38 @@ internal sealed partial class QZRMainEventManager
             _others = Array.ConvertAll(others, entry => entry.Entry);
             _arrivals = Array.ConvertAll(others, entry => entry.Arrival);
             _ownArrival = Array.FindIndex(arrived, entry => entry.Entry.Key == ownId) is >= 0 and var own ? own : int.MaxValue;
+            _prepared = prepare ? Others() : null;
         }
 
-        public static RankedLevel Of(Dictionary<string, QZRMainEventData> table, string ownId) => new(table, ownId);
+        public static RankedLevel Of(Dictionary<string, QZRMainEventData> table, string ownId, bool prepare) => new(table, ownId, prepare);
 
+        /// <summary>Runs off the main thread: each level's first fight finds its table made.</summary>
         public static Dictionary<string, RankedLevel> OfAll(Dictionary<string, Dictionary<string, QZRMainEventData>> levels, string ownId) =>
-            levels.ToDictionary(level => level.Key, level => Of(level.Value, ownId));
+            levels.ToDictionary(level => level.Key, level => Of(level.Value, ownId, prepare: true));
 
         /// <summary>Whether this still ranks that table: one changed since, or given from outside, is ranked anew.</summary>
         public bool IsOf(Dictionary<string, QZRMainEventData> table, string ownId) =>
             ReferenceEquals(table, _table) && table.Count == _count && ownId == _ownId;
 
-        /// <summary>A new table with the player's result where sorting the arrived table, with it in place, would put it.</summary>
+        /// <summary>
+        /// A table of the caller's own, with the player's result where sorting the arrived table, with it in place, would put it.
+        /// </summary>
         public OrderedDictionary<string, QZRMainEventData> With(QZRMainEventData mine)
         {
             var (first, after) = QZRRanking.Ties(_others.Length, index => _others[index].Value.TotalDamage, mine.TotalDamage);
             var at = first + QZRRanking.FirstWhere(after - first, index => _arrivals[first + index] > _ownArrival);
-            var table = new OrderedDictionary<string, QZRMainEventData>(_others.Length + 1);
-            for (var index = 0; index < _others.Length; index++)
-            {
-                if (index == at)
-                    table.Add(_ownId, mine);
-                table.Add(_others[index].Key, _others[index].Value);
-            }
+            var table = _prepared ?? Others();
+            _prepared = null;
+            table.Insert(at, _ownId, mine);
+            return table;
+        }
 
-            table.TryAdd(_ownId, mine);
+        // With room for the player's entry, so that putting it in moves the entries after it and copies none.
+        private OrderedDictionary<string, QZRMainEventData> Others()
+        {
+            var table = new OrderedDictionary<string, QZRMainEventData>(_others.Length + 1);
+            foreach (var (key, value) in _others)
+                table.Add(key, value);
             return table;
         }
     }
