@@ -143,41 +143,28 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         }
     }
 
-    private static void AddCheaterFlag(SqliteConnection connection)
+    private static void AddCheaterFlag(SqliteConnection connection) => Upgrade(
+        connection, "SELECT count(*) FROM pragma_table_info('accounts') WHERE name = 'cheater'", CheaterFlag);
+
+    private static void AddCheaterEvent(SqliteConnection connection) => Upgrade(
+        connection, "SELECT count(*) FROM sqlite_master WHERE type = 'trigger' AND name = 'cheater_event'", CheaterEvent);
+
+    /// <summary>Runs <paramref name="upgrade"/> on a file whose <paramref name="check"/> counts nothing yet.</summary>
+    private static void Upgrade(SqliteConnection connection, string check, string upgrade)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM pragma_table_info('accounts') WHERE name = 'cheater'";
+        command.CommandText = check;
         if (command.ExecuteScalar() is not 0L)
         {
             return;
         }
 
-        // Another game on the same file may be doing the same: the second to take the lock finds the column there.
+        // Another game on the same file may be doing the same: the second to take the lock finds it done.
         using var transaction = connection.BeginTransaction();
         command.Transaction = transaction;
         if (command.ExecuteScalar() is 0L)
         {
-            command.CommandText = CheaterFlag;
-            command.ExecuteNonQuery();
-        }
-
-        transaction.Commit();
-    }
-
-    private static void AddCheaterEvent(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'trigger' AND name = 'cheater_event'";
-        if (command.ExecuteScalar() is not 0L)
-        {
-            return;
-        }
-
-        using var transaction = connection.BeginTransaction();
-        command.Transaction = transaction;
-        if (command.ExecuteScalar() is 0L)
-        {
-            command.CommandText = CheaterEvent;
+            command.CommandText = upgrade;
             command.ExecuteNonQuery();
         }
 
