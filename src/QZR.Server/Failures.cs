@@ -19,6 +19,7 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
     {
         try
         {
+            await BadInput.MeasureBodyAsync(context);
             await next(context);
 
             // A refusal of the framework's own, such as a body past the limit, has no body: it gets a plain message too.
