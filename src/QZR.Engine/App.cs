@@ -80,8 +80,13 @@ public sealed partial class App
     public void MakeCurrent()
     {
         _current = this;
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        // Every frame makes its application current, and setting a culture costs more than looking at it.
+        var invariant = CultureInfo.InvariantCulture;
+        if (CultureInfo.DefaultThreadCurrentCulture != invariant || CultureInfo.DefaultThreadCurrentUICulture != invariant)
+            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = invariant;
+        if (CultureInfo.CurrentCulture != invariant || CultureInfo.CurrentUICulture != invariant)
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = invariant;
     }
 
     private static class SlotIndex<T>

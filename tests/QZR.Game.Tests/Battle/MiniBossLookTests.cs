@@ -23,6 +23,12 @@ public sealed class MiniBossLookTests : BattleTest
         Assert.Equal((isMarked, isMarked), (Marked(knight, "Crown"), Marked(knight, "Mini-boss ring")));
         Assert.Equal(isMarked ? 1.45f : 1, knight.Find("Stature")!.LocalScale.X, tolerance: 0.001);
         Assert.Equal(1, minion.Find("Stature")!.LocalScale.X);
+
+        // Taken again from its pool as a minion, it loses the look.
+        Enemies[1].SetEnemy(99, (0, -4), Enemies[0].EnemyConfig, level: 1);
+        Driver.Step();
+        Assert.Equal((false, false), (Marked(knight, "Crown"), Marked(knight, "Mini-boss ring")));
+        Assert.Equal(1, knight.Find("Stature")!.LocalScale.X);
     }
 
     private static bool Marked(SceneObject enemy, string mark) => enemy.Tree().Any(node => node.Name == mark && node.IsActive);

@@ -51,12 +51,13 @@ internal sealed class NumberStacker(FloatingNumber number) : Component
     // Under a widget that it would meet; once pushed down, it goes on down past the older numbers that it would land on.
     private float ClearOfScreen(Box place, float lift)
     {
-        var (widgets, shown, pushed) = (NumberFree.Shown, Shown, false);
+        var areas = NumberFree.Areas;
+        var (shown, pushed) = (Shown, false);
         for (var moved = true; moved;)
         {
             moved = false;
-            foreach (var widget in widgets)
-                moved |= SinkUnder(widget.Area, place, ref lift);
+            foreach (var area in areas)
+                moved |= SinkUnder(area, place, ref lift);
             pushed |= moved;
             for (var i = 0; pushed && shown[i] != this; i++)
                 moved |= shown[i]._onScreen is { } older && SinkUnder(older, place, ref lift);

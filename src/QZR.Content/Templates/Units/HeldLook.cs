@@ -4,18 +4,22 @@ namespace QZR.Content.Templates;
 
 /// <summary>
 /// While a finger holds the hero, its footprint's slabs are put away: the cells that light up under them show whole, so the player
-/// sees at once whom the press took and where the drop would leave it.
+/// sees at once whom the press took and where the drop would leave it. It costs nothing in the frames between.
 /// </summary>
-internal sealed class HeldLook(QZRHeroPrefabComponent hero, MeshRenderer[] slabs) : Component
+internal sealed class HeldLook : Component
 {
-    private bool _wasHeld;
+    private readonly QZRHeroPrefabComponent _hero;
+    private readonly MeshRenderer[] _slabs;
 
-    protected override void LateFrame()
+    public HeldLook(QZRHeroPrefabComponent hero, MeshRenderer[] slabs)
     {
-        if (hero.IsDrag == _wasHeld)
-            return;
-        _wasHeld = hero.IsDrag;
-        foreach (var slab in slabs)
-            slab.Owner.SetActive(!_wasHeld);
+        (_hero, _slabs) = (hero, slabs);
+        hero.HeldChanged += Show;
+    }
+
+    private void Show()
+    {
+        foreach (var slab in _slabs)
+            slab.Owner.SetActive(!_hero.IsDrag);
     }
 }

@@ -24,6 +24,9 @@ internal sealed partial class QZREnemyPrefabComponent : QZRPoolable, IQZRUnit
     public QZREnemyPrefabComponent() => _loop = new QZRFightLoop<QZRHeroPrefabComponent>(this, this);
 
     public EnemyConfig EnemyConfig { get; private set; } = null!;
+
+    /// <summary>Raised whenever <see cref="SetEnemy"/> has made it another enemy, or the same one anew.</summary>
+    public event Action? Configured;
     public int Level { get; private set; }
     public float AttackDamage { get; private set; }
     public float CritDamage { get; private set; }
@@ -55,6 +58,7 @@ internal sealed partial class QZREnemyPrefabComponent : QZRPoolable, IQZRUnit
         UltimateStaminaPerDamageTaken = Stat(QZRStatType.UltimateStaminaPerDamageTaken);
         EnemyHealth.SetMaxHealth(Stat(QZRStatType.Health));
         _movementSpeed = Speed(QZRStatType.MovementSpeed);
+        Configured?.Invoke();
     }
 
     public override void OnReturnedToPool()

@@ -14,7 +14,20 @@ internal partial class QZRHeroPrefabComponent
     private Vector3 _dragOffset;
     private Vector3 _startDragPosition;
 
-    public bool IsDrag { get; private set; }
+    public bool IsDrag
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            HeldChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Raised when a finger takes the hero, and when it lets go or the hero leaves the board.</summary>
+    public event Action? HeldChanged;
 
     /// <summary>The card that this hero was made from, until it is placed; none for a hero taken from the board.</summary>
     public QZRShopHeroPrefabComponent? ShopHeroPrefab { get; private set; }
