@@ -9,6 +9,8 @@ internal sealed partial class QZRLeaderBoardManager
     private Routine? _refreshRoutine;
     private bool _isTableLoaded;
     private OrderedDictionary<string, QZRLeaderBoardData> _ranking = [];
+    private Action? _afterFirstTable;
+    private bool _isFirstTableDone;
 
     // A table that was read is ranked off the main thread; one given from outside is sorted at its first use.
     private bool _isRanked = true;
@@ -32,7 +34,19 @@ internal sealed partial class QZRLeaderBoardManager
             SetTable(table);
             CheckWeeklyTurn();
             onComplete?.Invoke();
+            var waiting = _afterFirstTable;
+            (_afterFirstTable, _isFirstTableDone) = (null, true);
+            waiting?.Invoke();
         });
+    }
+
+    /// <summary>Runs once the first reading of the table has ended, well or not; at once when it has.</summary>
+    public void AfterFirstTable(Action then)
+    {
+        if (_isFirstTableDone)
+            then();
+        else
+            _afterFirstTable += then;
     }
 
     /// <summary>Moves the player alone: the rest of the table stays ranked as it was read.</summary>
