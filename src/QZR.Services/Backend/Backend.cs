@@ -44,12 +44,24 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
         _worker.Run<string>(new(BackendOperation.SignIn), store => _userId = store.SignIn(credential));
 
     Task<T> IDatabase.ReadAsync<T>(string path, Func<DataNode?, T> convert) =>
-        _worker.Run(new(BackendOperation.Read, path), store => convert(DataNode.Build(path, store.Read(path))));
+        _worker.Run(new(BackendOperation.Read, path), store => Converted(path, store.Read(path), convert));
 
     Task<VersionedRead<T>> IDatabase.ReadIfChangedAsync<T>(string path, string? version, Func<DataNode?, T> convert, Func<T> unchanged) =>
         _worker.Run(new(BackendOperation.Read, path), store => store.ReadIfChanged(path, version) is { } read
-            ? new VersionedRead<T>(read.Version, false, convert(DataNode.Build(path, read.Records)))
+            ? new VersionedRead<T>(read.Version, false, Converted(path, read.Records, convert))
             : new VersionedRead<T>(version, true, unchanged()));
+
+    // A large table's tree and records are let go of as soon as they are converted, and emptied: old and outgrown, they would
+    // otherwise hold the nodes made last alive, for the collector to copy, until a full collection finds them all dead.
+    private static T Converted<T>(string path, List<StoredRecord> records, Func<DataNode?, T> convert)
+    {
+        var node = DataNode.Build(path, records);
+        var converted = convert(node);
+        records.Clear();
+        if (!ReferenceEquals(converted, node))
+            node?.Release();
+        return converted;
+    }
 
     Task IDatabase.UpdateAsync(IReadOnlyDictionary<string, string> records)
     {

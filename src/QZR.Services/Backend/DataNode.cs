@@ -39,6 +39,16 @@ public sealed class DataNode
         return root;
     }
 
+    /// <summary>Empties the tree below, once nothing reads it any more.</summary>
+    internal void Release()
+    {
+        if (_children is null)
+            return;
+        foreach (var child in _children.Values)
+            child.Release();
+        _children.Clear();
+    }
+
     private JsonNode ToJsonNode() => Text is null
         ? new JsonObject(Children.Select(child => KeyValuePair.Create(child.Key, (JsonNode?)child.Value.ToJsonNode())))
         : JsonValue.Create(Text);

@@ -9,7 +9,10 @@ public interface IDatabase
     /// <summary>Null when there is no such node.</summary>
     Task<DataNode?> ReadAsync(string path) => ReadAsync(path, node => node);
 
-    /// <summary>Runs <paramref name="convert"/> on the worker too, so that parsing a large table costs no frame.</summary>
+    /// <summary>
+    /// Runs <paramref name="convert"/> on the worker too, so that parsing a large table costs no frame. It may answer the node
+    /// itself, but keeps nothing else of it: the tree is emptied once it is converted.
+    /// </summary>
     Task<T> ReadAsync<T>(string path, Func<DataNode?, T> convert);
 
     /// <summary>

@@ -47,6 +47,20 @@ public sealed class MainEventRewardTests : RewardTest
     }
 
     [Fact]
+    public void TheStandingsAreReadAfterTheLeaderboardAndEvenWhenItCannotBe()
+    {
+        Driver.Start();
+        var rival = AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = 500 });
+        Driver.Restart();
+        Assert.Contains(rival, Event.GetLevelLeaderBoard(5).Keys);
+
+        Driver.FailBackend(BackendOperation.Read, "leaderboard_users");
+        Driver.Restart();
+        Assert.Equal([UserId], Game.LeaderBoardManager.AllPlayersData.Keys);
+        Assert.Equal([rival, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 400 }).Keys);
+    }
+
+    [Fact]
     public void AResultStandsAmongEqualDamageWhereItsEarlierResultArrived()
     {
         Driver.Start();

@@ -6,6 +6,24 @@ namespace QZR.Game.Tests.Progression;
 public sealed class RankingTests
 {
     [Fact]
+    public void ATableIsRankedAsAStableSortWouldRankItWhateverTheScores()
+    {
+        var random = new Random(11);
+        int[] extremes = [int.MinValue, int.MinValue + 1, -1, 0, 1, int.MaxValue - 1, int.MaxValue];
+        for (var round = 0; round < 500; round++)
+        {
+            var entries = Enumerable.Range(0, random.Next(0, 40))
+                .Select(player => KeyValuePair.Create($"p{player}", random.Next(2) == 0 ? random.Next(-3, 4) : random.GetItems(extremes, 1)[0]))
+                .ToArray();
+            var stable = entries.OrderByDescending(entry => entry.Value).ToList();
+
+            Assert.Equal(stable, QZRRanking.Ranked(entries, Score));
+            Assert.Equal(stable, QZRRanking.TakeRanked(entries, Score));
+            Assert.All(entries, entry => Assert.Null(entry.Key));
+        }
+    }
+
+    [Fact]
     public void AMovedEntryStandsWhereSortingAgainWouldPutItAmongEqualScores()
     {
         var random = new Random(7);
@@ -19,7 +37,7 @@ public sealed class RankingTests
             QZRRanking.Place(table, key, score, Score);
             Assert.Equal(QZRRanking.Ranked(sortedAgain, Score), table);
         }
-
-        static int Score(int score) => score;
     }
+
+    private static int Score(int score) => score;
 }

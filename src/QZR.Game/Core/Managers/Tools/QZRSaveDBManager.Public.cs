@@ -59,9 +59,11 @@ internal sealed partial class QZRSaveDBManager
 
     private static Dictionary<string, T> Collect<T>(DataNode? parent, Func<DataNode, T?> read) where T : class
     {
-        var found = new Dictionary<string, T>();
         if (parent is null)
-            return found;
+            return [];
+
+        // Of its full size at once: a large table grown step by step leaves the collector its outgrown copies to trace.
+        var found = new Dictionary<string, T>(parent.Children.Count);
         foreach (var (key, child) in parent.Children)
         {
             if (read(child) is { } value)

@@ -8,7 +8,29 @@ internal static class QZRRanking
 {
     /// <summary>Equal scores keep their order.</summary>
     public static OrderedDictionary<string, T> Ranked<T>(IEnumerable<KeyValuePair<string, T>> entries, Func<T, int> score) =>
-        new(entries.OrderByDescending(entry => score(entry.Value)).ToArray());
+        TakeRanked(entries.ToArray(), score);
+
+    /// <summary>
+    /// The same, from entries that the caller lets go of: they are cleared. Only the order is sorted, as numbers that point at nothing,
+    /// so that a large table leaves the collector no copies of its references to trace.
+    /// </summary>
+    public static OrderedDictionary<string, T> TakeRanked<T>(KeyValuePair<string, T>[] entries, Func<T, int> score)
+    {
+        // Highest score first, then the earlier entry: the score counted down from the highest there is, above the index.
+        var order = new ulong[entries.Length];
+        for (var index = 0; index < entries.Length; index++)
+            order[index] = ((ulong)(int.MaxValue - (long)score(entries[index].Value)) << 32) | (uint)index;
+        Array.Sort(order);
+        var ranked = new OrderedDictionary<string, T>(entries.Length);
+        foreach (var key in order)
+        {
+            var (name, value) = entries[(int)(uint)key];
+            ranked.Add(name, value);
+        }
+
+        Array.Clear(entries);
+        return ranked;
+    }
 
     /// <summary>
     /// Sets the entry and moves it where sorting the table again would put it: among equal scores, where it stood, or last when it

@@ -9,6 +9,8 @@ internal sealed partial class QZRLeaderBoardManager
     private Routine? _refreshRoutine;
     private bool _isTableLoaded;
     private OrderedDictionary<string, QZRLeaderBoardData> _ranking = [];
+    private Action? _afterFirstTable;
+    private bool _isFirstTableDone;
 
     // A table that was read is ranked off the main thread; one given from outside is sorted at its first use.
     private bool _isRanked = true;
@@ -32,7 +34,19 @@ internal sealed partial class QZRLeaderBoardManager
             SetTable(table);
             CheckWeeklyTurn();
             onComplete?.Invoke();
+            var waiting = _afterFirstTable;
+            (_afterFirstTable, _isFirstTableDone) = (null, true);
+            waiting?.Invoke();
         });
+    }
+
+    /// <summary>Runs once the first reading of the table has ended, well or not; at once when it has.</summary>
+    public void AfterFirstTable(Action then)
+    {
+        if (_isFirstTableDone)
+            then();
+        else
+            _afterFirstTable += then;
     }
 
     /// <summary>Moves the player alone: the rest of the table stays ranked as it was read.</summary>
@@ -58,11 +72,33 @@ internal sealed partial class QZRLeaderBoardManager
     private static OrderedDictionary<string, QZRLeaderBoardData> Ranked(IEnumerable<KeyValuePair<string, QZRLeaderBoardData>> entries) =>
         QZRRanking.Ranked(entries, BestLevel);
 
-    /// <summary>Runs off the main thread, so that a large table costs no frame.</summary>
-    private static Table Arrange(Dictionary<string, QZRLeaderBoardData> records, string ownId) => new(
-        Ranked(records.Where(entry => (!entry.Value.IsCheater || entry.Key == ownId) && entry.Value.BestLevelData > 0)),
-        [.. records.Where(entry => entry.Value.IsCheater).Select(entry => entry.Key)],
-        records.GetValueOrDefault(ownId));
+    /// <summary>
+    /// Runs off the main thread, so that a large table costs no frame. The records are gathered once, into an array of the size that
+    /// is known: what the collector traces of a fresh table is the table itself, not copies of it.
+    /// </summary>
+    private static Table Arrange(Dictionary<string, QZRLeaderBoardData> records, string ownId)
+    {
+        var (shown, cheaters) = (0, new HashSet<string>());
+        foreach (var (userId, record) in records)
+        {
+            if (record.IsCheater)
+                cheaters.Add(userId);
+            if (IsShown(userId, record))
+                shown++;
+        }
+
+        var entries = new KeyValuePair<string, QZRLeaderBoardData>[shown];
+        shown = 0;
+        foreach (var entry in records)
+        {
+            if (IsShown(entry.Key, entry.Value))
+                entries[shown++] = entry;
+        }
+
+        return new(QZRRanking.TakeRanked(entries, BestLevel), cheaters, records.GetValueOrDefault(ownId));
+
+        bool IsShown(string userId, QZRLeaderBoardData record) => (!record.IsCheater || userId == ownId) && record.BestLevelData > 0;
+    }
 
     private void SetTable(Table? table)
     {

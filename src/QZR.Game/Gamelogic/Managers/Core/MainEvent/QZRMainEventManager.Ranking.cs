@@ -36,12 +36,28 @@ internal sealed partial class QZRMainEventManager
 
         private RankedLevel(Dictionary<string, QZRMainEventData> table, string ownId, bool prepare)
         {
-            (_table, _count, _ownId) = (table, table.Count, ownId);
-            var arrived = table.Select((entry, arrival) => (Entry: entry, Arrival: arrival)).ToArray();
-            var others = arrived.Where(entry => entry.Entry.Key != ownId).OrderByDescending(entry => entry.Entry.Value.TotalDamage).ToArray();
-            _others = Array.ConvertAll(others, entry => entry.Entry);
-            _arrivals = Array.ConvertAll(others, entry => entry.Arrival);
-            _ownArrival = Array.FindIndex(arrived, entry => entry.Entry.Key == ownId) is >= 0 and var own ? own : int.MaxValue;
+            (_table, _count, _ownId, _ownArrival) = (table, table.Count, ownId, int.MaxValue);
+
+            // The others are gathered into the one array that is kept, and sorted there by numbers alone: highest damage first, then
+            // the earlier arrival. A large table then leaves the collector no passing copies of its references to trace.
+            var others = new KeyValuePair<string, QZRMainEventData>[table.ContainsKey(ownId) ? _count - 1 : _count];
+            var order = new ulong[others.Length];
+            var (arrival, count) = (0, 0);
+            foreach (var entry in table)
+            {
+                if (entry.Key == ownId)
+                {
+                    _ownArrival = arrival++;
+                    continue;
+                }
+
+                order[count] = ((ulong)(int.MaxValue - (long)entry.Value.TotalDamage) << 32) | (uint)arrival++;
+                others[count++] = entry;
+            }
+
+            Array.Sort(order, others);
+            _others = others;
+            _arrivals = Array.ConvertAll(order, key => (int)(uint)key);
             _prepared = prepare ? Others() : null;
         }
 

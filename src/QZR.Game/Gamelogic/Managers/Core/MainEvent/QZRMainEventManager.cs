@@ -9,6 +9,17 @@ internal sealed partial class QZRMainEventManager : QZRLogicManager
     public QZRMainEventManager(Action onComplete) => LoadConfig<QZRMainEventConfig>(QZRConfigType.MainEventConfig, config =>
     {
         _config = config;
+
+        // After the leaderboard's table: a fresh table of many players is many small objects that stay, and what a start-up makes
+        // last is what the next young collection, in some later frame, copies. The leaderboard's, with a name for each player, is
+        // the larger; read first, it has grown old while the standings are read, and only their damages are left to copy.
+        Game.LeaderBoardManager.AfterFirstTable(() => ReadStandings(onComplete));
+    });
+
+    private static string OwnId => QZRManager.Instance.AuthManager.GetFirebaseUserId();
+
+    private void ReadStandings(Action onComplete)
+    {
         var ownId = OwnId;
         QZRManager.Instance.SaveDBManager.LoadAllMainEventUserData<QZRMainEventData, Standings>(
             standings => new(standings, RankedLevel.OfAll(standings, ownId)),
@@ -17,9 +28,7 @@ internal sealed partial class QZRMainEventManager : QZRLogicManager
                 (_standings, _rankedLevels) = read is null ? (_standings, _rankedLevels) : (read.ByLevel, read.Ranked);
                 onComplete();
             });
-    });
-
-    private static string OwnId => QZRManager.Instance.AuthManager.GetFirebaseUserId();
+    }
 
     public float GetDuration() => _config.Duration;
 
