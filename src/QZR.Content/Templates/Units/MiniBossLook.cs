@@ -16,7 +16,6 @@ internal sealed class MiniBossLook : Component
     private const float OverHead = 0.9f;
     private const float OverBar = 1;
 
-    private readonly QZREnemyPrefabComponent _enemy;
     private readonly float _height;
     private readonly SceneObject _stature;
     private readonly SceneObject _body;
@@ -40,10 +39,10 @@ internal sealed class MiniBossLook : Component
         SceneObject ring,
         SceneObject[] overHead)
     {
-        (_enemy, _height, _stature, _body, _bar, _crown, _ring, _overHead) = (enemy, height, stature, body, bar, crown, ring, overHead);
+        (_height, _stature, _body, _bar, _crown, _ring, _overHead) = (height, stature, body, bar, crown, ring, overHead);
         _heights = Array.ConvertAll(overHead, point => point.LocalPosition.Y);
         Enabled = false;
-        enemy.Configured += () => Become(enemy.EnemyConfig?.SpawnType == QZRSpawnType.MiniBoss);
+        enemy.Configured += () => Become(enemy.EnemyConfig.SpawnType == QZRSpawnType.MiniBoss);
     }
 
     protected override void LateFrame()
