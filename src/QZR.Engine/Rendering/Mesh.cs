@@ -10,4 +10,9 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     public ReadOnlySpan<int> Indices => indices;
 
     public int TriangleCount => indices.Length / 3;
+
+    /// <summary>The same triangles between other vertices, as many as these: the two meshes share their indices.</summary>
+    public Mesh Over(Vertex[] moved) => moved.Length == vertices.Length
+        ? new Mesh(moved, indices)
+        : throw new ArgumentException($"A mesh of {vertices.Length} vertices cannot be laid over {moved.Length}.", nameof(moved));
 }

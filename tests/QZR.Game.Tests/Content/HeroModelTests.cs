@@ -78,6 +78,8 @@ public class HeroModelTests
             (Shapes.RoundedBox(1, 2, 3, red, bevel: 0.01f), 6),
             (Shapes.Extrude(2, red, Shapes.Symmetric((1, 0), (1, 2), (0, 1))).Mirror(), 12),
             (Shapes.Tube(1, 1, red, default, new Vector3(0, 0, 3)), 10 * MathF.PI / 3),
+            (Shapes.Ellipsoid(1, 2, 3, red) + Shapes.Cone(1, 3, red).Move(5, 0, 0) + Shapes.Torus(2, 0.5f, red).InsideOut().Move(0, 9, 0),
+                8 * MathF.PI + MathF.PI - MathF.PI * MathF.PI),
         ];
 
         // Away from the origin, a hole or a triangle that faces inwards changes the sum.

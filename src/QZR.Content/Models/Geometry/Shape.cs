@@ -18,15 +18,19 @@ internal sealed class Shape(Func<float, Mesh> make)
         var members = shapes.ToArray();
         return new Shape(detail =>
         {
-            var (vertices, indices) = (new List<Vertex>(), new List<int>());
-            foreach (var mesh in members.Select(member => member.ToMesh(detail)))
+            // Made at their full size at once: a model is built of many groups, and growing lists would copy each several times.
+            var meshes = Array.ConvertAll(members, member => member.ToMesh(detail));
+            var (vertices, indices) = (new Vertex[meshes.Sum(mesh => mesh.Vertices.Length)], new int[meshes.Sum(mesh => mesh.Indices.Length)]);
+            var (vertexCount, indexCount) = (0, 0);
+            foreach (var mesh in meshes)
             {
                 foreach (var index in mesh.Indices)
-                    indices.Add(vertices.Count + index);
-                vertices.AddRange(mesh.Vertices);
+                    indices[indexCount++] = vertexCount + index;
+                mesh.Vertices.CopyTo(vertices.AsSpan(vertexCount));
+                vertexCount += mesh.Vertices.Length;
             }
 
-            return new Mesh([.. vertices], [.. indices]);
+            return new Mesh(vertices, indices);
         });
     }
 
@@ -94,9 +98,13 @@ internal sealed class Shape(Func<float, Mesh> make)
     public Shape Map(Func<Vertex, Vertex> change, bool reverse = false) => new(detail =>
     {
         var mesh = make(detail);
+        var vertices = new Vertex[mesh.Vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = change(mesh.Vertices[i]);
+        if (!reverse)
+            return mesh.Over(vertices);
         var indices = mesh.Indices.ToArray();
-        if (reverse)
-            Array.Reverse(indices);
-        return new Mesh(Array.ConvertAll(mesh.Vertices.ToArray(), change.Invoke), indices);
+        Array.Reverse(indices);
+        return new Mesh(vertices, indices);
     });
 }
