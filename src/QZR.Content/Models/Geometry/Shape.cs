@@ -20,7 +20,8 @@ internal sealed class Shape(Func<float, Mesh> make)
         {
             // Made at their full size at once: a model is built of many groups, and growing lists would copy each several times.
             var meshes = Array.ConvertAll(members, member => member.ToMesh(detail));
-            var (vertices, indices) = (new Vertex[meshes.Sum(mesh => mesh.Vertices.Length)], new int[meshes.Sum(mesh => mesh.Indices.Length)]);
+            var vertices = new Vertex[meshes.Sum(mesh => mesh.Vertices.Length)];
+            var indices = new int[meshes.Sum(mesh => mesh.Indices.Length)];
             var (vertexCount, indexCount) = (0, 0);
             foreach (var mesh in meshes)
             {
