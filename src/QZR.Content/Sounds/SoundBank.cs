@@ -12,9 +12,9 @@ internal static class SoundBank
 
     private static readonly FrozenDictionary<QZRMusicType, AudioClip> Pieces = new Dictionary<QZRMusicType, AudioClip>
     {
-        [QZRMusicType.MainMenu] = new(nameof(MenuTheme), () => Signal.Piece(() => MenuTheme.Compose().Render())),
-        [QZRMusicType.Battle] = new(nameof(BattleTheme), () => Signal.Piece(() => BattleTheme.Compose().Render())),
-        [QZRMusicType.MainEvent] = new(nameof(MainEventTheme), () => Signal.Piece(() => MainEventTheme.Compose().Render())),
+        [QZRMusicType.MainMenu] = new(nameof(MenuTheme), () => MenuTheme.Compose().Render()),
+        [QZRMusicType.Battle] = new(nameof(BattleTheme), () => BattleTheme.Compose().Render()),
+        [QZRMusicType.MainEvent] = new(nameof(MainEventTheme), () => MainEventTheme.Compose().Render()),
     }.ToFrozenDictionary();
 
     public static AudioClip? Effect(QZRSoundName name) => Effects.GetValueOrDefault(name)?.Clip;

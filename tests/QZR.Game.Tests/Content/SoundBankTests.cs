@@ -56,22 +56,6 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void APieceKeepsItsScratchOutOfTheYoungGenerationAndSoundsAsAnyOtherRecipe()
-    {
-        float[] scratch = [];
-        var inPiece = Signal.Piece(() =>
-        {
-            scratch = Signal.Blank(1000);
-            return Jingles.Confetti().Samples;
-        });
-
-        Assert.Equal(Jingles.Confetti().Samples, inPiece);
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(scratch));
-        Assert.Throws<InvalidOperationException>(() => Signal.Piece(() => throw new InvalidOperationException()));
-        Assert.InRange(GC.GetGeneration(Signal.Blank(1000)), 0, GC.MaxGeneration - 1);
-    }
-
-    [Fact]
     public void ARecipeGivesTheSameSoundEveryTime() => Assert.Equal(Jingles.Confetti().Samples, Jingles.Confetti().Samples);
 
     [Fact]

@@ -15,7 +15,7 @@ internal static class Oscillators
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Signal Noise(double seconds)
     {
-        var samples = Signal.Blank(Signal.Count(seconds));
+        var samples = new float[Signal.Count(seconds)];
         var state = samples.Length;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -30,7 +30,7 @@ internal static class Oscillators
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Signal Ring(double seconds, double hz, params ReadOnlySpan<(double Ratio, double Gain, double Life)> partials)
     {
-        var samples = Signal.Blank(Signal.Count(seconds));
+        var samples = new float[Signal.Count(seconds)];
         foreach (var (ratio, gain, life) in partials)
         {
             var turn = Math.Tau * hz * ratio / Signal.Rate;
@@ -51,7 +51,7 @@ internal static class Oscillators
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Signal Oscillate(double seconds, Glide hz, double vibrato, bool isSaw)
     {
-        var samples = Signal.Blank(Signal.Count(seconds));
+        var samples = new float[Signal.Count(seconds)];
         float phase = 0;
         for (var start = 0; start < samples.Length; start += Glide.Step)
         {

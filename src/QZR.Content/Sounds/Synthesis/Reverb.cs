@@ -12,7 +12,7 @@ internal static class Reverb
     /// <summary>The signal with its reverberation, which falls by 60 dB in <paramref name="seconds"/>.</summary>
     public static Signal InHall(this Signal dry, double seconds = 0.9, double wet = 0.3)
     {
-        var hall = Signal.Blank(dry.Length + Signal.Count(seconds));
+        var hall = new float[dry.Length + Signal.Count(seconds)];
         foreach (var delay in Echoes)
             AddEcho(dry.Samples, hall, delay, (float)Math.Pow(0.001, delay / (seconds * Signal.Rate)));
         foreach (var delay in Smears)

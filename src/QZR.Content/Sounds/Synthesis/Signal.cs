@@ -14,32 +14,6 @@ internal sealed partial class Signal(float[] samples)
 
     public int Length => Samples.Length;
 
-    // True while a piece of music is made on this thread.
-    [ThreadStatic]
-    private static bool _inPiece;
-
-    /// <summary>
-    /// Makes a piece of music, whose notes and mixes are a few hundred megabytes of scratch. They are kept in the pinned heap, where the
-    /// collector never copies them and where they call for no young collections, which would hold up every thread for each few notes.
-    /// Like the large object heap, it is emptied by full collections only: whoever makes a piece should collect once it is done.
-    /// </summary>
-    public static float[] Piece(Func<float[]> make)
-    {
-        var wasInPiece = _inPiece;
-        _inPiece = true;
-        try
-        {
-            return make();
-        }
-        finally
-        {
-            _inPiece = wasInPiece;
-        }
-    }
-
-    /// <summary>Silence, as long as asked.</summary>
-    public static float[] Blank(int length) => _inPiece ? GC.AllocateArray<float>(length, pinned: true) : new float[length];
-
     public static int Count(double seconds) => (int)Math.Round(seconds * Rate);
 
     public static Signal operator +(Signal first, Signal second) =>
@@ -63,13 +37,8 @@ internal sealed partial class Signal(float[] samples)
 
     public Signal With(List<(Signal Sound, double Start, double Gain)> layers)
     {
-        var length = Math.Max(Length, layers.Max(layer => Count(layer.Start) + layer.Sound.Length));
         var mix = Samples;
-        if (length != Length)
-        {
-            mix = Blank(length);
-            Samples.CopyTo(mix, 0);
-        }
+        Array.Resize(ref mix, Math.Max(Length, layers.Max(layer => Count(layer.Start) + layer.Sound.Length)));
         foreach (var (sound, start, gain) in layers)
             Add(sound.Samples, (float)gain, mix.AsSpan(Count(start)));
         return new Signal(mix);
@@ -78,7 +47,7 @@ internal sealed partial class Signal(float[] samples)
     /// <summary>Folds whatever sounds past <paramref name="length"/> samples onto the start, as it would be heard in a loop.</summary>
     public Signal Wrapped(int length)
     {
-        var loop = Blank(length);
+        var loop = new float[length];
         for (var start = 0; start < Length; start += length)
             Add(Samples.AsSpan(start, Math.Min(length, Length - start)), 1, loop);
         return new Signal(loop);
