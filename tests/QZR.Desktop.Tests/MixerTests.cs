@@ -52,21 +52,6 @@ public class MixerTests
     }
 
     [Fact]
-    public void OnlyTheFirstPieceIsMadeAtLaunchAndTheOthersOnceALoopPlays()
-    {
-        var (menu, battle, mainEvent) = (Piece("Menu"), Piece("Battle"), Piece("MainEvent"));
-        ClipMaker.Warm([menu, battle, mainEvent]);
-        Assert.True(SpinWait.SpinUntil(() => menu.IsReady, GameProcess.Patience));
-        Thread.Sleep(100);
-        Assert.False(battle.IsReady || mainEvent.IsReady);
-
-        _mixer.StartLoop(new AudioSource { Loop = menu });
-        Assert.True(SpinWait.SpinUntil(() => battle.IsReady && mainEvent.IsReady, GameProcess.Patience));
-
-        static AudioClip Piece(string name) => new(name, () => [0.5f]);
-    }
-
-    [Fact]
     public void AnEffectIsMadeOffTheCallersThreadAndDroppedWhenItComesTooLate()
     {
         var samples = new TaskCompletionSource<float[]>();

@@ -5,32 +5,13 @@ internal sealed class ClipMaker
 {
     private static readonly Lock OnePieceAtATime = new();
 
-    // The pieces that are made once the first loop starts; null when there are none left to wait.
-    private static List<AudioClip>? _afterFirstLoop;
-
     private readonly HashSet<AudioClip> _ordered = [];
 
-    /// <summary>
-    /// Makes the first piece at once, and the others once a loop has started to play. Their scratch would otherwise call for a young
-    /// collection every few notes while the loading screen works, and hold up every thread for each.
-    /// </summary>
-    public static void Warm(IEnumerable<AudioClip> music)
-    {
-        var pieces = music.ToList();
-        if (pieces.Count == 0)
-            return;
-        Volatile.Write(ref _afterFirstLoop, pieces[1..]);
-        Background.Run(() => MakeMusic(pieces[0]));
-    }
+    public static void Warm(IEnumerable<AudioClip> music) => Background.Run(() => music.ToList().ForEach(MakeMusic));
 
     public void OrderEffect(AudioClip clip) => Order(clip, static effect => _ = effect.Samples);
 
-    public void OrderMusic(AudioClip clip)
-    {
-        Order(clip, MakeMusic);
-        if (Interlocked.Exchange(ref _afterFirstLoop, null) is { Count: > 0 } rest)
-            Background.Run(() => rest.ForEach(MakeMusic));
-    }
+    public void OrderMusic(AudioClip clip) => Order(clip, MakeMusic);
 
     private void Order(AudioClip clip, Action<AudioClip> make)
     {
