@@ -1,4 +1,6 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
 using QZR.Content;
 
 namespace QZR.Desktop;
@@ -17,6 +19,8 @@ internal static class WarmUp
             ProfileOptimization.StartProfile(CompiledMethods);
         }
 
+        // Loading the database's library is much of the backend's first answer, which the loading screen waits for.
+        Background.Run(() => RuntimeHelpers.RunClassConstructor(typeof(SqliteConnection).TypeHandle));
         SpriteSources.Warm(GameSetup.Resources);
         ClipMaker.Warm(GameSetup.Music);
         Background.Run(GameSetup.PrepareMaps);
