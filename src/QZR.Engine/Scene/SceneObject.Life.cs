@@ -52,6 +52,8 @@ public sealed partial class SceneObject
 
         foreach (var node in tree)
             node.IsDestroyed = true;
+        if (_isPlaced)
+            Moved();
         Parent?._children.Remove(this);
         Parent = null;
     }

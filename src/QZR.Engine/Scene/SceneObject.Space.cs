@@ -2,12 +2,45 @@ namespace QZR.Engine;
 
 public sealed partial class SceneObject
 {
+    // Where the origin is in the world, worked out when first asked for since this object or one above it last moved. A widget's
+    // is never kept: its anchor follows the parent's rectangle. One that knows its place has a parent that knows its own, so a
+    // move stops at the first object below that does not.
+    private Vector3 _worldPosition;
+    private bool _isPlaced;
+
     /// <summary>From the parent's origin or, for a widget, from its anchor.</summary>
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_isPlaced)
+                Moved();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_isPlaced)
+                Moved();
+        }
+    } = Quaternion.Identity;
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_isPlaced)
+                Moved();
+        }
+    } = Vector3.One;
 
     /// <summary>Fades everything that this object and those below it draw.</summary>
     public float Opacity { get; set; } = 1;
@@ -20,13 +53,15 @@ public sealed partial class SceneObject
         {
             field = value;
             value?.Owner = this;
+            if (_isPlaced)
+                Moved();
         }
     }
 
     /// <summary>In the world or, for a widget, on the canvas.</summary>
     public Vector3 Position
     {
-        get => Parent?.ToWorld(Offset) ?? Offset;
+        get => IsPlaced ? _worldPosition : Parent?.ToWorld(Offset) ?? Offset;
         set => LocalPosition = (Parent?.ToLocal(value) ?? value) - AnchorOffset;
     }
 
@@ -67,6 +102,20 @@ public sealed partial class SceneObject
 
     public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
+    private bool IsPlaced
+    {
+        get
+        {
+            if (!_isPlaced && Rect is null && Parent is null or { IsPlaced: true })
+            {
+                _worldPosition = Parent?.ToWorld(Offset) ?? Offset;
+                _isPlaced = true;
+            }
+
+            return _isPlaced;
+        }
+    }
+
     private Vector3 AnchorOffset => Rect is null ? default : new Vector3(Rect.AnchorPoint, 0);
 
     private Vector3 Offset => LocalPosition + AnchorOffset;
@@ -92,5 +141,16 @@ public sealed partial class SceneObject
         if (!LocalRotation.IsIdentity)
             local = Vector3.Transform(local, Quaternion.Conjugate(LocalRotation));
         return local / LocalScale;
+    }
+
+    // Forgets the place of this object, which knows it, and of all below it that know theirs.
+    private void Moved()
+    {
+        _isPlaced = false;
+        foreach (var child in _children)
+        {
+            if (child._isPlaced)
+                child.Moved();
+        }
     }
 }
