@@ -52,8 +52,7 @@ public sealed partial class SceneObject
 
         foreach (var node in tree)
             node.IsDestroyed = true;
-        if (_isPlaced)
-            Moved();
+        Moved();
         Parent?._children.Remove(this);
         Parent = null;
     }

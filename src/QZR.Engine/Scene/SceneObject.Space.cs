@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QZR.Engine;
 
 public sealed partial class SceneObject
@@ -15,8 +17,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
-            if (_isPlaced)
-                Moved();
+            Moved();
         }
     }
 
@@ -26,8 +27,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
-            if (_isPlaced)
-                Moved();
+            Moved();
         }
     } = Quaternion.Identity;
 
@@ -37,8 +37,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
-            if (_isPlaced)
-                Moved();
+            Moved();
         }
     } = Vector3.One;
 
@@ -53,8 +52,7 @@ public sealed partial class SceneObject
         {
             field = value;
             value?.Owner = this;
-            if (_isPlaced)
-                Moved();
+            Moved();
         }
     }
 
@@ -143,14 +141,18 @@ public sealed partial class SceneObject
         return local / LocalScale;
     }
 
-    // Forgets the place of this object, which knows it, and of all below it that know theirs.
+    // Forgets the place of this object and of all below it that know theirs. Most objects that move know none: the check is inlined.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Moved()
+    {
+        if (_isPlaced)
+            Forget();
+    }
+
+    private void Forget()
     {
         _isPlaced = false;
         foreach (var child in _children)
-        {
-            if (child._isPlaced)
-                child.Moved();
-        }
+            child.Moved();
     }
 }

@@ -68,8 +68,7 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>Makes this the parent's last child. Its local position, rotation and scale stay as they are.</summary>
     public void SetParent(SceneObject parent)
     {
-        if (_isPlaced)
-            Moved();
+        Moved();
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
