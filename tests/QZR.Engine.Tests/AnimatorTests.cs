@@ -79,6 +79,27 @@ public class AnimatorTests : EngineTest
         Assert.False(_animator.IsPlayingOnce);
     }
 
+    // A part keeps the rotation of its last turn, to be worked out again only when the turn changes.
+    [Fact]
+    public void A_part_shows_its_turn_whether_the_turn_changes_holds_or_comes_back()
+    {
+        var rest = Rotations.FromEuler(new Vector3(0, 30, 0));
+        var head = new SceneObject("Head") { LocalRotation = rest };
+        var turn = new Track("Head", Channel.Turn, (0, 0), (0.5f, 0, 90, 0), (1, 0, 90, 0));
+        var clip = new Clip(1, turn);
+        var animator = new SceneObject("Figure", head).Add(new Animator(new AnimatorState("Nod", clip)));
+        foreach (var progress in new[] { 0, 0.25f, 0.6f, 0.8f, 0.25f, 0, 0, 0.6f })
+        {
+            animator.Pose(clip, progress);
+            Assert.Equal(rest * Rotations.FromEuler(turn.ValueAt(progress)), head.LocalRotation);
+        }
+
+        // The game may turn the part in between; the next pose puts it back, though its turn is the same.
+        head.LocalRotation = Quaternion.Identity;
+        animator.Pose(clip, 0.8f);
+        Assert.Equal(rest * Rotations.FromEuler(new Vector3(0, 90, 0)), head.LocalRotation);
+    }
+
     [Fact]
     public void A_float_blends_two_loops()
     {

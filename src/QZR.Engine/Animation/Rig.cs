@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace QZR.Engine;
 
 /// <summary>The parts that an animator's clips move, with their resting places and the pose that they now hold.</summary>
@@ -9,13 +11,17 @@ internal sealed class Rig
     private static readonly Vector3[] AtRest = [Vector3.Zero, Vector3.Zero, Vector3.One, Vector3.One];
 
     private readonly List<Part> _parts = [];
-    private readonly Dictionary<Clip, int[]> _slotsByClip = new(ReferenceEqualityComparer.Instance);
+
+    // The slots of each clip's tracks, by the clip's place in the list. An animator has a handful of clips: a search of them
+    // costs less than a lookup by reference, which every pose needs.
+    private readonly Clip[] _clips;
+    private readonly int[][] _slots;
     private readonly Vector3[] _neutral, _pose, _blended, _fadingFrom;
 
     public Rig(SceneObject root, IEnumerable<Clip> clips)
     {
-        foreach (var clip in clips)
-            _slotsByClip[clip] = Array.ConvertAll(clip.Tracks, track => Bind(root, track));
+        _clips = [.. clips];
+        _slots = Array.ConvertAll(_clips, clip => Array.ConvertAll(clip.Tracks, track => Bind(root, track)));
         _neutral = [.. _parts.SelectMany(_ => AtRest)];
         (_pose, _blended, _fadingFrom) = ([.. _neutral], [.. _neutral], [.. _neutral]);
     }
@@ -41,13 +47,24 @@ internal sealed class Rig
 
     private void Sample(Clip clip, float progress, Vector3[] pose)
     {
-        _neutral.CopyTo(pose, 0);
-        var slots = _slotsByClip[clip];
+        _neutral.AsSpan().CopyTo(pose);
+        var slots = SlotsOf(clip);
         for (var i = 0; i < slots.Length; i++)
         {
             if (slots[i] >= 0)
                 pose[slots[i]] = clip.Tracks[i].ValueAt(progress);
         }
+    }
+
+    private int[] SlotsOf(Clip clip)
+    {
+        for (var i = 0; i < _clips.Length; i++)
+        {
+            if (ReferenceEquals(_clips[i], clip))
+                return _slots[i];
+        }
+
+        throw new KeyNotFoundException("The clip is not one of the animator's.");
     }
 
     private void MixIn(Vector3[] other, float weight)
@@ -85,6 +102,11 @@ internal sealed class Rig
         private readonly Vector3 _scale = target.LocalScale;
         private readonly float _opacity = target.Opacity;
 
+        // The last turn taken and the rotation that it gave. A part often holds its turn from one frame to the next, and working
+        // a rotation out of angles is the dearest of its moves; the same angles, to the bit, give the same rotation.
+        private Vector3 _turn;
+        private Quaternion _turned = target.LocalRotation * Rotations.FromEuler(default);
+
         public SceneObject Target { get; } = target;
 
         /// <summary>One bit per channel that some clip moves; the other channels stay the game's to set.</summary>
@@ -95,7 +117,7 @@ internal sealed class Rig
             if (Has(Channel.Move))
                 Target.LocalPosition = _position + values[(int)Channel.Move];
             if (Has(Channel.Turn))
-                Target.LocalRotation = _rotation * Rotations.FromEuler(values[(int)Channel.Turn]);
+                Target.LocalRotation = Turned(values[(int)Channel.Turn]);
             if (Has(Channel.Scale))
                 Target.LocalScale = _scale * values[(int)Channel.Scale];
             if (Has(Channel.Fade))
@@ -103,5 +125,12 @@ internal sealed class Rig
         }
 
         private bool Has(Channel channel) => (Animated & 1 << (int)channel) != 0;
+
+        private Quaternion Turned(Vector3 turn)
+        {
+            if (!Vector128.EqualsAll(turn.AsVector128().AsInt32(), _turn.AsVector128().AsInt32()))
+                (_turn, _turned) = (turn, _rotation * Rotations.FromEuler(turn));
+            return _turned;
+        }
     }
 }

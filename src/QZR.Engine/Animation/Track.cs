@@ -42,16 +42,20 @@ public sealed record Track(string Part, Channel Channel, params Key[] Keys)
 {
     public Vector3 ValueAt(float progress)
     {
-        if (progress <= Keys[0].At)
-            return Keys[0].Value;
-        for (var i = 1; i < Keys.Length; i++)
+        var keys = Keys;
+        if (progress <= keys[0].At)
+            return keys[0].Value;
+        for (var i = 1; i < keys.Length; i++)
         {
-            var (from, to) = (Keys[i - 1], Keys[i]);
-            if (progress < to.At)
+            if (progress < keys[i].At)
+            {
+                ref readonly var from = ref keys[i - 1];
+                ref readonly var to = ref keys[i];
                 return Vector3.Lerp(from.Value, to.Value, Eased(to.Ease, (progress - from.At) / (to.At - from.At)));
+            }
         }
 
-        return Keys[^1].Value;
+        return keys[^1].Value;
     }
 
     private static float Eased(Ease ease, float t) => ease switch
