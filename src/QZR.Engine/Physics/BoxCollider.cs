@@ -30,9 +30,9 @@ public sealed class BoxCollider : Collider
         return entry >= 0 && entry <= exit ? entry : null;
     }
 
-    internal override bool Touches(in Capsule other, Vector3 offset)
+    internal override bool Touches(in Capsule own, in Capsule other, Vector3 offset)
     {
-        var point = other.SpinePointNearest(WorldCentre + offset) - offset;
+        var point = other.SpinePointNearest(own.Centre + offset) - offset;
         var nearest = Owner.ToWorld(Centre + Vector3.Clamp(Owner.ToLocal(point) - Centre, -Size / 2, Size / 2));
         return Vector3.Distance(nearest, point) <= other.Radius;
     }

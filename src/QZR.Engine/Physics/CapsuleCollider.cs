@@ -26,9 +26,8 @@ public sealed class CapsuleCollider : Collider
         return depthSquared >= 0 && along - MathF.Sqrt(depthSquared) is var entry and >= 0 ? entry : null;
     }
 
-    internal override bool Touches(in Capsule other, Vector3 offset)
+    internal override bool Touches(in Capsule own, in Capsule other, Vector3 offset)
     {
-        var own = AsCapsule();
         var apart = own.Centre + offset - other.Centre;
         apart.Y = MathF.Max(0, MathF.Abs(apart.Y) - own.HalfSpine - other.HalfSpine);
         return apart.Length() <= own.Radius + other.Radius;

@@ -27,7 +27,8 @@ public abstract class Collider : Component
     internal abstract float? Intersect(Ray ray);
 
     /// <summary>Whether the shape, moved by the offset, touches the capsule.</summary>
-    internal abstract bool Touches(in Capsule other, Vector3 offset);
+    /// <param name="own">The shape as <see cref="AsCapsule"/> gives it now, which a trigger works out once for all that it meets.</param>
+    internal abstract bool Touches(in Capsule own, in Capsule other, Vector3 offset);
 
     protected internal override void BecameActive() => App.Current.Physics.Add(this);
 

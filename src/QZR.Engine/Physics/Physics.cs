@@ -108,7 +108,7 @@ public sealed class Physics
                 continue;
             var when = Vector3.Dot(shape.SpinePointNearest(own.Centre) - trigger.StepStart, path) / MathF.Max(path.LengthSquared(), 1e-8f);
             var offset = path * (Math.Clamp(when, 0, 1) - 1);
-            if (Vector3.Distance(own.Centre + offset, shape.Centre) > own.Reach + shape.Reach || !trigger.Touches(shape, offset))
+            if (Vector3.Distance(own.Centre + offset, shape.Centre) > own.Reach + shape.Reach || !trigger.Touches(own, shape, offset))
             {
                 trigger.Touching.Remove(other);
             }
