@@ -32,6 +32,13 @@ public class PhysicsTests : EngineTest
         Assert.True(seen is { X: > 0, Y: < 0 });
         Assert.True(App.Physics.Cast(camera.RayThrough(seen), Ground, out var hit));
         Assert.InRange(Vector3.Distance(point, hit.Point), 0, 0.001f);
+
+        // The camera keeps its axes while it keeps still: once it turns, what it looks at is in the middle of the picture.
+        foreach (var target in new[] { point, new Vector3(-8, 0, 20), point })
+        {
+            camera.Owner.LookAt(target);
+            Assert.InRange(camera.ToCanvas(target).Length(), 0, 0.001f);
+        }
     }
 
     [Theory]

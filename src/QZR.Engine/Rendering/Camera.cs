@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace QZR.Engine;
 
 /// <summary>The scene's eye; it looks along its object's forward axis and its picture fills the canvas.</summary>
@@ -5,6 +7,10 @@ public sealed class Camera : Component
 {
     // The distance at which switching to an orthographic picture changes no size.
     private const float Focus = 10;
+
+    private float? _focalLength;
+
+    private (Quaternion Of, Vector3 Right, Vector3 Up, Vector3 Forward)? _axes;
 
     public static Camera? Main => App.Slot<Camera>();
 
@@ -46,12 +52,19 @@ public sealed class Camera : Component
             App.SetSlot<Camera>(null);
     }
 
-    private float FocalLength => Canvas.Height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    private float FocalLength => _focalLength ??= Canvas.Height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
+    // Every floating number asks for them every frame, while the camera mostly keeps still.
     private (Vector3 Right, Vector3 Up, Vector3 Forward) Axes()
     {
-        var forward = Owner.Forward;
-        var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
-        return (right, Vector3.Cross(right, forward), forward);
+        var rotation = Owner.Rotation;
+        if (_axes is not { } axes || !Vector128.EqualsAll(rotation.AsVector128().AsInt32(), axes.Of.AsVector128().AsInt32()))
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+            var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+            _axes = axes = (rotation, right, Vector3.Cross(right, forward), forward);
+        }
+
+        return (axes.Right, axes.Up, axes.Forward);
     }
 }

@@ -42,17 +42,18 @@ internal sealed class NumberStacker(FloatingNumber number) : Component
         var origin = camera.ToCanvas(number.Root.Position, out var scale);
         scale *= number.Root.LocalScale.X;
         var place = new Box(origin + number.Bounds.Min * scale, origin + number.Bounds.Max * scale);
-        var wanted = ClearOfScreen(place, MathF.Min(ClearLift(place, _lift * scale), HighestLift * scale)) / scale;
+        var shown = Shown;
+        var wanted = ClearOfScreen(shown, place, MathF.Min(ClearLift(shown, place, _lift * scale), HighestLift * scale)) / scale;
         _lift = _onScreen is null ? wanted : MathF.Min(wanted, _lift + LiftPerSecond * Time.Delta);
         _onScreen = Lifted(place, _lift * scale);
         Owner.LocalPosition = new Vector3(0, _lift, 0);
     }
 
     // Under a widget that it would meet; once pushed down, it goes on down past the older numbers that it would land on.
-    private float ClearOfScreen(Box place, float lift)
+    private float ClearOfScreen(List<NumberStacker> shown, Box place, float lift)
     {
         var areas = NumberFree.Areas;
-        var (shown, pushed) = (Shown, false);
+        var pushed = false;
         for (var moved = true; moved;)
         {
             moved = false;
@@ -76,9 +77,8 @@ internal sealed class NumberStacker(FloatingNumber number) : Component
 
     private static Box Lifted(Box box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));
 
-    private float ClearLift(Box place, float lift)
+    private float ClearLift(List<NumberStacker> shown, Box place, float lift)
     {
-        var shown = Shown;
         for (var i = 0; shown[i] != this; i++)
         {
             if (shown[i]._onScreen is not { } older || !older.Overlaps(Lifted(place, lift)))
