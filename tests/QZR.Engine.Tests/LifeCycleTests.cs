@@ -79,6 +79,32 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void Routines_resume_in_the_order_in_which_they_first_waited_whichever_of_them_start_or_stop_others()
+    {
+        var host = Staged(new Backdrop());
+        Routine? third = null;
+        var first = host.StartRoutine(Every("first"));
+        host.StartRoutine(Meddler());
+        third = host.StartRoutine(Every("third"));
+        Run(3 * FrameTime);
+        Logged("first", "meddler", "meddler", "fourth", "meddler", "fourth");
+
+        // The first frame stops a routine whose turn has come and one whose turn is still to come, and starts another.
+        IEnumerable<Wait> Meddler()
+        {
+            yield return Wait.NextFrame;
+            first.Stop();
+            third!.Stop();
+            host.StartRoutine(Every("fourth"));
+            while (true)
+            {
+                Log.Add("meddler");
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    [Fact]
     public void Outside_work_is_continued_in_a_frame_and_an_exception_there_is_reported_and_thrown()
     {
         var work = new TaskCompletionSource();
@@ -106,6 +132,15 @@ public class LifeCycleTests : EngineTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(2);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private IEnumerable<Wait> Every(string name)
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            Log.Add(name);
+        }
     }
 
     private IEnumerable<Wait> Around(Wait wait)

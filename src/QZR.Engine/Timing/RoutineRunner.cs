@@ -15,15 +15,26 @@ internal sealed class RoutineRunner(GameTime time)
         return routine;
     }
 
+    // Those that have ended leave the list in the same pass; those started meanwhile wait for the next frame. One that ends after its
+    // turn, stopped by a later one, leaves a frame later: until then it is passed over like any that has ended.
     public void Resume()
     {
-        for (int i = 0, count = _routines.Count; i < count; i++)
+        var (count, kept) = (_routines.Count, 0);
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (_routines[i] is { IsRunning: true } routine && routine.IsDue(time))
+            var routine = _routines[i];
+            if (i < count && routine.IsRunning && routine.IsDue(time))
                 routine.Advance(time);
+            if (!routine.IsRunning)
+                continue;
+
+            // Until one has ended, each stays where it is.
+            if (kept != i)
+                _routines[kept] = routine;
+            kept++;
         }
 
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     public void ResumeAfterPhysicsStep()
