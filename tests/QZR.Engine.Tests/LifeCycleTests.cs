@@ -105,6 +105,29 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void Components_take_their_frames_in_the_order_in_which_they_began_to_run_whichever_of_them_show_or_hide_others()
+    {
+        var (first, meddler, third) = (Staged(new Ticker("first", Log)), Staged(new Ticker("meddler", Log)), Staged(new Ticker("third", Log)));
+        var fourth = Staged(new Ticker("fourth", Log));
+        fourth.Owner.SetActive(false);
+        Step();
+        Logged("first", "meddler", "third");
+
+        // It hides one whose turn has come and one whose turn is still to come, and shows another.
+        meddler.OnFrame = () =>
+        {
+            first.Owner.SetActive(false);
+            third.Owner.SetActive(false);
+            fourth.Owner.SetActive(true);
+            meddler.OnFrame = null;
+        };
+        Run(3 * FrameTime);
+        first.Owner.SetActive(true);
+        Step();
+        Logged("first", "meddler", "meddler", "fourth", "meddler", "fourth", "meddler", "fourth", "first");
+    }
+
+    [Fact]
     public void Outside_work_is_continued_in_a_frame_and_an_exception_there_is_reported_and_thrown()
     {
         var work = new TaskCompletionSource();
@@ -148,5 +171,16 @@ public class LifeCycleTests : EngineTest
         Log.Add("before");
         yield return wait;
         Log.Add("after");
+    }
+
+    private sealed class Ticker(string name, List<string> log) : Component
+    {
+        public Action? OnFrame { get; set; }
+
+        protected override void Frame()
+        {
+            log.Add(name);
+            OnFrame?.Invoke();
+        }
     }
 }

@@ -46,21 +46,27 @@ internal sealed class ComponentSteps
         }
     }
 
+    // Retired places leave the list in the same pass; those of components enlisted meanwhile wait for the next. A place retired after
+    // its turn, by a later component, leaves next time: until then it is passed over like any retired place.
     public void Run(StepKind step)
     {
         var list = _lists[(int)step];
-        var anyRetired = false;
-        for (int i = 0, count = list.Count; i < count; i++)
+        var (count, kept) = (list.Count, 0);
+        for (var i = 0; i < list.Count; i++)
         {
             var (component, epoch) = list[i];
             if (epoch != component.RunEpoch)
-                anyRetired = true;
-            else if (component.HadFirstFrame)
+                continue;
+            if (i < count && component.HadFirstFrame)
                 Take(step, component);
+
+            // Until a place has retired, each stays where it is.
+            if (kept != i)
+                list[kept] = list[i];
+            kept++;
         }
 
-        if (anyRetired)
-            list.RemoveAll(static entry => entry.Epoch != entry.Component.RunEpoch);
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private static void Take(StepKind step, Component component)
