@@ -48,11 +48,11 @@ internal sealed class Rig
     private void Sample(Clip clip, float progress, Vector3[] pose)
     {
         _neutral.AsSpan().CopyTo(pose);
-        var slots = SlotsOf(clip);
+        var (slots, tracks) = (SlotsOf(clip), clip.Tracks);
         for (var i = 0; i < slots.Length; i++)
         {
             if (slots[i] >= 0)
-                pose[slots[i]] = clip.Tracks[i].ValueAt(progress);
+                pose[slots[i]] = tracks[i].ValueAt(progress);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QZR.Engine;
 
 public enum Channel
@@ -58,6 +60,7 @@ public sealed record Track(string Part, Channel Channel, params Key[] Keys)
         return keys[^1].Value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Eased(Ease ease, float t) => ease switch
     {
         Ease.Smooth => t * t * (3 - 2 * t),

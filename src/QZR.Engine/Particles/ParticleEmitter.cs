@@ -77,12 +77,12 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, IPainted
     internal override void Animate()
     {
         var seconds = style.UsesRealTime ? MathF.Min(Time.RealDelta, 0.1f) : Time.Delta;
-        var kept = 0;
+        var (kept, slowing, falling) = (0, 1 + style.Drag * seconds, style.Gravity * seconds);
         var particles = CollectionsMarshal.AsSpan(_particles);
         foreach (ref var particle in particles)
         {
             particle.Age += seconds;
-            particle.Velocity = particle.Velocity / (1 + style.Drag * seconds) + style.Gravity * seconds;
+            particle.Velocity = particle.Velocity / slowing + falling;
             particle.Position += particle.Velocity * seconds;
             if (particle.Age < particle.Life)
                 particles[kept++] = particle;
