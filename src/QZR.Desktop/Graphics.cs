@@ -3,6 +3,11 @@ namespace QZR.Desktop;
 /// <summary>The programs and caches that everything is drawn with. They live as long as the window.</summary>
 internal sealed class Graphics
 {
+    // A software renderer frees what a frame drew with once the frame is shown: by then what the last scene used is free.
+    private const int FramesBeforeTrim = 3;
+
+    private int _framesBeforeTrim;
+
     public Graphics(Typeface typeface)
     {
         Sprites = new SpriteCache(Atlas, new Photographer(this).Print);
@@ -24,8 +29,11 @@ internal sealed class Graphics
     /// <param name="mayPutOff">Whether new pixels may be left to a later frame to keep this one short.</param>
     public void BeginFrame(Pixels picture, bool mayPutOff)
     {
+        if (_framesBeforeTrim > 0 && --_framesBeforeTrim == 0)
+            NativeHeap.ReturnFreeMemory();
+
         // More than several screens of this size could need.
-        ClearAtlasOver(3L * Atlas.PageSide * Atlas.PageSide + 24L * picture.Area);
+        ClearAtlasOver(6 * Atlas.PageArea + 24L * picture.Area);
         Sprites.BeginFrame(mayPutOff);
     }
 
@@ -33,7 +41,8 @@ internal sealed class Graphics
     public void SceneChanged(Pixels picture)
     {
         Meshes.SceneChanged();
-        ClearAtlasOver(Atlas.PageSide * Atlas.PageSide + 8L * picture.Area);
+        ClearAtlasOver(2 * Atlas.PageArea + 8L * picture.Area);
+        _framesBeforeTrim = FramesBeforeTrim;
     }
 
     private void ClearAtlasOver(long area)

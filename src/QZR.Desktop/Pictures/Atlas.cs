@@ -8,7 +8,16 @@ namespace QZR.Desktop;
 /// </summary>
 internal sealed class Atlas
 {
-    public const int PageSide = 2048;
+    /// <summary>The longest side of a picture that is kept.</summary>
+    public const int LargestSide = 2048;
+
+    // A page is as wide as the largest picture but half as high: the last page in use is mostly empty, and a software renderer
+    // holds all of its pixels.
+    private const int PageWidth = LargestSide;
+    private const int PageHeight = LargestSide / 2;
+
+    /// <summary>How many pixels a page has.</summary>
+    public const long PageArea = (long)PageWidth * PageHeight;
 
     private const int HighestShelf = 200;
 
@@ -90,7 +99,7 @@ internal sealed class Atlas
         }
 
         var index = _shelves.FindIndex(shelf =>
-            shelf.Height >= size.Height && shelf.Height <= size.Height * 1.4f + 8 && shelf.Used + size.Width <= PageSide);
+            shelf.Height >= size.Height && shelf.Height <= size.Height * 1.4f + 8 && shelf.Used + size.Width <= PageWidth);
         if (index < 0)
         {
             index = _shelves.Count;
@@ -104,14 +113,14 @@ internal sealed class Atlas
 
     private Shelf NewShelf(int height)
     {
-        var page = _filled.FindIndex(filled => filled + height <= PageSide);
+        var page = _filled.FindIndex(filled => filled + height <= PageHeight);
         if (page < 0)
         {
             page = _filled.Count;
             _filled.Add(0);
-            Area += PageSide * PageSide;
+            Area += PageArea;
             _pages.Add(new Target(hasDepth: false));
-            _pages[page].Resize(new Pixels(PageSide, PageSide));
+            _pages[page].Resize(new Pixels(PageWidth, PageHeight));
         }
 
         _filled[page] += height;

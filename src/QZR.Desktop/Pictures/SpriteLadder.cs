@@ -20,7 +20,7 @@ internal static class SpriteLadder
         if (sprite is ModelSprite)
             scale = new Vector2(MathF.Max(scale.X, scale.Y));
         var size = natural * new Vector2(Rung(scale.X * longest), Rung(scale.Y * longest)) / longest;
-        return Pixels.Covering(Vector2.Min(size, new Vector2(sprite.IsSoft ? LargestSoftSide : Atlas.PageSide)));
+        return Pixels.Covering(Vector2.Min(size, new Vector2(sprite.IsSoft ? LargestSoftSide : Atlas.LargestSide)));
     }
 
     // Two rungs to each doubling.

@@ -73,7 +73,7 @@ internal sealed class Painter(Graphics graphics) : IPainter
     {
         if (!model.IsShown || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
-        var size = Pixels.Covering(Vector2.Min(box.Size * PixelScale(brush), new Vector2(Atlas.PageSide)));
+        var size = Pixels.Covering(Vector2.Min(box.Size * PixelScale(brush), new Vector2(Atlas.LargestSide)));
         if (_models == _photographers.Count)
             _photographers.Add(new Photographer(graphics));
         var picture = _photographers[_models++].Take(model, viewpoint, size, box.Size.X / box.Size.Y);
