@@ -237,17 +237,23 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         return System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificate(tls.RemoteCertificate!.GetRawCertData());
     }
 
-    /// <summary>A certificate authority that issued nothing of the service's.</summary>
+    /// <summary>
+    /// A certificate authority that issued nothing of the service's, in a folder of its own: a game that is given it as its system's
+    /// trust reads every file beside it.
+    /// </summary>
     private sealed class TempCertificateFile : IDisposable
     {
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("qzr-authority-");
+
         public TempCertificateFile()
         {
             using var other = QZR.Server.SelfMadeCertificate.For("127.0.0.1");
+            Path = System.IO.Path.Combine(_folder.FullName, "authority.pem");
             File.WriteAllText(Path, other.AuthorityPem);
         }
 
-        public string Path { get; } = System.IO.Path.GetTempFileName();
+        public string Path { get; }
 
-        public void Dispose() => File.Delete(Path);
+        public void Dispose() => _folder.Delete(recursive: true);
     }
 }
