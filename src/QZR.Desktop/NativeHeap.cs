@@ -4,7 +4,7 @@ namespace QZR.Desktop;
 
 internal static class NativeHeap
 {
-    private static readonly unsafe delegate* unmanaged[Cdecl]<nuint, int> Trim = Export<nuint, int>("malloc_trim");
+    private static readonly nint Trim = Find("malloc_trim");
 
     // The C library's numbers for these settings.
     private const int TrimThreshold = -1;
@@ -16,9 +16,10 @@ internal static class NativeHeap
     /// </summary>
     public static unsafe void ReturnLargeBlocks()
     {
-        var set = Export<int, int, int>("mallopt");
-        if (set == null)
+        var export = Find("mallopt");
+        if (export == 0)
             return;
+        var set = (delegate* unmanaged[Cdecl]<int, int, int>)export;
         set(MapThreshold, 512 * 1024);
         set(TrimThreshold, 16 * 1024 * 1024);
     }
@@ -29,15 +30,9 @@ internal static class NativeHeap
     /// </summary>
     public static unsafe void ReturnFreeMemory()
     {
-        if (Trim != null)
-            Trim(0);
+        if (Trim != 0)
+            ((delegate* unmanaged[Cdecl]<nuint, int>)Trim)(0);
     }
-
-    private static unsafe delegate* unmanaged[Cdecl]<T, TResult> Export<T, TResult>(string name) =>
-        (delegate* unmanaged[Cdecl]<T, TResult>)Find(name);
-
-    private static unsafe delegate* unmanaged[Cdecl]<T1, T2, TResult> Export<T1, T2, TResult>(string name) =>
-        (delegate* unmanaged[Cdecl]<T1, T2, TResult>)Find(name);
 
     private static nint Find(string name) =>
         OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var export)
