@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
 using Npgsql;
 using QZR.Services;
 
@@ -8,7 +9,9 @@ namespace QZR.Server;
 /// The functions of schema.sql, through one pool of connections. Each call is one statement, so that a copy of the service holds
 /// nothing between calls.
 /// </summary>
-internal sealed class Database(NpgsqlDataSource source)
+/// <param name="requests">Whose request a call serves: a call is given up once its request is gone, for nobody is left to take its
+/// answer.</param>
+internal sealed class Database(NpgsqlDataSource source, IHttpContextAccessor? requests = null)
 {
     /// <summary>A refusal by the schema's rules: the message is the schema's own, and fit for the player.</summary>
     public const string Refused = "QZ001";
@@ -64,7 +67,7 @@ internal sealed class Database(NpgsqlDataSource source)
         {
             return await ExecuteAsync(sql, read, values);
         }
-        catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient)
+        catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient && !Gone.IsCancellationRequested)
         {
             // The pooled connections may date from before a restart of the database, and are let go together. A call that runs
             // twice does no harm: at worst an account that was made just before the failure is refused as taken, and the game makes
@@ -74,19 +77,22 @@ internal sealed class Database(NpgsqlDataSource source)
         }
     }
 
+    private CancellationToken Gone => requests?.HttpContext?.RequestAborted ?? default;
+
     private async Task<List<T>> ExecuteAsync<T>(string sql, Func<NpgsqlDataReader, T> read, object[] values)
     {
+        var gone = Gone;
         await using var command = source.CreateCommand(sql);
         command.Parameters.AddRange(Array.ConvertAll(values, value => new NpgsqlParameter { Value = value }));
-        await using var reader = await command.ExecuteReaderAsync();
+        await using var reader = await command.ExecuteReaderAsync(gone);
         var rows = new List<T>();
-        while (await reader.ReadAsync())
+        while (await reader.ReadAsync(gone))
         {
             rows.Add(read(reader));
         }
 
         // Only the end of the answer says that the transaction was committed.
-        await reader.NextResultAsync();
+        await reader.NextResultAsync(gone);
         return rows;
     }
 }

@@ -27,6 +27,15 @@ internal static class Limits
             AddressOf(context),
             _ => Bucket(limits.RequestsPerAddress * 2, limits.RequestsPerAddress, TimeSpan.FromSeconds(1))));
 
+    /// <summary>
+    /// As many requests at once as the burst of <see cref="PerAddress"/>, counted until each has been answered, so that requests whose
+    /// bodies are still arriving count too.
+    /// </summary>
+    public static PartitionedRateLimiter<HttpContext> AtOncePerAddress(ServiceLimits limits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetConcurrencyLimiter(
+            AddressOf(context),
+            _ => new ConcurrencyLimiterOptions { PermitLimit = Math.Max(1, limits.RequestsPerAddress * 2), QueueLimit = 0 }));
+
     /// <summary>Signing in and making accounts check a password hash, which costs the database a good deal on purpose.</summary>
     public static PartitionedRateLimiter<HttpContext> SignInsPerAddress(ServiceLimits limits) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context => CheckOf(context) is not null

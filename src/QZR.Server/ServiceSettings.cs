@@ -49,6 +49,9 @@ public sealed record ServiceSettings
                 SignInsPerAddress = Limit("QZR_SERVER_SIGN_INS_PER_ADDRESS", defaults.SignInsPerAddress),
                 AccountsPerAddress = Limit("QZR_SERVER_ACCOUNTS_PER_ADDRESS", defaults.AccountsPerAddress),
                 ConnectionsPerAddress = Limit("QZR_SERVER_CONNECTIONS_PER_ADDRESS", defaults.ConnectionsPerAddress),
+                BodyMemoryBytes = read("QZR_SERVER_BODY_MEMORY_MB") is { Length: > 0 } megabytes
+                    ? long.Parse(megabytes) * 1024 * 1024
+                    : defaults.BodyMemoryBytes,
             },
         };
     }
@@ -88,4 +91,10 @@ public sealed record ServiceLimits
 
     /// <summary>The largest request body: a whole player's records fit, with room for JSON.</summary>
     public long MaxBodyBytes { get; init; } = 6 * 1024 * 1024;
+
+    /// <summary>
+    /// The memory that request bodies may hold at once, over all connections; past it, a body is refused with 503 and Retry-After.
+    /// A sixteenth of what the process may use.
+    /// </summary>
+    public long BodyMemoryBytes { get; init; } = BodyBudget.ForMemory(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
 }

@@ -6,7 +6,7 @@ using QZR.Server;
 namespace QZR.Playtest.Load;
 
 /// <summary>Many players commit at once, through the web service, to a throw-away hosted backend with a full leaderboard.</summary>
-internal static class LoadBenchmark
+internal static partial class LoadBenchmark
 {
     public const int Players = 200;
     public const int LeaderboardPlayers = 10_000;
@@ -75,7 +75,7 @@ internal static class LoadBenchmark
         }
 
         Benchmark.Print("commit_ms_p99_with_idle_flood", idleFlooded.Length > 0 ? idleFlooded.Percentile(99) : double.NaN);
-        var ended = server.HasEnded;
+        var ended = server.HasEnded | await MeasureBodyFloodAsync(server, crowd, commitsEach);
         Benchmark.Print("service_ended", ended ? 1 : 0);
 
         server.Stop();

@@ -51,6 +51,12 @@ internal sealed class TempBackend : IDisposable
     /// <summary>Whether the service, run as a process of its own, ended by itself.</summary>
     public bool HasEnded => _process?.HasEnded == true;
 
+    /// <summary>The service's process, when it runs as a process of its own.</summary>
+    public int? ProcessId => _process?.Id;
+
+    /// <summary>More environment variables of the service's process at its next start, such as a limit of its memory.</summary>
+    public IReadOnlyDictionary<string, string> MoreSettings { get; set; } = new Dictionary<string, string>();
+
     /// <summary>A game's options, pointed at this backend.</summary>
     public PlatformOptions Options(PlatformOptions options) => options with { Backend = Address, BackendCertificate = CertificateFile };
 
@@ -75,7 +81,13 @@ internal sealed class TempBackend : IDisposable
     {
         if (_ownProcess)
         {
-            _process = new ServiceProcess(Database.ServerDatabase, _certificate, Environment(Limits), port: _port);
+            var settings = Environment(Limits);
+            foreach (var (name, value) in MoreSettings)
+            {
+                settings[name] = value;
+            }
+
+            _process = new ServiceProcess(Database.ServerDatabase, _certificate, settings, port: _port);
             _port = _process.Port;
             return;
         }
