@@ -12,8 +12,11 @@ namespace QZR.Server;
 /// </summary>
 internal sealed class BodyBudget(long most)
 {
-    /// <summary>What the commits of a game or two hold.</summary>
-    public const long Few = 1024 * 1024;
+    /// <summary>What the commits of a game or two hold: a few dozen addresses that hold as much fit in the last quarter.</summary>
+    public const long Few = 512 * 1024;
+
+    /// <summary>What a request that sends a body holds besides its body: what its connection may have received unread.</summary>
+    public const long PerRequest = 64 * 1024;
 
     private readonly Dictionary<string, long> _byAddress = [];
     private long _held;
@@ -136,7 +139,15 @@ internal sealed class CountedBody(Stream inner, BodyBudget budget, string addres
             limit.MaxRequestBodySize = null;
         }
 
+        // The buffers of a request that sends a body count too, so that the budget also bounds how many are read at once.
         var body = new CountedBody(context.Request.Body, budget, Limits.AddressOf(context), most);
+        if (!budget.TryTake(body._address, BodyBudget.PerRequest))
+        {
+            LeaveUnread(context);
+            throw new NoRoomForBodyException();
+        }
+
+        body._held = BodyBudget.PerRequest;
         context.Request.Body = body;
         try
         {

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using QZR.Playtest.Bench;
+using QZR.Services;
 
 namespace QZR.Playtest.Load;
 
@@ -21,26 +22,39 @@ internal static partial class LoadBenchmark
             server.MoreSettings = new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x40000000" };
             server.StartService();
             var from = Enumerable.Range(1, addresses).Select(number => IPAddress.Parse($"127.0.2.{number}")).ToList();
-            var flooded = Array.Empty<double>();
+            var failed = 0;
             await using (var flood = await BodyFlood.StartAsync(new Uri(server.Address), authority, from, chunked: 60, streams: 60))
             {
                 // Until the flood holds what the service lets it hold.
                 await Task.Delay(TimeSpan.FromSeconds(5));
-                try
+                crowd.ForEach(player => player.CommitMilliseconds.Clear());
+                await Task.WhenAll(crowd.Select(async player =>
                 {
-                    (_, flooded) = await CommitAsync(crowd, commitsEach).WaitAsync(TimeSpan.FromMinutes(2));
-                }
-                catch (Exception error) when (error is TimeoutException or QZR.Services.ServiceException)
-                {
-                }
-
+                    try
+                    {
+                        await player.CommitAsync(commitsEach);
+                    }
+                    catch (ServiceException error)
+                    {
+                        if (Interlocked.Increment(ref failed) == 1)
+                        {
+                            Console.Error.WriteLine($"A player's commit failed under the flood: {error.Message}");
+                        }
+                    }
+                }));
                 Console.WriteLine($"body_flood_answers{suffix}: {string.Join(", ", flood.Answers.OrderBy(answer => answer.Key)
                     .Select(answer => $"{answer.Value} x {answer.Key}"))}");
             }
 
+            var flooded = crowd.SelectMany(player => player.CommitMilliseconds).Order().ToArray();
             Benchmark.Print($"body_flood_peak_mb{suffix}", PeakMegabytes(server.ProcessId));
             Benchmark.Print($"commit_ms_p99_with_body_flood{suffix}", flooded.Length > 0 ? flooded.Percentile(99) : double.NaN);
-            ended |= server.HasEnded;
+            Benchmark.Print($"commits_failed_with_body_flood{suffix}", failed);
+            if (server.HasEnded)
+            {
+                Console.Error.WriteLine($"The service ended under the flood:\n{string.Join('\n', server.Console.Split('\n').TakeLast(20))}");
+                ended = true;
+            }
         }
 
         server.StopService();

@@ -54,6 +54,9 @@ internal sealed class TempBackend : IDisposable
     /// <summary>The service's process, when it runs as a process of its own.</summary>
     public int? ProcessId => _process?.Id;
 
+    /// <summary>What the service's process wrote to its console so far.</summary>
+    public string Console => _process?.Console ?? "";
+
     /// <summary>More environment variables of the service's process at its next start, such as a limit of its memory.</summary>
     public IReadOnlyDictionary<string, string> MoreSettings { get; set; } = new Dictionary<string, string>();
 
