@@ -166,10 +166,12 @@ public sealed class BodyTests(HostedBackend hosted) : IDisposable
             using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(500));
             var write = new { records = new[] { new { path = $"users_data/{id}/Gone", text = "never" } } };
             await Assert.ThrowsAnyAsync<OperationCanceledException>(() => eve.PostAsJsonAsync("/v2/records", write, cancel.Token));
-            await Task.Delay(TimeSpan.FromMilliseconds(500));
+
+            // Given up, it waits no more; else the turn comes to it once this one ends, well before the service would give up.
+            await UntilNoneAsync("wait_event_type = 'Lock'");
         }
 
-        await Task.Delay(TimeSpan.FromSeconds(1));
+        await UntilNoneAsync("state = 'active'");
         Assert.Equal(0L, HostedBackend.Run(admin, $"SELECT count(*) FROM qzr_private.records WHERE path = 'users_data/{id}/Gone'"));
         using var status = await Client(service, Ann).GetAsync("/v2/status");
         Assert.Equal(HttpStatusCode.OK, status.StatusCode);
@@ -228,6 +230,18 @@ public sealed class BodyTests(HostedBackend hosted) : IDisposable
         logs.Dispose();
         Assert.Equal(
             ["1 more like \"The database failed: {Message}\" were left out of the log in the minute after it."], written.Lines);
+    }
+
+    /// <summary>Waits up to 2 s until no write of records is in the database in the state that the condition names.</summary>
+    private async Task UntilNoneAsync(string condition)
+    {
+        using var watcher = hosted.Server.ConnectAsAdmin();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var query = $"SELECT count(*) FROM pg_stat_activity WHERE {condition} AND query LIKE '%update_records%' AND pid <> pg_backend_pid()";
+        while ((long)HostedBackend.Run(watcher, query)! > 0 && watch.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            await Task.Delay(50);
+        }
     }
 
     private ServiceProcess Start(Dictionary<string, string>? settings = null) =>
