@@ -13,7 +13,7 @@ namespace QZR.Server;
 internal sealed class BodyBudget(long most)
 {
     /// <summary>What the commits of a game or two hold: a few dozen addresses that hold as much fit in the last quarter.</summary>
-    public const long Few = 512 * 1024;
+    public const long Few = 256 * 1024;
 
     /// <summary>What a request that sends a body holds besides its body: what its connection may have received unread.</summary>
     public const long PerRequest = 64 * 1024;
@@ -22,10 +22,10 @@ internal sealed class BodyBudget(long most)
     private long _held;
 
     /// <summary>
-    /// A sixteenth of the memory that the process may use: a body costs a few times its size as it is read, and a flood of them
-    /// costs the collector more besides.
+    /// A 32nd of the memory that the process may use: a body costs a few times its size as it is read, in the buffers of the JSON
+    /// reader, and a flood of them costs the collector more besides.
     /// </summary>
-    public static long ForMemory(long available) => Math.Max(16 * 1024 * 1024, available / 16);
+    public static long ForMemory(long available) => Math.Max(16 * 1024 * 1024, available / 32);
 
     /// <summary>Whether <paramref name="address"/> may hold <paramref name="bytes"/> more; if so, they are counted.</summary>
     public bool TryTake(string address, long bytes)

@@ -94,7 +94,7 @@ public sealed record ServiceLimits
 
     /// <summary>
     /// The memory that request bodies may hold at once, over all connections; past it, a body is refused with 503 and Retry-After.
-    /// A sixteenth of what the process may use.
+    /// A 32nd of what the process may use.
     /// </summary>
     public long BodyMemoryBytes { get; init; } = BodyBudget.ForMemory(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
 }
