@@ -7,16 +7,13 @@ namespace QZR.Server;
 
 /// <summary>
 /// The memory that request bodies may hold at once, over all connections. A body is counted as it is read, and given back when its
-/// request ends. Once three quarters are taken, an address that holds <see cref="Few"/> bytes already gets no more, so that a few
-/// addresses cannot take the rest from everyone else.
+/// request ends. One address may hold a quarter, or the largest body if that is more; once half is held, an address that holds
+/// <see cref="Few"/> bytes already gets no more, so that a few addresses cannot take the rest from everyone else.
 /// </summary>
-internal sealed class BodyBudget(long most)
+internal sealed class BodyBudget(long most, long largestBody)
 {
-    /// <summary>What the commits of a game or two hold: a few dozen addresses that hold as much fit in the last quarter.</summary>
+    /// <summary>What the commits of a game or two hold: many addresses that hold as much fit in the last half.</summary>
     public const long Few = 256 * 1024;
-
-    /// <summary>What a request that sends a body holds besides its body: what its connection may have received unread.</summary>
-    public const long PerRequest = 64 * 1024;
 
     private readonly Dictionary<string, long> _byAddress = [];
     private long _held;
@@ -25,7 +22,7 @@ internal sealed class BodyBudget(long most)
     /// A 32nd of the memory that the process may use: a body costs a few times its size as it is read, in the buffers of the JSON
     /// reader, and a flood of them costs the collector more besides.
     /// </summary>
-    public static long ForMemory(long available) => Math.Max(16 * 1024 * 1024, available / 32);
+    public static long ForMemory(long available) => Math.Max(32 * 1024 * 1024, available / 32);
 
     /// <summary>Whether <paramref name="address"/> may hold <paramref name="bytes"/> more; if so, they are counted.</summary>
     public bool TryTake(string address, long bytes)
@@ -33,7 +30,8 @@ internal sealed class BodyBudget(long most)
         lock (_byAddress)
         {
             var fromAddress = _byAddress.GetValueOrDefault(address);
-            if (_held + bytes > most || (_held + bytes > most / 4 * 3 && fromAddress + bytes > Few))
+            var (held, mine) = (_held + bytes, fromAddress + bytes);
+            if (held > most || mine > Math.Max(most / 4, largestBody) || (held > most / 2 && mine > Few))
             {
                 return false;
             }
@@ -139,15 +137,7 @@ internal sealed class CountedBody(Stream inner, BodyBudget budget, string addres
             limit.MaxRequestBodySize = null;
         }
 
-        // The buffers of a request that sends a body count too, so that the budget also bounds how many are read at once.
         var body = new CountedBody(context.Request.Body, budget, Limits.AddressOf(context), most);
-        if (!budget.TryTake(body._address, BodyBudget.PerRequest))
-        {
-            LeaveUnread(context);
-            throw new NoRoomForBodyException();
-        }
-
-        body._held = BodyBudget.PerRequest;
         context.Request.Body = body;
         try
         {

@@ -156,7 +156,7 @@ public sealed class Service : IAsyncDisposable
             await next(context);
         });
         app.UseRateLimiter(Limiting(Limits.PerAccount(settings.Limits)));
-        var bodies = new BodyBudget(settings.Limits.BodyMemoryBytes);
+        var bodies = new BodyBudget(settings.Limits.BodyMemoryBytes, settings.Limits.MaxBodyBytes);
         app.Use((context, next) => CountedBody.AdmitAsync(context, next, bodies, settings.Limits.MaxBodyBytes));
         ReadAnswers.Use(app);
         app.Use((context, next) =>

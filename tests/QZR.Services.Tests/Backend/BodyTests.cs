@@ -78,16 +78,15 @@ public sealed class BodyTests(HostedBackend hosted) : IDisposable
     [Fact]
     public async Task Bodies_held_at_once_stay_within_their_memory_and_leave_room_for_other_addresses()
     {
-        // Three quarters of 16 MiB are 12, and past them an address that holds more than a little gets no more: two bodies of 5 MiB
-        // at most, of the six that Eve sends at once.
-        using var service = Start(new() { ["QZR_SERVER_BODY_MEMORY_MB"] = "16" });
+        // An address may hold a quarter of 32 MiB: two bodies of 3 MiB at most, of the six that Eve sends at once.
+        using var service = Start(new() { ["QZR_SERVER_BODY_MEMORY_MB"] = "32" });
         var (_, token) = await SignUpAsync(service, Eve);
         var held = new List<UnfinishedBody>();
         try
         {
             for (var number = 0; number < 6; number++)
             {
-                held.Add(await UnfinishedBody.SendAsync(service.Address, Eve, "/v2/records", token, 5 * 1024 * 1024));
+                held.Add(await UnfinishedBody.SendAsync(service.Address, Eve, "/v2/records", token, 3 * 1024 * 1024));
             }
 
             var waiting = held.Select(body => body.Answer).ToList();
