@@ -12,7 +12,7 @@ public sealed class TextField : Component
     // The last character typed was refused, and so are the marks that follow it.
     private bool _isRefusing;
 
-    private (string Text, float Size, float Back, bool BeforeIt) _caretBack = ("", 0, 0, false);
+    private (string Text, float Size, IFont? Font, float Back, bool BeforeIt) _caretBack = ("", 0, null, 0, false);
 
     public event Action<string>? Changed;
 
@@ -81,7 +81,8 @@ public sealed class TextField : Component
     /// </summary>
     private (float Back, bool BeforeIt) BackFromEnd(float size)
     {
-        if (_caretBack.Text == Text && _caretBack.Size == size)
+        var font = App.Current.Ui.Font;
+        if (_caretBack.Text == Text && _caretBack.Size == size && _caretBack.Font == font)
             return (_caretBack.Back, _caretBack.BeforeIt);
 
         // The characters that the label draws: what steers the order of others is dropped.
@@ -93,7 +94,7 @@ public sealed class TextField : Component
 
         // Blanks at the end stand at the end of the row, whatever stands before them.
         var (block, number) = text == "" || char.IsWhiteSpace(text[^1]) ? (0, 0) : (Suffix(1), Suffix(2));
-        _caretBack = (Text, size, Width(text[^block..]) - Width(text[^number..]), block > 0 && number == 0);
+        _caretBack = (Text, size, font, Width(text[^block..]) - Width(text[^number..]), block > 0 && number == 0);
         return (_caretBack.Back, _caretBack.BeforeIt);
 
         int Suffix(byte least)
@@ -107,7 +108,7 @@ public sealed class TextField : Component
         float Width(string part) => part == ""
             ? 0
             : _measure.Of(new TextRequest(part, IsPlain: true, Wraps: false, size, size, Anchor.Left,
-                new Box(Vector2.Zero, new Vector2(1e6f, size * 2)), Label.Color, App.Current.Ui.Font)).End.Origin.X;
+                new Box(Vector2.Zero, new Vector2(1e6f, size * 2)), Label.Color, font)).End.Origin.X;
     }
 
     internal void Type(string typed)
