@@ -70,7 +70,10 @@ public sealed class MainEventFightTests : MainEventTest
     public static TheoryData<(int Hero, float Damage)[], (int Hero, string Share)[]> Shares => new()
     {
         // Thirds: the unit left over goes to the one who hit first.
-        { [(Knight, 1000), (Archer, 1000), (Mage, 1000)], [(Knight, "34%"), (Archer, "33%"), (Mage, "33%"), (Priest, "0%"), (Succubus, "0%")] },
+        {
+            [(Knight, 1000), (Archer, 1000), (Mage, 1000)],
+            [(Knight, "34%"), (Archer, "33%"), (Mage, "33%"), (Priest, "0%"), (Succubus, "0%")]
+        },
         // Each rounded on its own, these would make 101.
         {
             [(Archer, 15_446), (Mage, 13_055), (Succubus, 4_479), (Knight, 2_992), (Priest, 2_907)],

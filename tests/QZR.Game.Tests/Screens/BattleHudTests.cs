@@ -200,7 +200,8 @@ public sealed class BattleHudTests : BattleTest
         Driver.Step(2);
 
         var coins = Driver.Find("Coins");
-        var covered = coins.Children.ToArray().Where(child => child.Rect != null).Aggregate(coins.Rect!.Bounds, (box, child) => Union(box, child.Rect!.Bounds));
+        var covered = coins.Children.ToArray().Where(child => child.Rect != null)
+            .Aggregate(coins.Rect!.Bounds, (box, child) => Union(box, child.Rect!.Bounds));
         var cells = Shop._fightContainers.GetInTree<QZRBaseContainer>().Where(cell => cell.Owner.IsActive).ToList();
         Assert.Equal(25, cells.Count);
         Assert.DoesNotContain(cells, cell => covered.Overlaps(OnScreen(cell.Owner.Position)));
@@ -215,7 +216,8 @@ public sealed class BattleHudTests : BattleTest
         const float half = 1.43f;
         var corners = from x in new[] { -half, half } from y in new[] { 0f, 0.25f } from z in new[] { -half, half }
             select Camera.Main!.ToCanvas(cell + new Vector3(x, y, z));
-        return corners.Aggregate(new Box(new Vector2(float.MaxValue), new Vector2(float.MinValue)), (box, corner) => Union(box, new Box(corner, corner)));
+        var nothing = new Box(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        return corners.Aggregate(nothing, (box, corner) => Union(box, new Box(corner, corner)));
     }
 
     // A widget that floats over the battle in a group of its own.

@@ -25,7 +25,8 @@ internal sealed class QZRHeroDamageMeterPrefabComponent : QZRLogicZirnBehaviour
     }
 
     /// <param name="share">From 0 to 1.</param>
-    public void UpdateDamageUI(float totalDamage, float share) => UpdateDamageUI(totalDamage, (int)MathF.Round(share * 100), share);
+    public void UpdateDamageUI(float totalDamage, float share) =>
+        UpdateDamageUI(totalDamage, (int)MathF.Round(share * 100, MidpointRounding.AwayFromZero), share);
 
     /// <param name="percent">The share in whole percents, which the rows' own add up to a hundred.</param>
     /// <param name="share">From 0 to 1.</param>

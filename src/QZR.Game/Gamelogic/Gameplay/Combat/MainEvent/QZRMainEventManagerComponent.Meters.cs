@@ -41,8 +41,8 @@ internal sealed partial class QZRMainEventManagerComponent
         var percents = WholeShares(sum > 0 ? 100 : 0, sum > 0 ? 100 / sum : 0);
         foreach (var meter in _heroDamageMeterPrefabs)
         {
-            var damage = _heroDamageMeters.GetValueOrDefault(meter.UniqueId);
-            meter.UpdateDamageUI(shown.GetValueOrDefault(meter.UniqueId), percents.GetValueOrDefault(meter.UniqueId), sum > 0 ? (float)(damage / sum) : 0);
+            var (id, damage) = (meter.UniqueId, _heroDamageMeters.GetValueOrDefault(meter.UniqueId));
+            meter.UpdateDamageUI(shown.GetValueOrDefault(id), percents.GetValueOrDefault(id), sum > 0 ? (float)(damage / sum) : 0);
         }
 
         var position = 1;
