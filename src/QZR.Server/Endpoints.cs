@@ -24,7 +24,8 @@ internal static class Endpoints
             .WithMetadata(PasswordCheck.SignIn);
 
         app.MapGet(BackendProtocol.Records, async (string path, HttpContext context, Database database) =>
-            ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)));
+            ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)))
+            .WithMetadata(TableRead.Records);
 
         app.MapPost(BackendProtocol.Records, async (RecordsBody body, HttpContext context, Database database, EventLevels events) =>
         {
@@ -35,10 +36,10 @@ internal static class Endpoints
             var levels = await events.GetAsync(records.Select(record => AccessRules.EventLevelOf(record.Path)).OfType<long>());
             foreach (var record in records)
             {
-                AccessRules.CheckPublicKind(record, levels);
+                AccessRules.CheckEventLevel(record, levels);
             }
 
-            await database.UpdateAsync(TokenOf(context) ?? "", records);
+            await database.UpdateAsync(TokenOf(context) ?? "", Array.ConvertAll(records, record => AccessRules.Stored(record)));
             return Results.NoContent();
         });
 

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -25,6 +24,9 @@ internal static partial class AccessRules
     private const int MaxPrivateBytes = 256 * 1024;
     private const int MaxPublicBytes = 2 * 1024;
 
+    private const string OneOfEachKind =
+        "The public tables hold one record of each kind per player, and main-event records only for the event's levels.";
+
     private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
 
     public static void CheckCredential(Credential credential) => Require(
@@ -48,21 +50,12 @@ internal static partial class AccessRules
     }
 
     /// <summary>
-    /// A public table holds no more of a player's records than there are kinds: those of other names, and those of main-event levels
-    /// that the configuration lacks, would only swell what every game downloads. The hosted backend's rule: whoever can write the
+    /// A public table holds no more of a player's records than there are kinds (<see cref="Stored"/>): main-event records of levels
+    /// that the configuration lacks would only swell what every game downloads. The hosted backend's rule: whoever can write the
     /// embedded backend's file can write anything into it anyway.
     /// </summary>
-    public static void CheckPublicKind(StoredRecord record, IReadOnlySet<long> eventLevels)
-    {
-        var parts = OwnedPath().Match(record.Path).Groups;
-        var name = parts["record"].Value.TrimStart('/');
-        Require(
-            parts["private"].Success
-            || (parts["level"].Success
-                ? name == MainEventKind && eventLevels.Contains(long.Parse(parts["level"].Value))
-                : name == LeaderboardKind),
-            "The public tables hold one record of each kind per player, and main-event records only for the event's levels.");
-    }
+    public static void CheckEventLevel(StoredRecord record, IReadOnlySet<long> eventLevels) =>
+        Require(EventLevelOf(record.Path) is not { } level || eventLevels.Contains(level), OneOfEachKind);
 
     public static bool IsLeaderboardRecord(string path) => OwnedPath().Match(path) is { Success: true } match
         && !match.Groups["private"].Success && !match.Groups["level"].Success && match.Groups["record"].Value == "/" + LeaderboardKind;
@@ -118,26 +111,6 @@ internal static partial class AccessRules
             _ => false,
         });
         return entry?["CurrentConfig"]?.GetValue<string>();
-    }
-
-    /// <summary>
-    /// The leaderboard record as it is stored: the client's, with the cheater flag of the account, which only the host sets.
-    /// schema.sql does the same for the hosted backend.
-    /// </summary>
-    public static string WithCheaterFlag(string given, bool isCheater)
-    {
-        JsonObject? record = null;
-        try
-        {
-            record = JsonNode.Parse(given) as JsonObject;
-        }
-        catch (JsonException)
-        {
-        }
-
-        Require(record is not null, "A leaderboard record must be a JSON object.");
-        record!["IsCheater"] = isCheater;
-        return record.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 
     public static void Require(bool allowed, string refusal)
