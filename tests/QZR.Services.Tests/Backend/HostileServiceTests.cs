@@ -237,6 +237,14 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
     }
 
     [Fact]
+    public void Hostile_accounts_make_what_every_game_downloads_little_larger_than_real_players_do()
+    {
+        // Each keeps one record of each kind, as the game writes it, where each could once keep 2 KiB of any text.
+        var (real, hostile) = HostileBoard.Measure(hosted.Server, [.. Enumerable.Range(1, 10).Select(level => (long)level), 20]);
+        Assert.True(hostile < real * 10, $"{HostileBoard.Accounts} hostile accounts cost {hostile} bytes, and as many real players {real}.");
+    }
+
+    [Fact]
     public async Task Reads_of_one_table_at_once_are_bounded_per_account_and_per_address()
     {
         await using var copy = hosted.Server.StartCopy(hosted.Server.Limits with { TableReadsPerAccount = 2, TableReadsPerAddress = 3 });
