@@ -36,7 +36,7 @@ internal static class Endpoints
             var levels = await events.GetAsync(records.Select(record => AccessRules.EventLevelOf(record.Path)).OfType<long>());
             foreach (var record in records)
             {
-                AccessRules.CheckEventLevel(record, levels);
+                AccessRules.CheckPublicKind(record, levels);
             }
 
             await database.UpdateAsync(TokenOf(context) ?? "", Array.ConvertAll(records, record => AccessRules.Stored(record)));

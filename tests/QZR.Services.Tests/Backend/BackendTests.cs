@@ -117,16 +117,13 @@ public abstract class BackendTests : IDisposable
             (eve.Board, """{"BestLevelData":1.5}"""), (eve.Board, """{"BestLevelData":2147483648}"""), (eve.Board, """{"IsCheater":"no"}"""),
             (eve.Board, """{"BestLevelData":1,"BestLevelData":50}"""), (eve.EventRecord(1), "5"), (eve.EventRecord(1), "<<<<"),
             (eve.EventRecord(1), """{"TotalDamage":1e9}"""), (eve.EventRecord(1), """{"TotalDamage":-2147483649}"""),
-            (eve.EventRecord(1), """{"TotalDamage":null}"""), ($"{eve.Public}/QZRMainEventData", "{}"), ($"{eve.Public}/Other", "{}"),
-            ($"{eve.MainEvent(1)}/QZRLeaderBoardData", "{}"),
+            (eve.EventRecord(1), """{"TotalDamage":null}"""),
         };
         foreach (var (path, given) in refused)
         {
             await Refused(eve.Database.SetAsync(path, given));
         }
 
-        Assert.Equal(["QZRLeaderBoardData"], (await eve.Database.ReadAsync(eve.Public))!.Children.Keys);
-        Assert.Equal(["QZRMainEventData"], (await eve.Database.ReadAsync(eve.MainEvent(1)))!.Children.Keys);
         Assert.Equal(kept[^2].Stored, await eve.TextAsync(eve.EventRecord(1)));
     }
 

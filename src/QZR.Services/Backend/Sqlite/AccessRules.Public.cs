@@ -17,9 +17,10 @@ internal static partial class AccessRules
     /// <summary>
     /// A record as it is stored. A public one is every other game's download, so it is kept as the game writes it: a JSON object of
     /// the fields of its kind, each of its type (a text, a whole number that fits 32 bits, true or false), in their order, with
-    /// nothing between them; a field that the game does not know is dropped. Anything else under a public table is refused, and so
-    /// is a name longer than the game's name box takes. A leaderboard record carries the cheater flag of the account, when it is
-    /// known here. schema.sql states the same rule for the hosted backend.
+    /// nothing between them; a field that the game does not know is dropped. Anything else is refused, and so is a name longer than
+    /// the game's name box takes. A leaderboard record carries the cheater flag of the account, when it is known here. Records of
+    /// other kinds are the service's to refuse (<see cref="CheckPublicKind"/>). schema.sql states the same rules for the hosted
+    /// backend.
     /// </summary>
     public static StoredRecord Stored(StoredRecord record, bool? isCheater = null)
     {
@@ -29,13 +30,17 @@ internal static partial class AccessRules
             return record;
         }
 
-        var kind = parts["record"].Value.TrimStart('/');
-        var fields = (parts["level"].Success, kind) switch
+        var fields = (parts["level"].Success, parts["record"].Value.TrimStart('/')) switch
         {
             (false, LeaderboardKind) => LeaderboardFields,
             (true, MainEventKind) => MainEventFields,
-            _ => throw new RefusedException(OneOfEachKind),
+            _ => null,
         };
+        if (fields is null)
+        {
+            return record;
+        }
+
         return record with { Text = Canonical(fields, Given(record.Text, fields), fields == LeaderboardFields ? isCheater : null) };
     }
 

@@ -24,9 +24,6 @@ internal static partial class AccessRules
     private const int MaxPrivateBytes = 256 * 1024;
     private const int MaxPublicBytes = 2 * 1024;
 
-    private const string OneOfEachKind =
-        "The public tables hold one record of each kind per player, and main-event records only for the event's levels.";
-
     private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
 
     public static void CheckCredential(Credential credential) => Require(
@@ -50,12 +47,21 @@ internal static partial class AccessRules
     }
 
     /// <summary>
-    /// A public table holds no more of a player's records than there are kinds (<see cref="Stored"/>): main-event records of levels
-    /// that the configuration lacks would only swell what every game downloads. The hosted backend's rule: whoever can write the
+    /// A public table holds no more of a player's records than there are kinds: those of other names, and those of main-event levels
+    /// that the configuration lacks, would only swell what every game downloads. The hosted backend's rule: whoever can write the
     /// embedded backend's file can write anything into it anyway.
     /// </summary>
-    public static void CheckEventLevel(StoredRecord record, IReadOnlySet<long> eventLevels) =>
-        Require(EventLevelOf(record.Path) is not { } level || eventLevels.Contains(level), OneOfEachKind);
+    public static void CheckPublicKind(StoredRecord record, IReadOnlySet<long> eventLevels)
+    {
+        var parts = OwnedPath().Match(record.Path).Groups;
+        var name = parts["record"].Value.TrimStart('/');
+        Require(
+            parts["private"].Success
+            || (parts["level"].Success
+                ? name == MainEventKind && eventLevels.Contains(long.Parse(parts["level"].Value))
+                : name == LeaderboardKind),
+            "The public tables hold one record of each kind per player, and main-event records only for the event's levels.");
+    }
 
     public static bool IsLeaderboardRecord(string path) => OwnedPath().Match(path) is { Success: true } match
         && !match.Groups["private"].Success && !match.Groups["level"].Success && match.Groups["record"].Value == "/" + LeaderboardKind;
