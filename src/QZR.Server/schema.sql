@@ -71,9 +71,10 @@ $$;
 -- A public record as it is stored, or null when it is none that the game keeps. Every game downloads the public tables whole, so
 -- each player has one record of each kind there, as the game writes it: a JSON object of the game's own fields of its kind, each
 -- of its type (a text, a whole number that fits 32 bits, true or false), in the game's order, with nothing between them. A field
--- that the game does not know is dropped, and a leaderboard record carries the account's cheater flag. A name is at most 256
--- UTF-16 units and 16 characters long, as the game's name box takes it; of the characters, only those of plain ASCII are counted
--- here, and the service counts them all, as the game does. AccessRules.cs states the same rule for the embedded backend.
+-- that the game does not know is dropped, and a leaderboard record carries the account's cheater flag. A name is at most 16
+-- characters long, as the game's name box counts them; only those of plain ASCII are counted here (a character that follows
+-- another may be part of it), and the service counts them all, as the game does. AccessRules.cs states the same rule for the
+-- embedded backend.
 CREATE OR REPLACE FUNCTION qzr_private.public_record(path text, given text, marked boolean) RETURNS text
 LANGUAGE plpgsql IMMUTABLE AS $$
 DECLARE
@@ -95,7 +96,6 @@ BEGIN
                 ELSE member.value::text END AS text,
             CASE field.name
                 WHEN 'NameData' THEN json_typeof(member.value) = 'string'
-                    AND length(member.value #>> '{}') + regexp_count(member.value #>> '{}', '[\U00010000-\U0010FFFF]') <= 256
                     AND regexp_count(member.value #>> '{}', '(?<![^\x01-\x7f])[\x20-\x7e]') <= 16
                 WHEN 'IsCheater' THEN member.value IS NULL OR json_typeof(member.value) = 'boolean'
                 ELSE json_typeof(member.value) = 'number' AND member.value::text ~ '^-?[0-9]{1,10}$'

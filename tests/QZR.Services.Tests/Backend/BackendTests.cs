@@ -95,6 +95,7 @@ public abstract class BackendTests : IDisposable
                 """{"NameData":"O'Neil \"☃\" <b>","BestLevelData":5,"IsCheater":false}"""),
             (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("e", 1), 16))), ""),
             (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 15), 16))), ""),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 23), 16))), ""),
             (eve.Board, Name(string.Concat(Enumerable.Repeat("🐉", 16))), ""),
             (eve.Board, Name("Tab\\tand \\u00e9"), """{"NameData":"Tab\tand é","IsCheater":false}"""),
             (eve.EventRecord(1), """{"TotalDamage": 2147483647, "Name": "Eve"}""", """{"TotalDamage":2147483647}"""),
@@ -107,11 +108,12 @@ public abstract class BackendTests : IDisposable
             Assert.Equal(expected, await eve.TextAsync(path));
         }
 
-        // A name as long as the game's name box takes and no longer, in characters as it counts them and in size.
+        // A name as long as the game's name box takes and no longer, in characters as it counts them, however large each is: older
+        // versions of the box kept sixteen that were larger than it takes now.
         var refused = new (string Path, string Given)[]
         {
             (eve.Board, Name(new string('x', 17))), (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("e", 1), 17)))),
-            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 16), 16)))), (eve.Board, "<"), (eve.Board, "[]"),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 1), 17)))), (eve.Board, "<"), (eve.Board, "[]"),
             (eve.Board, "\"text\""), (eve.Board, """{"NameData":null}"""), (eve.Board, """{"NameData":5}"""),
             (eve.Board, """{"NameData":"\ud800"}"""), (eve.Board, """{"IconTypeData":true}"""), (eve.Board, """{"BestLevelData":"5"}"""),
             (eve.Board, """{"BestLevelData":1.5}"""), (eve.Board, """{"BestLevelData":2147483648}"""), (eve.Board, """{"IsCheater":"no"}"""),

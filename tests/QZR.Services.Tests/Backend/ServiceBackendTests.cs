@@ -75,7 +75,7 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
 
         // Past the service, the database's functions hold to the same rule, but count only the characters of plain ASCII.
         var direct = ((string[])HostedBackend.Run(admin, "SELECT ARRAY[player, token] FROM qzr.create_user('direct@qzr.invalid', 'password')")!);
-        string[] refused = ["<", """{"NameData":"xxxxxxxxxxxxxxxxx"}""", $$"""{"NameData":"{{new string('é', 257)}}"}""", """{"BestLevelData":"5"}"""];
+        string[] refused = ["<", """{"NameData":"xxxxxxxxxxxxxxxxx"}""", """{"NameData":"Ann and Bob and Cal"}""", """{"BestLevelData":"5"}"""];
         foreach (var text in refused)
         {
             var error = Assert.Throws<Npgsql.PostgresException>(() => HostedBackend.Run(

@@ -37,16 +37,12 @@ internal static class HostileBoard
 
     /// <summary>
     /// A hostile account's tries, the costliest first, each a whole commit: until one is taken. Random text does not compress, and a
-    /// name of random marks on its letters is as long as the game's name box takes.
+    /// name of random marks on each of its 16 letters is as long as a record of 2 KiB holds.
     /// </summary>
     private static IEnumerable<Dictionary<string, string>> Hostile(string id, IReadOnlyList<long> eventLevels)
     {
         var junk = RandomText(2000);
         var pad = Json(RandomText(1800));
-        var marks = PlayerName.LongestUnits / PlayerName.LongestLength - 1;
-        var name = string.Concat(Enumerable.Range(0, PlayerName.LongestLength)
-            .Select(_ => RandomText(1) + string.Concat(RandomNumberGenerator.GetItems(Marks, marks))));
-        var largest = $$"""{"NameData":{{Json(name)}},"IconTypeData":-2147483648,"BestLevelData":-2147483648,"IsCheater":false""";
         Dictionary<string, string> Commit(string board, Func<long, string> result)
         {
             var records = eventLevels.ToDictionary(level => $"main_event/level_{level}/{id}/QZRMainEventData", result);
@@ -56,8 +52,14 @@ internal static class HostileBoard
 
         yield return Commit(junk, _ => junk);
         yield return Commit($$"""{"NameData":"{{junk}}"}""", _ => $$"""{"TotalDamage":"{{junk}}"}""");
-        yield return Commit($$"""{{largest}},"Pad":{{pad}}}""", _ => $$"""{"TotalDamage":-2147483648,"Pad":{{pad}}}""");
-        yield return Commit(largest + "}", _ => """{"TotalDamage":-2147483648}""");
+        foreach (var marks in new[] { 59, 15 })
+        {
+            var name = string.Concat(Enumerable.Range(0, PlayerName.LongestLength)
+                .Select(_ => RandomText(1) + string.Concat(RandomNumberGenerator.GetItems(Marks, marks))));
+            yield return Commit(
+                $$"""{"NameData":{{Json(name)}},"IconTypeData":-2147483648,"BestLevelData":-2147483648,"IsCheater":false}""",
+                _ => $$"""{"TotalDamage":-2147483648,"Pad":{{pad}}}""");
+        }
     }
 
     private static char[] Marks { get; } = [.. Enumerable.Range(0x300, 0x70).Select(mark => (char)mark)];
