@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace QZR.Services;
 
-/// <summary>How long a player's name on the leaderboard may be: the game's name box takes no more, and the backends keep no longer.</summary>
+/// <summary>How long a player's name on the leaderboard may be: the name box takes no more, and the backends keep none longer.</summary>
 public static class PlayerName
 {
     /// <summary>In characters as a reader counts them: a letter with its marks, an emoji with its modifiers, a flag.</summary>

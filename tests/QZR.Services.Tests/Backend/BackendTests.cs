@@ -60,7 +60,8 @@ public abstract class BackendTests : IDisposable
         Assert.Equal(new[] { ann.Id, bob.Id }.Order(StringComparer.Ordinal), board!.Children.Keys);
         Assert.Equal("O'Neil \"☃\"", Field(board[ann.Id]!["QZRLeaderBoardData"]!, "NameData"));
         var level = await bob.Database.ReadAsync("main_event/level_1");
-        Assert.Equal([(ann.Id, """{"TotalDamage":1}""")], level!.Children.Select(child => (child.Key, child.Value["QZRMainEventData"]!.Text)));
+        var results = level!.Children.Select(child => (child.Key, child.Value["QZRMainEventData"]!.Text));
+        Assert.Equal([(ann.Id, """{"TotalDamage":1}""")], results);
 
         await ann.Database.RemoveAsync(ann.MainEvent(1));
         Assert.Equal(["level_10"], (await bob.Database.ReadAsync("main_event"))!.Children.Keys);
@@ -116,7 +117,8 @@ public abstract class BackendTests : IDisposable
             (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 1), 17)))), (eve.Board, "<"), (eve.Board, "[]"),
             (eve.Board, "\"text\""), (eve.Board, """{"NameData":null}"""), (eve.Board, """{"NameData":5}"""),
             (eve.Board, """{"NameData":"\ud800"}"""), (eve.Board, """{"IconTypeData":true}"""), (eve.Board, """{"BestLevelData":"5"}"""),
-            (eve.Board, """{"BestLevelData":1.5}"""), (eve.Board, """{"BestLevelData":2147483648}"""), (eve.Board, """{"IsCheater":"no"}"""),
+            (eve.Board, """{"BestLevelData":1.5}"""), (eve.Board, """{"BestLevelData":2147483648}"""),
+            (eve.Board, """{"IsCheater":"no"}"""),
             (eve.Board, """{"BestLevelData":1,"BestLevelData":50}"""), (eve.EventRecord(1), "5"), (eve.EventRecord(1), "<<<<"),
             (eve.EventRecord(1), """{"TotalDamage":1e9}"""), (eve.EventRecord(1), """{"TotalDamage":-2147483649}"""),
             (eve.EventRecord(1), """{"TotalDamage":null}"""),

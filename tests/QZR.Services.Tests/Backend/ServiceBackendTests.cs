@@ -74,12 +74,13 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         using var admin = hosted.Server.ConnectAsAdmin();
 
         // Past the service, the database's functions hold to the same rule, but count only the characters of plain ASCII.
-        var direct = ((string[])HostedBackend.Run(admin, "SELECT ARRAY[player, token] FROM qzr.create_user('direct@qzr.invalid', 'password')")!);
-        string[] refused = ["<", """{"NameData":"xxxxxxxxxxxxxxxxx"}""", """{"NameData":"Ann and Bob and Cal"}""", """{"BestLevelData":"5"}"""];
+        var session = (string[])HostedBackend.Run(admin, "SELECT ARRAY[player, token] FROM qzr.create_user('eve@qzr.direct', 'password')")!;
+        var (player, token) = (session[0], session[1]);
+        string[] refused = ["<", """{"NameData":"Ann, Bob and Cal!"}""", """{"BestLevelData":"5"}""", """{"NameData":["x"]}"""];
         foreach (var text in refused)
         {
-            var error = Assert.Throws<Npgsql.PostgresException>(() => HostedBackend.Run(
-                admin, $"SELECT qzr.update_records('{direct[1]}', ARRAY['leaderboard_users/{direct[0]}/QZRLeaderBoardData'], ARRAY[$${text}$$])"));
+            var update = $"SELECT qzr.update_records('{token}', ARRAY['leaderboard_users/{player}/QZRLeaderBoardData'], ARRAY[$${text}$$])";
+            var error = Assert.Throws<Npgsql.PostgresException>(() => HostedBackend.Run(admin, update));
             Assert.Equal("QZ001", error.SqlState);
         }
 
