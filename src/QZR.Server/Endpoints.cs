@@ -24,7 +24,8 @@ internal static class Endpoints
             .WithMetadata(PasswordCheck.SignIn);
 
         app.MapGet(BackendProtocol.Records, async (string path, HttpContext context, Database database) =>
-            ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)));
+            ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)))
+            .WithMetadata(TableRead.Records);
 
         app.MapPost(BackendProtocol.Records, async (RecordsBody body, HttpContext context, Database database, EventLevels events) =>
         {
@@ -38,7 +39,7 @@ internal static class Endpoints
                 AccessRules.CheckPublicKind(record, levels);
             }
 
-            await database.UpdateAsync(TokenOf(context) ?? "", records);
+            await database.UpdateAsync(TokenOf(context) ?? "", Array.ConvertAll(records, record => AccessRules.Stored(record)));
             return Results.NoContent();
         });
 

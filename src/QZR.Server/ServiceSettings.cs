@@ -49,6 +49,7 @@ public sealed record ServiceSettings
                 SignInsPerAddress = Limit("QZR_SERVER_SIGN_INS_PER_ADDRESS", defaults.SignInsPerAddress),
                 AccountsPerAddress = Limit("QZR_SERVER_ACCOUNTS_PER_ADDRESS", defaults.AccountsPerAddress),
                 ConnectionsPerAddress = Limit("QZR_SERVER_CONNECTIONS_PER_ADDRESS", defaults.ConnectionsPerAddress),
+                TableReadsPerAddress = Limit("QZR_SERVER_TABLE_READS_PER_ADDRESS", defaults.TableReadsPerAddress),
             },
         };
     }
@@ -79,6 +80,15 @@ public sealed record ServiceLimits
     /// carrier puts many games behind one address.
     /// </summary>
     public int ConnectionsPerAddress { get; init; } = 1000;
+
+    /// <summary>
+    /// Reads of one table at once from one address. Each of a game's reads waits for the one before, but many games may share an
+    /// address.
+    /// </summary>
+    public int TableReadsPerAddress { get; init; } = 10;
+
+    /// <summary>Reads of one table at once by one account, whose game reads one at a time.</summary>
+    public int TableReadsPerAccount { get; init; } = 2;
 
     /// <summary>How long a connection may wait for its next request. A game whose connection was closed opens another.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(10);

@@ -65,7 +65,7 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         for (var player = 0; player < Rivals; player++)
         {
             var (id, token) = await SignUpAsync($"rival{player}");
-            await Write(token, $"leaderboard_users/{id}/QZRLeaderBoardData", Board($"Rival {Convert.ToHexString(RandomNumberGenerator.GetBytes(600))}"));
+            await Write(token, $"leaderboard_users/{id}/QZRLeaderBoardData", Board(LongName()));
         }
 
         using var relay = new CountingRelay(new Uri(_address));
@@ -114,6 +114,10 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         Assert.NotEqual(first.Version, changed.Version);
         Assert.False((await Read(first.Version)).IsUnchanged);
     }
+
+    /// <summary>As long a name as the game takes, and one that compresses badly: every letter carries random marks.</summary>
+    private static string LongName() => string.Concat(Enumerable.Range(0, 16).Select(_ =>
+        "R" + string.Concat(RandomNumberGenerator.GetItems<char>(Enumerable.Range(0x300, 0x70).Select(mark => (char)mark).ToArray(), 15))));
 
     private static string Board(string name) => $$"""{"NameData":"{{name}}","IconTypeData":1,"BestLevelData":3,"IsCheater":false}""";
 

@@ -113,6 +113,7 @@ internal sealed class TempBackend : IDisposable
         ["QZR_SERVER_SIGN_INS_PER_ADDRESS"] = $"{limits.SignInsPerAddress}",
         ["QZR_SERVER_ACCOUNTS_PER_ADDRESS"] = $"{limits.AccountsPerAddress}",
         ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = $"{limits.ConnectionsPerAddress}",
+        ["QZR_SERVER_TABLE_READS_PER_ADDRESS"] = $"{limits.TableReadsPerAddress}",
     };
 
     private ServiceSettings Settings(int port, ServiceLimits limits) => new()

@@ -84,9 +84,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             AccessRules.Require(
                 !AccessRules.IsMainEventRecord(given.Path) || !IsCheater(),
                 "A player marked as a cheater takes no part in the main event.");
-            var record = AccessRules.IsLeaderboardRecord(given.Path)
-                ? given with { Text = AccessRules.WithCheaterFlag(given.Text, IsCheater()) }
-                : given;
+            var record = AccessRules.Stored(given, AccessRules.IsLeaderboardRecord(given.Path) ? IsCheater() : null);
             AccessRules.CheckWrite(UserId, record);
             Execute("INSERT INTO records VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET value = @2", record.Path, UserId, record.Text);
         }
