@@ -59,6 +59,24 @@ internal static class QZRTroubleWords
         + $"backend than {Server}. Start the game with that backend, or with another data folder for a new account. Nothing has been "
         + "changed. The game closes in a few seconds.";
 
+    /// <summary>
+    /// The notice's first line once the server has refused progress for good, such as "Refused by the server and not kept:
+    /// main-event results."; null when none of it is the player's own. What the server said is in the log.
+    /// </summary>
+    public static string? LetGoHeadline(IEnumerable<string> recordNames)
+    {
+        string[] kinds = [.. recordNames.Select(QZRSaveTrouble.Progress).OfType<string>().Distinct()];
+        return kinds.Length switch
+        {
+            0 => null,
+            1 or 2 => $"Refused by the server and not kept: {string.Join(" and ", kinds)}.",
+            _ => $"Refused by the server and not kept: {kinds[0]}, and more.",
+        };
+    }
+
+    /// <summary>The notice's second line then: it is over, and nothing else went with it.</summary>
+    public const string LetGoAdvice = "That is all; nothing else is lost.";
+
     private static string Certificate() => Platform.Backend.CertificateFile is { } file
         ? $"The server {Server} shows a certificate other than the one that the settings trust, {file}. Set BACKEND_CERTIFICATE to the "
             + "file of the certificate that its host gives"
