@@ -66,7 +66,7 @@ public sealed class RefusedProgressTests : IDisposable
 
         _game.RunUntil(() => _game.IsShown("SaveNotice/Let go"), "the notice of what was let go", timeout: 20);
         Assert.Equal(
-            ("Refused by the server and not kept: main-event results.", "That is all; nothing else is lost."),
+            ("Not kept: main-event results.", "The server refused only that."),
             (_game.TextOf("SaveNotice/Headline"), _game.TextOf("SaveNotice/Advice")));
         Assert.Contains(_game.CrashReports, report => report.Contains(Marked));
         Assert.Null(QZRManager.Instance.SaveDBManager.CommitFailure);
@@ -84,6 +84,35 @@ public sealed class RefusedProgressTests : IDisposable
             _game.Restart();
             Assert.True(_game.Game.MailManager.GetIsClaimedDaily());
         }
+    }
+
+    [Fact]
+    public void The_notice_names_any_two_kinds_of_progress_whole()
+    {
+        _game = Driver.Boot();
+        var notice = App.Slot<QZRSaveNoticeUIComponent>()!;
+        notice._notice.SetActive(true);
+        string[] records = [.. typeof(QZRSaveDBManager).Assembly.GetTypes()
+            .Where(type => typeof(IQZRSaveDBData).IsAssignableFrom(type) || typeof(IQZRSavePublicDBData).IsAssignableFrom(type)
+                || typeof(IQZRSaveData).IsAssignableFrom(type))
+            .Select(type => type.Name)];
+        var cut = new List<string>();
+        foreach (var (first, second) in records.SelectMany(first => records.Select(second => (first, second))))
+        {
+            foreach (var told in new[] { QZRTroubleWords.LetGoHeadline([first, second]), QZRTroubleWords.LetGoHeadline([first, second, "More"]) })
+            {
+                notice._headline.Text = told ?? "";
+                _game.Step();
+                if (notice._headline.IsCut)
+                    cut.Add(told!);
+            }
+        }
+
+        notice._advice.Text = QZRTroubleWords.LetGoAdvice;
+        _game.Step();
+        Assert.True(records.Length > 20, string.Join(", ", records));
+        Assert.Empty(cut.Distinct());
+        Assert.False(notice._advice.IsCut);
     }
 
     private void Mark()

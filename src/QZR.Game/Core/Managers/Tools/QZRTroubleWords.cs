@@ -60,22 +60,23 @@ internal static class QZRTroubleWords
         + "changed. The game closes in a few seconds.";
 
     /// <summary>
-    /// The notice's first line once the server has refused progress for good, such as "Refused by the server and not kept:
-    /// main-event results."; null when none of it is the player's own. What the server said is in the log.
+    /// The notice's first line once the server has refused progress for good, such as "Not kept: main-event results."; null when
+    /// none of it is the player's own. What the server said is in the log.
     /// </summary>
     public static string? LetGoHeadline(IEnumerable<string> recordNames)
     {
         string[] kinds = [.. recordNames.Select(QZRSaveTrouble.Progress).OfType<string>().Distinct()];
-        return kinds.Length switch
+        return kinds switch
         {
-            0 => null,
-            1 or 2 => $"Refused by the server and not kept: {string.Join(" and ", kinds)}.",
-            _ => $"Refused by the server and not kept: {kinds[0]}, and more.",
+            [] => null,
+            [var only] => $"Not kept: {only}.",
+            [var first, var second] => $"Not kept: {first} and {second}.",
+            [var first, var second, ..] => $"Not kept: {first}, {second} and more.",
         };
     }
 
-    /// <summary>The notice's second line then: it is over, and nothing else went with it.</summary>
-    public const string LetGoAdvice = "That is all; nothing else is lost.";
+    /// <summary>The notice's second line then: who let it go, and that nothing else went with it.</summary>
+    public const string LetGoAdvice = "The server refused only that.";
 
     private static string Certificate() => Platform.Backend.CertificateFile is { } file
         ? $"The server {Server} shows a certificate other than the one that the settings trust, {file}. Set BACKEND_CERTIFICATE to the "
