@@ -85,7 +85,10 @@ internal sealed partial class QZRSaveDBManager
         QZRManager.Instance.SaveManager.SaveAgain();
         _pendingUserDataSaves.Send(_firebaseDB, _userId);
         _pendingLeaderBoardSaves.Send(_firebaseDB, _userId);
-        _pendingMainEventSaves.Send(_firebaseDB, _userId);
+
+        // A result in flight is not sent again: its answer, however late, says whether it was stored.
+        if (!_pendingMainEventSaves.IsInFlight)
+            _pendingMainEventSaves.Send(_firebaseDB, _userId);
     }
 
     private void OnPause(object? payload)
