@@ -79,10 +79,16 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     IReadOnlyList<LetGoRecord> IDatabase.TakeLetGo()
     {
         if (_letGo.IsEmpty)
+        {
             return [];
+        }
+
         List<LetGoRecord> taken = [];
         while (_letGo.TryDequeue(out var record))
+        {
             taken.Add(record);
+        }
+
         return taken;
     }
 
