@@ -6,6 +6,7 @@ namespace QZR.Playtest.Touring;
 internal sealed partial class Tour
 {
     private static readonly Exception FullDisk = new ServiceException("Cannot write.", new IOException("No space left on device", 28));
+    private static readonly Exception Refusal = new RefusedException("A player marked as a cheater takes no part in the main event.");
 
     /// <summary>The notice that progress is not being saved, on the screens that show it, and the question on closing the window.</summary>
     private void SaveTrouble()
@@ -63,13 +64,25 @@ internal sealed partial class Tour
 
         _game.RunUntil(() => _game.IsShown("SaveNotice") && _game.IsShown("Timer"), "the notice in the fight", timeout: 20);
         Shot("event-fight", after: 3);
+
+        // The disk takes writes again, but the server refuses the result, as it does those of a player that the host marked.
+        _game.BeforeBackendCall = call => call.Operation == BackendOperation.Update && call.Paths.Any(IsEventResult)
+            ? Task.FromException(Refusal)
+            : null;
+        _game.RunUntil(() => _game.IsShown("Victory/Return"), "the victory panel", timeout: 60);
+        _game.Tap("Victory/Return");
+        _game.RunUntil(() => _game.IsShown("SaveNotice/Let go"), "the notice of the refused result", timeout: 20);
+        Shot("event-refused", after: 3);
         _game.BeforeBackendCall = null;
         ForgetInjectedFailures();
+
+        static bool IsEventResult(string path) => path.StartsWith(QZRSaveDBManager.MAIN_EVENT + "/", StringComparison.Ordinal);
     }
 
     // Each failed commit is reported, as it should be; these are the leg's own doing.
     private void ForgetInjectedFailures() =>
-        _game.CrashReports.RemoveAll(report => report.Contains(FullDisk.Message) || report.Contains("kept on this device"));
+        _game.CrashReports.RemoveAll(report =>
+            report.Contains(FullDisk.Message) || report.Contains("kept on this device") || report.Contains(Refusal.Message));
 
     private void AwaitNotice()
     {

@@ -39,6 +39,9 @@ internal sealed record QZRSaveTrouble(StorageTrouble[] Causes, bool IsKept, bool
         [nameof(QZRPlayerAnalyticData)] = null,
     };
 
+    /// <summary>The player's words for what a record holds, such as "coins, gems and keys"; null for one that is not theirs.</summary>
+    public static string? Progress(string recordName) => Words.TryGetValue(recordName, out var words) ? words : "other progress";
+
     public StorageTrouble Cause => Causes is [var first, ..] ? first : StorageTrouble.Unknown;
 
     /// <summary>Null while everything is stored, or kept on this device until the server takes it.</summary>

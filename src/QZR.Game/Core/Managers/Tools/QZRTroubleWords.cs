@@ -59,6 +59,25 @@ internal static class QZRTroubleWords
         + $"backend than {Server}. Start the game with that backend, or with another data folder for a new account. Nothing has been "
         + "changed. The game closes in a few seconds.";
 
+    /// <summary>
+    /// The notice's first line once the server has refused progress for good, such as "Not kept: main-event results."; null when
+    /// none of it is the player's own. What the server said is in the log.
+    /// </summary>
+    public static string? LetGoHeadline(IEnumerable<string> recordNames)
+    {
+        string[] kinds = [.. recordNames.Select(QZRSaveTrouble.Progress).OfType<string>().Distinct()];
+        return kinds switch
+        {
+            [] => null,
+            [var only] => $"Not kept: {only}.",
+            [var first, var second] => $"Not kept: {first} and {second}.",
+            [var first, var second, ..] => $"Not kept: {first}, {second} and more.",
+        };
+    }
+
+    /// <summary>The notice's second line then: who let it go, and that nothing else went with it.</summary>
+    public const string LetGoAdvice = "The server refused only that.";
+
     private static string Certificate() => Platform.Backend.CertificateFile is { } file
         ? $"The server {Server} shows a certificate other than the one that the settings trust, {file}. Set BACKEND_CERTIFICATE to the "
             + "file of the certificate that its host gives"
