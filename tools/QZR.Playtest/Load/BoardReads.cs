@@ -152,15 +152,15 @@ internal static class BoardReads
     {
         var tokens = Enumerable.Range(0, ReaderAccounts).Select(reader => $"load-reader-{reader}").ToArray();
         using var connection = server.ConnectAsAdmin();
-        using var insert = new NpgsqlCommand(
-            """
-            INSERT INTO qzr_private.accounts (id, email, password_hash)
-            SELECT md5(token), token || '@load.invalid', '-' FROM unnest($1) AS token;
-            INSERT INTO qzr_private.tokens (hash, owner) SELECT sha256(convert_to(token, 'UTF8')), md5(token) FROM unnest($1) AS token;
-            """,
-            connection);
-        insert.Parameters.AddWithValue(tokens);
-        insert.ExecuteNonQuery();
+        foreach (var sql in (string[])[
+            "INSERT INTO qzr_private.accounts (id, email, password_hash) SELECT md5(token), token || '@load.invalid', '-' FROM unnest($1) AS token",
+            "INSERT INTO qzr_private.tokens (hash, owner) SELECT sha256(convert_to(token, 'UTF8')), md5(token) FROM unnest($1) AS token"])
+        {
+            using var insert = new NpgsqlCommand(sql, connection);
+            insert.Parameters.AddWithValue(tokens);
+            insert.ExecuteNonQuery();
+        }
+
         return tokens;
     }
 
