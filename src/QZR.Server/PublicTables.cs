@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Microsoft.Net.Http.Headers;
+
+namespace QZR.Server;
+
+/// <summary>
+/// The public tables, which every game reads whole. The database keeps a version of each, moved with any change to its records: a
+/// game that holds the current version is answered 304 from it alone. Each version's body is read, encoded and compressed once, by
+/// the first reader that needs it, while the others that need it wait for that one; every later reader of the version is sent
+/// its bytes as they are. A table is read by one build at a time: while a table changes all the time, a reader that comes during
+/// a build is sent the version of the build before, when that was read less than a second ago. Only the last body of each table
+/// is kept, and only while all that are kept fit in an eighth of the memory that the service may use.
+/// </summary>
+internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
+{
+    private static readonly TimeSpan Freshness = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LogEvery = TimeSpan.FromMinutes(1);
+
+    private readonly Dictionary<string, Table> _tables = new(StringComparer.Ordinal)
+    {
+        ["leaderboard_users"] = new(),
+        ["main_event"] = new(),
+    };
+
+    private long _held;
+    private long _loggedAt;
+
+    /// <summary>What the kept bodies may take together, in bytes.</summary>
+    public long Budget { get; } = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 8;
+
+    /// <summary>What the kept bodies take, in bytes.</summary>
+    public long Held => Interlocked.Read(ref _held);
+
+    public bool IsTable(string path) => _tables.ContainsKey(path);
+
+    public async Task<IResult> ReadAsync(HttpContext context, string token, string name)
+    {
+        var version = await database.TableVersionAsync(token, name);
+        if (ReadAnswers.IsHeld(context, TagOf(version)))
+        {
+            return Results.StatusCode(StatusCodes.Status304NotModified);
+        }
+
+        var answer = await AnswerAsync(_tables[name], token, name, version);
+        return ReadAnswers.IsHeld(context, answer.Tag) ? Results.StatusCode(StatusCodes.Status304NotModified) : answer;
+    }
+
+    // Weak, as the game compares what it decoded, whichever way the answer was compressed.
+    private static EntityTagHeaderValue TagOf(long version) => new($"\"v{version}\"", isWeak: true);
+
+    private async Task<Answer> AnswerAsync(Table table, string token, string name, long version)
+    {
+        while (true)
+        {
+            Task<Answer> building;
+            lock (table)
+            {
+                var kept = table.Kept;
+                if (kept is not null && kept.Version >= version)
+                {
+                    return kept;
+                }
+
+                if (table.Building is null)
+                {
+                    // Never finished within the lock, so that the build's own end always finds it in place.
+                    table.Building = Task.Run(() => BuildAsync(table, token, name));
+                }
+                else if (kept is not null && Stopwatch.GetElapsedTime(kept.ReadAt) < Freshness)
+                {
+                    return kept;
+                }
+
+                building = table.Building;
+            }
+
+            // A build that began before this reader's version may be older than it: then another.
+            if (await building is var built && built.Version >= version)
+            {
+                return built;
+            }
+        }
+    }
+
+    private async Task<Answer> BuildAsync(Table table, string token, string name)
+    {
+        try
+        {
+            var readAt = Stopwatch.GetTimestamp();
+            var (version, json) = await database.ReadTableAsync(token, name);
+            var answer = new Answer(version, TagOf(version), readAt, json, Compressed(json));
+            Keep(table, answer);
+            return answer;
+        }
+        finally
+        {
+            lock (table)
+            {
+                table.Building = null;
+            }
+        }
+    }
+
+    private void Keep(Table table, Answer answer)
+    {
+        lock (table)
+        {
+            if (table.Kept is { } old)
+            {
+                Interlocked.Add(ref _held, -old.Bytes);
+            }
+
+            table.Kept = null;
+            if (Interlocked.Add(ref _held, answer.Bytes) <= Budget)
+            {
+                table.Kept = answer;
+                return;
+            }
+
+            Interlocked.Add(ref _held, -answer.Bytes);
+        }
+
+        // Its readers are served, and each version's next readers read it again.
+        var (now, last) = (Stopwatch.GetTimestamp(), Interlocked.Read(ref _loggedAt));
+        if ((last == 0 || Stopwatch.GetElapsedTime(last, now) >= LogEvery) && Interlocked.CompareExchange(ref _loggedAt, now, last) == last)
+        {
+            log.LogWarning(
+                "A public table's answer of {Bytes} bytes does not fit in the {Budget} bytes kept for them, and is read for each reader.",
+                answer.Bytes,
+                Budget);
+        }
+    }
+
+    private static byte[] Compressed(byte[] json)
+    {
+        using var packed = new MemoryStream(json.Length / 8);
+        using (var packing = new BrotliStream(packed, CompressionLevel.Optimal))
+        {
+            packing.Write(json);
+        }
+
+        return packed.ToArray();
+    }
+
+    private sealed class Table
+    {
+        public Answer? Kept;
+        public Task<Answer>? Building;
+    }
+
+    /// <summary>One version's body: compressed for a game, which takes Brotli, and plain for any other caller.</summary>
+    private sealed record Answer(long Version, EntityTagHeaderValue Tag, long ReadAt, byte[] Json, byte[] Brotli) : IResult
+    {
+        public long Bytes => Json.Length + Brotli.Length;
+
+        public Task ExecuteAsync(HttpContext context)
+        {
+            var takesBrotli = context.Request.GetTypedHeaders().AcceptEncoding.Any(coding =>
+                (coding.Value.Equals("br", StringComparison.OrdinalIgnoreCase) || coding.Value.Equals("*", StringComparison.Ordinal))
+                && coding.Quality is not 0);
+            var body = takesBrotli ? Brotli : Json;
+            var response = context.Response;
+            response.ContentType = "application/json";
+            response.Headers.Vary = "Accept-Encoding";
+            if (takesBrotli)
+            {
+                response.Headers.ContentEncoding = "br";
+            }
+
+            response.ContentLength = body.Length;
+            return response.Body.WriteAsync(body).AsTask();
+        }
+    }
+}
