@@ -38,20 +38,25 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
 
     public async Task<IResult> ReadAsync(HttpContext context, string token, string name)
     {
+        var asked = Stopwatch.GetTimestamp();
         var version = await database.TableVersionAsync(token, name);
         if (ReadAnswers.IsHeld(context, TagOf(version)))
         {
             return Results.StatusCode(StatusCodes.Status304NotModified);
         }
 
-        var answer = await AnswerAsync(_tables[name], token, name, version);
+        var answer = await AnswerAsync(_tables[name], token, name, version, asked);
         return ReadAnswers.IsHeld(context, answer.Tag) ? Results.StatusCode(StatusCodes.Status304NotModified) : answer;
     }
 
     // Weak, as the game compares what it decoded, whichever way the answer was compressed.
     private static EntityTagHeaderValue TagOf(long version) => new($"\"v{version}\"", isWeak: true);
 
-    private async Task<Answer> AnswerAsync(Table table, string token, string name, long version)
+    /// <summary>
+    /// The body of <paramref name="version"/>, or of a version read since it was <paramref name="asked"/> for. Versions are compared
+    /// for equality alone: a database made anew, or restored, counts from elsewhere.
+    /// </summary>
+    private async Task<Answer> AnswerAsync(Table table, string token, string name, long version, long asked)
     {
         while (true)
         {
@@ -59,7 +64,7 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
             lock (table)
             {
                 var kept = table.Kept;
-                if (kept is not null && kept.Version >= version)
+                if (kept is not null && kept.IsAtLeast(version, asked))
                 {
                     return kept;
                 }
@@ -78,7 +83,7 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
             }
 
             // A build that began before this reader's version may be older than it: then another.
-            if (await building is var built && built.Version >= version)
+            if (await building is var built && built.IsAtLeast(version, asked))
             {
                 return built;
             }
@@ -155,6 +160,8 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
     private sealed record Answer(long Version, EntityTagHeaderValue Tag, long ReadAt, byte[] Json, byte[] Brotli) : IResult
     {
         public long Bytes => Json.Length + Brotli.Length;
+
+        public bool IsAtLeast(long version, long asked) => Version == version || ReadAt >= asked;
 
         public Task ExecuteAsync(HttpContext context)
         {

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using QZR.Playtest.Load;
 
@@ -115,6 +116,140 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         Assert.False((await Read(first.Version)).IsUnchanged);
     }
 
+    [Fact]
+    public async Task A_reader_of_the_current_version_is_answered_without_a_record_being_read()
+    {
+        var (ann, annsToken) = await SignUpAsync("ann");
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann"));
+        var whole = await Get(Table, annsToken);
+
+        // While no record can be read at all, the version alone answers 304, and the body kept of it answers the rest.
+        using var admin = hosted.Server.ConnectAsAdmin();
+        using (var locked = admin.BeginTransaction())
+        {
+            HostedBackend.Run(admin, "LOCK TABLE qzr_private.records IN ACCESS EXCLUSIVE MODE");
+            Assert.Equal(HttpStatusCode.NotModified, (await Get(Table, annsToken, whole.Headers.ETag)).StatusCode);
+            var again = await Get(Table, annsToken);
+            Assert.Equal(HttpStatusCode.OK, again.StatusCode);
+            Assert.Equal(await whole.Content.ReadAsStringAsync(), await again.Content.ReadAsStringAsync());
+            locked.Rollback();
+        }
+    }
+
+    [Fact]
+    public async Task Readers_of_a_new_version_share_one_read_of_its_records()
+    {
+        var (ann, annsToken) = await SignUpAsync("ann");
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann"));
+        await using var copy = hosted.Server.StartCopy();
+        using var client = RawClient.For(hosted.Server, IPAddress.Loopback, copy.Address);
+        using var admin = hosted.Server.ConnectAsAdmin();
+        using var watcher = hosted.Server.ConnectAsAdmin();
+        int Waiting() => Convert.ToInt32(HostedBackend.Run(
+            watcher, "SELECT count(*) FROM pg_stat_activity WHERE wait_event_type = 'Lock' AND query LIKE '%qzr.read_node%'"));
+
+        Task<HttpResponseMessage>[] reads;
+        using (var locked = admin.BeginTransaction())
+        {
+            HostedBackend.Run(admin, "LOCK TABLE qzr_private.records IN ACCESS EXCLUSIVE MODE");
+            reads = [.. Enumerable.Range(0, 12).Select(_ => Get(Table, annsToken, via: client))];
+            while (Waiting() == 0)
+            {
+                await Task.Delay(10);
+            }
+
+            // Time enough for the others to reach the database, were they to read too.
+            await Task.Delay(500);
+            Assert.Equal(1, Waiting());
+            locked.Rollback();
+        }
+
+        var bodies = await Task.WhenAll(reads.Select(async read => await (await read).Content.ReadAsStringAsync()));
+        Assert.All(reads, read => Assert.Equal(HttpStatusCode.OK, read.Result.StatusCode));
+        Assert.Single(bodies.Distinct());
+        Assert.Contains("Ann", bodies[0]);
+    }
+
+    [Fact]
+    public async Task Every_way_of_changing_a_table_gives_it_a_new_version_and_nothing_else_does()
+    {
+        var (ann, annsToken) = await SignUpAsync("ann");
+        var (bob, bobsToken) = await SignUpAsync("bob");
+        const string Event = "/v2/records?path=main_event";
+        using var admin = hosted.Server.ConnectAsAdmin();
+        Func<Task> Sql(string sql) => () =>
+        {
+            HostedBackend.Run(admin, sql);
+            return Task.CompletedTask;
+        };
+        Func<Task> Rehost(string? before = null) => () =>
+        {
+            if (before is not null)
+            {
+                HostedBackend.Run(admin, before);
+            }
+
+            hosted.Rehost();
+            return Task.CompletedTask;
+        };
+
+        // As an older version stored it, for ./host to clean.
+        var misspelt = $"INSERT INTO qzr_private.records VALUES ('main_event/level_03/{ann}/QZRMainEventData', '{ann}', '{{}}')";
+        var cases = new (string Change, Func<Task>? Before, Func<Task> Make, bool Board, bool Standings)[]
+        {
+            ("a write of the leaderboard", null, () => Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann")), true, false),
+            ("a write of the main event", null, () => Write(annsToken, $"main_event/level_3/{ann}/QZRMainEventData", """{"TotalDamage":5}"""), false, true),
+            ("a write of both", null, () => Write(
+                bobsToken,
+                [($"leaderboard_users/{bob}/QZRLeaderBoardData", Board("Bob")), ($"main_event/level_3/{bob}/QZRMainEventData", """{"TotalDamage":9}""")]),
+                true,
+                true),
+            ("the same record again", null, () => Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann")), false, false),
+            ("a player's own records", null, () => Write(annsToken, $"users_data/{ann}/Record", "own"), false, false),
+            ("a removal", null, () => Remove(annsToken, $"main_event/level_3/{ann}"), false, true),
+            ("the host's mark", null, Sql($"UPDATE qzr_private.accounts SET cheater = true WHERE id = '{bob}'"), true, true),
+            ("a cleaning by ./host", Sql(misspelt), Rehost(), false, true),
+            ("./host with nothing to clean", null, Rehost(), false, false),
+            ("an account that goes", null, Sql($"DELETE FROM qzr_private.accounts WHERE id = '{bob}'"), true, false),
+            ("an older database brought up to date", null, Rehost("DROP TABLE qzr_private.table_versions"), true, true),
+            ("the tables emptied", null, Sql("TRUNCATE qzr_private.records"), true, true),
+        };
+
+        foreach (var (change, before, make, board, standings) in cases)
+        {
+            // A reader of its own each time, within its account's limit of requests.
+            var (_, reader) = await SignUpAsync($"reader of {change}");
+            await (before?.Invoke() ?? Task.CompletedTask);
+            var (boardBefore, standingsBefore) = ((await Get(Table, reader)).Headers.ETag!, (await Get(Event, reader)).Headers.ETag!);
+            await make();
+            var (boardAfter, standingsAfter) = (await Get(Table, reader, boardBefore), await Get(Event, reader, standingsBefore));
+            Assert.True(
+                (board, standings) == (boardAfter.StatusCode == HttpStatusCode.OK, standingsAfter.StatusCode == HttpStatusCode.OK),
+                $"After {change}: the leaderboard {boardAfter.StatusCode}, the main event {standingsAfter.StatusCode}.");
+        }
+    }
+
+    [Fact]
+    public async Task An_answer_holds_a_players_text_in_as_many_bytes_as_it_was_stored()
+    {
+        var (ann, annsToken) = await SignUpAsync("ann");
+        var record = Board("<b>Zoë & \\\"Ann\\\" 😀</b>\\u0001");
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", record);
+        await Write(annsToken, $"users_data/{ann}/Record", record);
+
+        foreach (var path in new[] { "leaderboard_users", $"users_data/{ann}" })
+        {
+            var answer = await Get($"/v2/records?path={path}", annsToken);
+            Assert.Equal("application/json", answer.Content.Headers.ContentType?.MediaType);
+            Assert.Equal(["nosniff"], answer.Headers.GetValues("X-Content-Type-Options"));
+            var body = await answer.Content.ReadAsByteArrayAsync();
+            Assert.True(body.AsSpan().IndexOf(Encoding.UTF8.GetBytes("<b>Zoë & ")) >= 0, Encoding.UTF8.GetString(body));
+            Assert.True(body.AsSpan().IndexOf(Encoding.UTF8.GetBytes(" 😀</b>")) >= 0, Encoding.UTF8.GetString(body));
+            var text = (string)JsonNode.Parse(body)!["records"]![0]!["text"]!;
+            Assert.Equal("<b>Zoë & \"Ann\" 😀</b>\u0001", (string)JsonNode.Parse(text)!["NameData"]!);
+        }
+    }
+
     private static string Board(string name) => $$"""{"NameData":"{{name}}","IconTypeData":1,"BestLevelData":3,"IsCheater":false}""";
 
     private static async Task<(long Bytes, string Json)> ReadAsync(Player player, CountingRelay relay)
@@ -143,17 +278,27 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         return ((string)session["user"]!, (string)session["token"]!);
     }
 
-    private async Task Write(string token, string path, string text)
+    private Task Write(string token, string path, string text) => Write(token, [(path, text)]);
+
+    private async Task Write(string token, (string Path, string Text)[] records)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/records")
         {
-            Content = JsonContent.Create(new { records = new[] { new { path, text } } }),
+            Content = JsonContent.Create(new { records = records.Select(record => new { path = record.Path, text = record.Text }) }),
         };
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         (await Client().SendAsync(request)).EnsureSuccessStatusCode();
     }
 
-    private async Task<HttpResponseMessage> Get(string route, string token, EntityTagHeaderValue? held = null, string? encoding = null)
+    private async Task Remove(string token, string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Delete, $"/v2/records?path={path}");
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        (await Client().SendAsync(request)).EnsureSuccessStatusCode();
+    }
+
+    private async Task<HttpResponseMessage> Get(
+        string route, string token, EntityTagHeaderValue? held = null, string? encoding = null, HttpClient? via = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, route);
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
@@ -167,9 +312,13 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
             request.Headers.AcceptEncoding.Add(new StringWithQualityHeaderValue(encoding));
         }
 
-        var answer = await Client().SendAsync(request);
+        var answer = await (via ?? Client()).SendAsync(request);
         await answer.Content.LoadIntoBufferAsync();
-        _held.Add(answer);
+        lock (_held)
+        {
+            _held.Add(answer);
+        }
+
         return answer;
     }
 }
