@@ -35,7 +35,7 @@ internal static class BoardReads
         var writers = Enumerable.Range(0, Writers).Select(number => new LoadPlayer(server, 1000 + number)).ToList();
         try
         {
-            MeasureAsync(cpus, readers, tokens, writers).GetAwaiter().GetResult();
+            MeasureAsync(cpus, readers, tokens, writers, board).GetAwaiter().GetResult();
         }
         finally
         {
@@ -44,7 +44,7 @@ internal static class BoardReads
         }
     }
 
-    private static async Task MeasureAsync(Cpus cpus, List<HttpClient> readers, string[] tokens, List<LoadPlayer> writers)
+    private static async Task MeasureAsync(Cpus cpus, List<HttpClient> readers, string[] tokens, List<LoadPlayer> writers, int board)
     {
         await Parallel.ForEachAsync(writers, async (writer, _) => await writer.SignUpAsync());
         var (_, tag) = await ReadAsync(readers[0], tokens[0], null);
@@ -53,9 +53,14 @@ internal static class BoardReads
         var (notModified, cpuOf304) = await cpus.MeasureAsync(() => ReadAllAsync(readers, tokens, tag, CostPhase));
         Require(notModified, HttpStatusCode.NotModified);
         Benchmark.Print("service_cpu_ms_per_304", cpuOf304 / notModified.Count);
+        var readersCpu = Process.GetCurrentProcess().TotalProcessorTime;
         var (whole, cpuOf200) = await cpus.MeasureAsync(() => ReadAllAsync(readers, tokens, null, CostPhase));
+        readersCpu = Process.GetCurrentProcess().TotalProcessorTime - readersCpu;
         Require(whole, HttpStatusCode.OK);
         Benchmark.Print("service_cpu_ms_per_200", cpuOf200 / whole.Count);
+
+        // What the readers' side pays to take the same bytes through TLS, and nothing else: what copying them costs.
+        Benchmark.Print("reader_cpu_ms_per_200", readersCpu.TotalMilliseconds / whole.Count);
         Benchmark.Print("board_answer_bytes", whole.Average(read => read.Bytes));
 
         using (var stop = new CancellationTokenSource(Phase))
@@ -70,6 +75,16 @@ internal static class BoardReads
             Require(busy, HttpStatusCode.OK);
             Benchmark.Print("reads_per_s_busy_board", busy.Count / Phase.TotalSeconds);
             Benchmark.Print("commit_ms_p99_with_busy_board", (await writing).Percentile(99));
+        }
+
+        // As many reads as the games of as many players as are on the board make, each every quarter of an hour.
+        using (var stop = new CancellationTokenSource(Phase))
+        {
+            var writing = WriteAsync(writers, stop.Token);
+            var paced = await ReadAtAsync(readers, tokens, board / 900.0, stop.Token);
+            Require(paced, HttpStatusCode.OK);
+            Benchmark.Print("reads_per_s_paced", paced.Count / Phase.TotalSeconds);
+            Benchmark.Print("commit_ms_p99_with_paced_reads", (await writing).Percentile(99));
         }
     }
 
@@ -90,6 +105,27 @@ internal static class BoardReads
             return mine;
         }));
         return [.. answers.SelectMany(mine => mine)];
+    }
+
+    /// <summary>Reads started at a steady rate, each without waiting for the one before, until told to stop.</summary>
+    private static async Task<List<(HttpStatusCode Status, long Bytes)>> ReadAtAsync(
+        List<HttpClient> readers, string[] tokens, double perSecond, CancellationToken stop)
+    {
+        var reads = new List<Task<((HttpStatusCode, long) Answer, EntityTagHeaderValue?)>>();
+        using var ticks = new PeriodicTimer(TimeSpan.FromSeconds(1 / perSecond));
+        for (var read = 0; !stop.IsCancellationRequested; read++)
+        {
+            reads.Add(ReadAsync(readers[read % readers.Count], tokens[read % tokens.Length], null));
+            try
+            {
+                await ticks.WaitForNextTickAsync(stop);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+
+        return [.. (await Task.WhenAll(reads)).Select(read => read.Answer)];
     }
 
     private static async Task<((HttpStatusCode Status, long Bytes) Answer, EntityTagHeaderValue? Tag)> ReadAsync(
