@@ -12,7 +12,8 @@ namespace QZR.Server;
 /// the first reader that needs it, while the others that need it wait for that one; every later reader of the version is sent
 /// its bytes as they are. A table is read by one build at a time: while a table changes all the time, a reader that comes during
 /// a build is sent the version of the build before, when that was read less than a second ago. Only the last body of each table
-/// is kept, and only while all that are kept fit in an eighth of the memory that the service may use.
+/// is kept. The bodies that are kept or still being sent count against an eighth of the memory that the service may use; while
+/// they fill it, no new body is made and readers are sent the last one.
 /// </summary>
 internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
 {
@@ -28,10 +29,10 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
     private long _held;
     private long _loggedAt;
 
-    /// <summary>What the kept bodies may take together, in bytes.</summary>
+    /// <summary>What the bodies kept or being sent may take together, in bytes, before no new one is made.</summary>
     public long Budget { get; } = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 8;
 
-    /// <summary>What the kept bodies take, in bytes.</summary>
+    /// <summary>What the bodies kept or being sent take, in bytes.</summary>
     public long Held => Interlocked.Read(ref _held);
 
     public bool IsTable(string path) => _tables.ContainsKey(path);
@@ -71,6 +72,14 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
 
                 if (table.Building is null)
                 {
+                    // Slow readers may hold the bodies of many versions that are gone: while those fill the memory for answers,
+                    // no new one is made.
+                    if (kept is not null && Held + kept.Bytes > Budget)
+                    {
+                        LogFull();
+                        return kept;
+                    }
+
                     // Never finished within the lock, so that the build's own end always finds it in place.
                     table.Building = Task.Run(() => BuildAsync(table, token, name));
                 }
@@ -96,8 +105,15 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
         {
             var readAt = Stopwatch.GetTimestamp();
             var (version, json) = await database.ReadTableAsync(token, name);
-            var answer = new Answer(version, TagOf(version), readAt, json, Compressed(json));
-            Keep(table, answer);
+            var answer = new Answer(this, version, TagOf(version), readAt, json, Compressed(json));
+            answer.Use();
+            Answer? old;
+            lock (table)
+            {
+                (old, table.Kept) = (table.Kept, answer);
+            }
+
+            old?.Done();
             return answer;
         }
         finally
@@ -109,32 +125,14 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
         }
     }
 
-    private void Keep(Table table, Answer answer)
+    private void LogFull()
     {
-        lock (table)
-        {
-            if (table.Kept is { } old)
-            {
-                Interlocked.Add(ref _held, -old.Bytes);
-            }
-
-            table.Kept = null;
-            if (Interlocked.Add(ref _held, answer.Bytes) <= Budget)
-            {
-                table.Kept = answer;
-                return;
-            }
-
-            Interlocked.Add(ref _held, -answer.Bytes);
-        }
-
-        // Its readers are served, and each version's next readers read it again.
         var (now, last) = (Stopwatch.GetTimestamp(), Interlocked.Read(ref _loggedAt));
         if ((last == 0 || Stopwatch.GetElapsedTime(last, now) >= LogEvery) && Interlocked.CompareExchange(ref _loggedAt, now, last) == last)
         {
             log.LogWarning(
-                "A public table's answer of {Bytes} bytes does not fit in the {Budget} bytes kept for them, and is read for each reader.",
-                answer.Bytes,
+                "The answers of the public tables that are being sent take {Held} of the {Budget} bytes kept for them: readers get older versions.",
+                Held,
                 Budget);
         }
     }
@@ -156,19 +154,47 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
         public Task<Answer>? Building;
     }
 
-    /// <summary>One version's body: compressed for a game, which takes Brotli, and plain for any other caller.</summary>
-    private sealed record Answer(long Version, EntityTagHeaderValue Tag, long ReadAt, byte[] Json, byte[] Brotli) : IResult
+    /// <summary>
+    /// One version's body: compressed for a game, which takes Brotli, and plain for any other caller. It counts against the memory
+    /// for answers while it is kept or being sent.
+    /// </summary>
+    private sealed class Answer(PublicTables owner, long version, EntityTagHeaderValue tag, long readAt, byte[] json, byte[] brotli)
+        : IResult
     {
-        public long Bytes => Json.Length + Brotli.Length;
+        private int _uses;
+
+        public long Version => version;
+
+        public EntityTagHeaderValue Tag => tag;
+
+        public long ReadAt => readAt;
+
+        public long Bytes => json.Length + brotli.Length;
 
         public bool IsAtLeast(long version, long asked) => Version == version || ReadAt >= asked;
 
-        public Task ExecuteAsync(HttpContext context)
+        public void Use()
+        {
+            if (Interlocked.Increment(ref _uses) == 1)
+            {
+                Interlocked.Add(ref owner._held, Bytes);
+            }
+        }
+
+        public void Done()
+        {
+            if (Interlocked.Decrement(ref _uses) == 0)
+            {
+                Interlocked.Add(ref owner._held, -Bytes);
+            }
+        }
+
+        public async Task ExecuteAsync(HttpContext context)
         {
             var takesBrotli = context.Request.GetTypedHeaders().AcceptEncoding.Any(coding =>
                 (coding.Value.Equals("br", StringComparison.OrdinalIgnoreCase) || coding.Value.Equals("*", StringComparison.Ordinal))
                 && coding.Quality is not 0);
-            var body = takesBrotli ? Brotli : Json;
+            var body = takesBrotli ? brotli : json;
             var response = context.Response;
             response.ContentType = "application/json";
             response.Headers.Vary = "Accept-Encoding";
@@ -178,7 +204,15 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
             }
 
             response.ContentLength = body.Length;
-            return response.Body.WriteAsync(body).AsTask();
+            Use();
+            try
+            {
+                await response.Body.WriteAsync(body);
+            }
+            finally
+            {
+                Done();
+            }
         }
     }
 }
