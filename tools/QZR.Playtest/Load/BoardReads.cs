@@ -82,8 +82,8 @@ internal static class BoardReads
         {
             var writing = WriteAsync(writers, stop.Token);
             var paced = await ReadAtAsync(readers, tokens, board / 900.0, stop.Token);
-            Require(paced, HttpStatusCode.OK);
-            Benchmark.Print("reads_per_s_paced", paced.Count / Phase.TotalSeconds);
+            Benchmark.Print("reads_per_s_paced", paced.Count(read => read.Status == HttpStatusCode.OK) / Phase.TotalSeconds);
+            Benchmark.Print("paced_reads_failed", paced.Count(read => read.Status != HttpStatusCode.OK));
             Benchmark.Print("commit_ms_p99_with_paced_reads", (await writing).Percentile(99));
         }
     }
@@ -115,7 +115,7 @@ internal static class BoardReads
         using var ticks = new PeriodicTimer(TimeSpan.FromSeconds(1 / perSecond));
         for (var read = 0; !stop.IsCancellationRequested; read++)
         {
-            reads.Add(ReadAsync(readers[read % readers.Count], tokens[read % tokens.Length], null));
+            reads.Add(ReadOrFailAsync(readers[read % readers.Count], tokens[read % tokens.Length]));
             try
             {
                 await ticks.WaitForNextTickAsync(stop);
@@ -126,6 +126,19 @@ internal static class BoardReads
         }
 
         return [.. (await Task.WhenAll(reads)).Select(read => read.Answer)];
+    }
+
+    /// <summary>A read that fails, as one that waits beyond the readers' patience does, as status 0.</summary>
+    private static async Task<((HttpStatusCode, long) Answer, EntityTagHeaderValue?)> ReadOrFailAsync(HttpClient reader, string token)
+    {
+        try
+        {
+            return await ReadAsync(reader, token, null);
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            return ((0, 0), null);
+        }
     }
 
     private static async Task<((HttpStatusCode Status, long Bytes) Answer, EntityTagHeaderValue? Tag)> ReadAsync(
