@@ -73,8 +73,9 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
                 if (table.Building is null)
                 {
                     // Slow readers may hold the bodies of many versions that are gone: while those fill the memory for answers,
-                    // no new one is made.
-                    if (kept is not null && Held + kept.Bytes > Budget)
+                    // no new one is made. The last of each table is made again whatever its size, as no read could be answered
+                    // without it.
+                    if (kept is not null && Held + kept.Bytes > Budget && Held > _tables.Values.Sum(each => each.Kept?.Bytes ?? 0))
                     {
                         LogFull();
                         return kept;
