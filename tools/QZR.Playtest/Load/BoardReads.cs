@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using Npgsql;
 using QZR.Playtest.Bench;
+using QZR.Services;
 
 namespace QZR.Playtest.Load;
 
@@ -21,6 +22,7 @@ internal static class BoardReads
     private const int ServiceCpus = 4;
     private static readonly TimeSpan Phase = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan CostPhase = TimeSpan.FromSeconds(6);
+    private static int _failedCommits;
 
     public static void Measure(int board)
     {
@@ -66,6 +68,7 @@ internal static class BoardReads
         using (var stop = new CancellationTokenSource(Phase))
         {
             Benchmark.Print("commit_ms_p99_calm_board", (await WriteAsync(writers, stop.Token)).Percentile(99));
+            PrintFailedCommits("calm_board");
         }
 
         using (var stop = new CancellationTokenSource(Phase))
@@ -75,6 +78,7 @@ internal static class BoardReads
             Require(busy, HttpStatusCode.OK);
             Benchmark.Print("reads_per_s_busy_board", busy.Count / Phase.TotalSeconds);
             Benchmark.Print("commit_ms_p99_with_busy_board", (await writing).Percentile(99));
+            PrintFailedCommits("with_busy_board");
         }
 
         // As many reads as the games of as many players as are on the board make, each every quarter of an hour.
@@ -85,6 +89,7 @@ internal static class BoardReads
             Benchmark.Print("reads_per_s_paced", paced.Count(read => read.Status == HttpStatusCode.OK) / Phase.TotalSeconds);
             Benchmark.Print("paced_reads_failed", paced.Count(read => read.Status != HttpStatusCode.OK));
             Benchmark.Print("commit_ms_p99_with_paced_reads", (await writing).Percentile(99));
+            PrintFailedCommits("with_paced_reads");
         }
     }
 
@@ -173,7 +178,7 @@ internal static class BoardReads
         for (var commit = 0; !stop.IsCancellationRequested; commit++)
         {
             var writer = writers[commit % writers.Count];
-            commits.Add(writer.CommitAsync(1));
+            commits.Add(CommitOrCountAsync(writer));
             try
             {
                 await ticks.WaitForNextTickAsync(stop);
@@ -187,6 +192,21 @@ internal static class BoardReads
         return [.. writers.SelectMany(writer => writer.CommitMilliseconds).Order()];
     }
 
+    /// <summary>A commit that the service refuses, as one does when reads take all of its database, is counted, and the rest go on.</summary>
+    private static async Task CommitOrCountAsync(LoadPlayer writer)
+    {
+        try
+        {
+            await writer.CommitAsync(1);
+        }
+        catch (ServiceException)
+        {
+            Interlocked.Increment(ref _failedCommits);
+        }
+    }
+
+    private static void PrintFailedCommits(string phase) => Benchmark.Print($"commits_failed_{phase}", Interlocked.Exchange(ref _failedCommits, 0));
+
     private static void Require(List<(HttpStatusCode Status, long Bytes)> answers, HttpStatusCode status)
     {
         if (answers.Count == 0 || answers.Any(answer => answer.Status != status))
@@ -194,7 +214,8 @@ internal static class BoardReads
                 $"Reads of the board were answered {string.Join(", ", answers.Select(answer => answer.Status).Distinct())}, not {status}.");
     }
 
-    private static double Percentile(this double[] sorted, int percent) => sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
+    private static double Percentile(this double[] sorted, int percent) =>
+        sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
 
     /// <summary>Accounts that only read, made in the database at once: signing up costs a password hash each.</summary>
     private static string[] ReaderTokens(TempBackend server)
