@@ -12,10 +12,10 @@ namespace QZR.Server;
 /// the first reader that needs it, while the others that need it wait for that one; every later reader of the version is sent
 /// its bytes as they are. A table is read by one build at a time: while a table changes all the time, a reader that comes during
 /// a build is sent the version of the build before, when that was read less than a second ago. Only the last body of each table
-/// is kept. The bodies that are kept or still being sent count against an eighth of the memory that the service may use; while
-/// they fill it, no new body is made and readers are sent the last one.
+/// is kept. The bodies that are kept or still being sent count against a budget, unless set an eighth of the memory that the
+/// service may use; while they fill it, no new body is made and readers are sent the last one.
 /// </summary>
-internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
+internal sealed class PublicTables(Database database, ILogger<PublicTables> log, ServiceLimits limits)
 {
     private static readonly TimeSpan Freshness = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LogEvery = TimeSpan.FromMinutes(1);
@@ -30,7 +30,7 @@ internal sealed class PublicTables(Database database, ILogger<PublicTables> log)
     private long _loggedAt;
 
     /// <summary>What the bodies kept or being sent may take together, in bytes, before no new one is made.</summary>
-    public long Budget { get; } = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 8;
+    public long Budget { get; } = limits.AnswerBytes ?? GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 8;
 
     /// <summary>What the bodies kept or being sent take, in bytes.</summary>
     public long Held => Interlocked.Read(ref _held);

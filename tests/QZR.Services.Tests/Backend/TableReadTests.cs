@@ -1,7 +1,10 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -168,6 +171,54 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         Assert.All(reads, read => Assert.Equal(HttpStatusCode.OK, read.Result.StatusCode));
         Assert.Single(bodies.Distinct());
         Assert.Contains("Ann", bodies[0]);
+    }
+
+    [Fact]
+    public async Task While_readers_that_take_nothing_hold_the_answers_no_new_one_is_made()
+    {
+        // A board whose answer is larger than what the sockets between can hold, so that a reader who takes none of it holds it.
+        LeaderboardSeed.Fill(hosted.Server, 150_000);
+        var (ann, annsToken) = await SignUpAsync("ann");
+        await using var copy = hosted.Server.StartCopy(hosted.Server.Limits with { AnswerBytes = 1 });
+        using var client = RawClient.For(hosted.Server, IPAddress.Loopback, copy.Address);
+        var first = await Get(Table, annsToken, via: client);
+
+        using var slow = new TcpClient();
+        await slow.ConnectAsync(IPAddress.Loopback, copy.Address.Port);
+        await using var tls = new SslStream(slow.GetStream(), false, (_, _, _, _) => true);
+        await tls.AuthenticateAsClientAsync("127.0.0.1");
+        await tls.WriteAsync(Encoding.ASCII.GetBytes(
+            $"GET {Table} HTTP/1.1\r\nHost: 127.0.0.1\r\nAuthorization: Bearer {annsToken}\r\n\r\n"));
+        Assert.Equal(1, await tls.ReadAsync(new byte[1]));
+
+        // Slowly, but fast enough that the service does not give up on it.
+        using var stop = new CancellationTokenSource();
+        var trickle = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await Task.Delay(100);
+                _ = await tls.ReadAsync(new byte[1024]);
+            }
+        });
+
+        // The last answer of a table is made whatever its size; one more, while the reader holds the one before, is not, until the
+        // reader lets it go.
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann"));
+        var last = (await Get(Table, annsToken, via: client)).Headers.ETag;
+        Assert.NotEqual(first.Headers.ETag, last);
+        await Write(annsToken, $"leaderboard_users/{ann}/QZRLeaderBoardData", Board("Ann II"));
+        var held = await Get(Table, annsToken, via: client);
+        Assert.Equal((HttpStatusCode.OK, last), (held.StatusCode, held.Headers.ETag));
+        await stop.CancelAsync();
+        await trickle;
+        slow.Dispose();
+        var deadline = Stopwatch.StartNew();
+        while ((await Get(Table, annsToken, via: client)).Headers.ETag?.Equals(last) != false)
+        {
+            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(10), "The answer was never made again.");
+            await Task.Delay(200);
+        }
     }
 
     [Fact]
