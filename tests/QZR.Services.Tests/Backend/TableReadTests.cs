@@ -156,8 +156,10 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
         {
             HostedBackend.Run(admin, "LOCK TABLE qzr_private.records IN ACCESS EXCLUSIVE MODE");
             reads = [.. Enumerable.Range(0, 12).Select(_ => Get(Table, annsToken, via: client))];
+            var deadline = Stopwatch.StartNew();
             while (Waiting() == 0)
             {
+                Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(2), "No read of the records waited for the lock.");
                 await Task.Delay(10);
             }
 
