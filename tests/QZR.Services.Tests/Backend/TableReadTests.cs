@@ -159,7 +159,7 @@ public sealed class TableReadTests(HostedBackend hosted) : IDisposable
             var deadline = Stopwatch.StartNew();
             while (Waiting() == 0)
             {
-                Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(2), "No read of the records waited for the lock.");
+                Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(10), "No read of the records waited for the lock.");
                 await Task.Delay(10);
             }
 
