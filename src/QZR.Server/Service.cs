@@ -86,6 +86,7 @@ public sealed class Service : IAsyncDisposable
         ReadAnswers.AddTo(builder.Services);
         builder.Services.AddSingleton(new Database(source));
         builder.Services.AddSingleton<EventLevels>();
+        builder.Services.AddSingleton(services => ActivatorUtilities.CreateInstance<PublicTables>(services, settings.Limits));
         builder.Services.AddSingleton<TokenAccounts>();
 
         var app = builder.Build();

@@ -75,6 +75,9 @@ public sealed record ServiceLimits
     /// <summary>Tries at making an account from one address in any hour.</summary>
     public int AccountsPerAddress { get; init; } = 20;
 
+    /// <summary>The bytes that the public tables' answers kept or being sent may take: an eighth of the service's memory when null.</summary>
+    public long? AnswerBytes { get; init; }
+
     /// <summary>
     /// Connections held at once from one address (an IPv6 one counts by its /64). A game holds one or two; a school or a mobile
     /// carrier puts many games behind one address.

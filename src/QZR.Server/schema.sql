@@ -31,6 +31,56 @@ CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
 CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content text NOT NULL);
 CREATE TABLE IF NOT EXISTS qzr_private.files (name text PRIMARY KEY, content bytea NOT NULL);
 
+-- The version of each public table, which every game reads whole: the sum of its counts of changes, moved in the same transaction
+-- as any change to its records, however it is made (a game's write or removal, the host's mark, a cleaning by ./host, an account
+-- that goes). A read whose game holds the current version is answered from it alone. Each connection counts in one of 64
+-- stripes, by its process, so that writers seldom wait for each other's commits. Counts only grow, and every snapshot sees what an
+-- earlier one saw, so two snapshots with the same sum see the same records. The first stripe starts at random, so that another
+-- database does not repeat the versions of this one.
+CREATE TABLE IF NOT EXISTS qzr_private.table_versions (
+    name text COLLATE "C" NOT NULL,
+    stripe integer NOT NULL,
+    changes bigint NOT NULL,
+    changed_in xid8,
+    PRIMARY KEY (name, stripe));
+INSERT INTO table_versions (name, stripe, changes)
+SELECT name, stripe, CASE WHEN stripe = 0 THEN floor(random() * 2 ^ 48)::bigint ELSE 0 END
+FROM unnest(ARRAY['leaderboard_users', 'main_event']) AS name, generate_series(0, 63) AS stripe
+ON CONFLICT DO NOTHING;
+
+CREATE OR REPLACE FUNCTION qzr_private.table_of(path text) RETURNS text
+LANGUAGE sql IMMUTABLE AS $$
+    SELECT CASE WHEN starts_with(path, 'leaderboard_users/') THEN 'leaderboard_users'
+        WHEN starts_with(path, 'main_event/') THEN 'main_event' END
+$$;
+
+-- Counts one change of each public table that a record was or is in, once a transaction.
+CREATE OR REPLACE FUNCTION qzr_private.count_table_change() RETURNS trigger
+LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
+BEGIN
+    UPDATE table_versions SET changes = changes + 1, changed_in = pg_current_xact_id()
+    WHERE name IN (table_of(OLD.path), table_of(NEW.path)) AND stripe = pg_backend_pid() % 64
+        AND changed_in IS DISTINCT FROM pg_current_xact_id();
+    RETURN NULL;
+END $$;
+CREATE OR REPLACE TRIGGER public_table_insert AFTER INSERT ON records
+    FOR EACH ROW WHEN (table_of(NEW.path) IS NOT NULL) EXECUTE FUNCTION count_table_change();
+CREATE OR REPLACE TRIGGER public_table_update AFTER UPDATE ON records
+    FOR EACH ROW WHEN (OLD IS DISTINCT FROM NEW AND coalesce(table_of(OLD.path), table_of(NEW.path)) IS NOT NULL)
+    EXECUTE FUNCTION count_table_change();
+CREATE OR REPLACE TRIGGER public_table_delete AFTER DELETE ON records
+    FOR EACH ROW WHEN (table_of(OLD.path) IS NOT NULL) EXECUTE FUNCTION count_table_change();
+
+CREATE OR REPLACE FUNCTION qzr_private.count_tables_emptied() RETURNS trigger
+LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
+BEGIN
+    UPDATE table_versions SET changes = changes + 1, changed_in = pg_current_xact_id()
+    WHERE stripe = pg_backend_pid() % 64 AND changed_in IS DISTINCT FROM pg_current_xact_id();
+    RETURN NULL;
+END $$;
+CREATE OR REPLACE TRIGGER public_tables_emptied AFTER TRUNCATE ON records
+    FOR EACH STATEMENT EXECUTE FUNCTION count_tables_emptied();
+
 -- Publishing, for ./host.
 
 CREATE OR REPLACE PROCEDURE qzr_private.publish_document(name text, content bytea)
@@ -260,6 +310,14 @@ BEGIN
     -- '0' is the character after '/', so the range is exactly the paths below the node.
     RETURN QUERY SELECT r.path, r.value FROM records r
         WHERE r.path = node OR (r.path > node || '/' AND r.path < node || '0') ORDER BY r.path;
+END $$;
+
+-- The version of a public table, for a player who may read it; null for any other node.
+CREATE OR REPLACE FUNCTION qzr.table_version(token text, node text) RETURNS bigint
+LANGUAGE plpgsql STABLE SECURITY DEFINER SET search_path FROM CURRENT AS $$
+BEGIN
+    PERFORM player_of(token);
+    RETURN (SELECT sum(changes) FROM table_versions WHERE name = node);
 END $$;
 
 CREATE OR REPLACE FUNCTION qzr.update_records(token text, paths text[], texts text[]) RETURNS void

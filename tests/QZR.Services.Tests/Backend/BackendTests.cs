@@ -68,6 +68,51 @@ public abstract class BackendTests : IDisposable
     }
 
     [Fact]
+    public async Task A_table_read_again_is_unchanged_until_its_records_change()
+    {
+        var (ann, bob) = (await SignUpAsync("ann"), await SignUpAsync("bob"));
+        await ann.Database.SetAsync(ann.Board, """{"NameData":"ann"}""");
+        await ann.Database.SetAsync(ann.EventRecord(1), """{"TotalDamage":5}""");
+        var held = new Dictionary<string, string?> { ["leaderboard_users"] = null, ["main_event"] = null };
+        async Task<string> ChangedAsync()
+        {
+            var changed = new List<string>();
+            foreach (var (table, version) in held.ToList())
+            {
+                var read = await bob.Database.ReadIfChangedAsync(table, version, node => node?.ToJson(), () => "as held");
+                Assert.NotNull(read.Version);
+                held[table] = read.Version;
+                if (!read.IsUnchanged)
+                {
+                    changed.Add(table);
+                }
+            }
+
+            return string.Join(' ', changed);
+        }
+
+        Assert.Equal("leaderboard_users main_event", await ChangedAsync());
+        var changes = new (Func<Task> Make, string Changed)[]
+        {
+            (() => Task.CompletedTask, ""),
+            (() => ann.Database.SetAsync($"{ann.Private}/Record", "own"), ""),
+            (() => ann.Database.SetAsync(ann.Board, """{"NameData":"ann II"}"""), "leaderboard_users"),
+            (() => ann.Database.SetAsync(ann.EventRecord(1), """{"TotalDamage":6}"""), "main_event"),
+            (() =>
+            {
+                MarkAsCheater(ann.Id, true);
+                return Task.CompletedTask;
+            }, "leaderboard_users main_event"),
+            (() => ann.Database.RemoveAsync(ann.Public), "leaderboard_users"),
+        };
+        foreach (var (make, changed) in changes)
+        {
+            await make();
+            Assert.Equal(changed, await ChangedAsync());
+        }
+    }
+
+    [Fact]
     public async Task A_level_has_one_spelling()
     {
         var eve = await SignUpAsync("eve");

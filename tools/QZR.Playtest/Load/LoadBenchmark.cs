@@ -18,6 +18,8 @@ internal static class LoadBenchmark
     /// <param name="board">How many more are on the leaderboard and in a main event.</param>
     public static int Run(int players = Players, int board = LeaderboardPlayers, int commitsEach = 10)
     {
+        BoardReads.Measure(board);
+
         // The players come from addresses of their own, so the service's own limits hold. The service runs as a host runs it, in a
         // process of its own, with the machine's limit of open files.
         using var server = new TempBackend(limits: new(), ownProcess: true);

@@ -51,6 +51,9 @@ internal sealed class TempBackend : IDisposable
     /// <summary>Whether the service, run as a process of its own, ended by itself.</summary>
     public bool HasEnded => _process?.HasEnded == true;
 
+    /// <summary>The service's process, when it runs in one of its own.</summary>
+    public int? ServiceProcessId => _process?.Id;
+
     /// <summary>A game's options, pointed at this backend.</summary>
     public PlatformOptions Options(PlatformOptions options) => options with { Backend = Address, BackendCertificate = CertificateFile };
 

@@ -36,6 +36,28 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         DELETE FROM records WHERE owner IN (SELECT id FROM accounts WHERE cheater) AND path >= 'main_event/' AND path < 'main_event0';
         """;
 
+    // The version of each public table, moved with any change to its records, however it is made: a game that holds the current
+    // version need not read the table again. The first version of a file is chosen at random, so that another file does not repeat
+    // the versions of this one.
+    private const string TableVersions = """
+        CREATE TABLE table_versions (name TEXT PRIMARY KEY, version INTEGER NOT NULL);
+        INSERT INTO table_versions VALUES ('leaderboard_users', abs(random() % 281474976710656)), ('main_event', abs(random() % 281474976710656));
+        CREATE TRIGGER public_table_insert AFTER INSERT ON records
+        BEGIN
+            UPDATE table_versions SET version = version + 1 WHERE substr(NEW.path, 1, length(name) + 1) = name || '/';
+        END;
+        CREATE TRIGGER public_table_update AFTER UPDATE ON records
+            WHEN OLD.path IS NOT NEW.path OR OLD.owner IS NOT NEW.owner OR OLD.value IS NOT NEW.value
+        BEGIN
+            UPDATE table_versions SET version = version + 1
+            WHERE substr(OLD.path, 1, length(name) + 1) = name || '/' OR substr(NEW.path, 1, length(name) + 1) = name || '/';
+        END;
+        CREATE TRIGGER public_table_delete AFTER DELETE ON records
+        BEGIN
+            UPDATE table_versions SET version = version + 1 WHERE substr(OLD.path, 1, length(name) + 1) = name || '/';
+        END;
+        """;
+
     // '0' is the character after '/', so the range is exactly the paths below @0.
     private const string AtOrBelow = "path = @0 OR (path > @0 || '/' AND path < @0 || '0')";
 
@@ -73,6 +95,19 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         AccessRules.CheckRead(UserId, path);
         return Query($"SELECT path, value FROM records WHERE {AtOrBelow} ORDER BY path", path)
             .ConvertAll(row => new StoredRecord(row.First, row.Second));
+    });
+
+    public VersionedRecords? ReadIfChanged(string path, string? version) => Attempt(() =>
+    {
+        AccessRules.CheckRead(UserId, path);
+
+        // One snapshot for both, so that no change falls between the version and the records.
+        using var transaction = Connection.BeginTransaction(deferred: true);
+        using var read = Command("SELECT 'v' || version FROM table_versions WHERE name = @0", [path]);
+        var current = read.ExecuteScalar() as string;
+        var records = current is not null && current == version ? null : Read(path);
+        transaction.Commit();
+        return records is null ? null : new VersionedRecords(current, records);
     });
 
     public void Update(StoredRecord[] records) => Attempt(() =>
@@ -132,6 +167,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             command.ExecuteNonQuery();
             AddCheaterFlag(connection);
             AddCheaterEvent(connection);
+            Upgrade(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'table_versions'", TableVersions);
             return connection;
         }
         catch
