@@ -22,7 +22,9 @@ internal sealed partial class QZRManager
     /// keeps <paramref name="cause"/>.</param>
     public void FailStartUp(string cause, Exception? failure = null, string? lead = null)
     {
-        StartUpFailure ??= QZRTroubleWords.AtStart(failure) is { } words ? (lead is null ? words : $"{lead} {words}") : cause;
+        StartUpFailure ??= failure is null
+            ? cause
+            : $"{(lead is null ? "" : lead + " ")}{QZRTroubleWords.AtStart(failure) ?? QZRTroubleWords.Unnamed(failure, QZRTroubleWords.Where.Here)}";
         App.Current.MarkFailed();
         Console.Error.WriteLine(cause);
 

@@ -24,15 +24,15 @@ internal static class StartUpPanels
     }
 
     /// <param name="message">Says why, where the game can tell.</param>
-    public static SceneObject SignInFailure(out Label message) => Notice("SignInFailurePanel", "Sign-in failed", "Icons/Ui/Lock",
-        message = Message("Your account could not be opened. Nothing has been changed. The game closes in a few seconds."), QuitButton());
+    public static SceneObject SignInFailure(out Label message) => Notice("SignInFailurePanel", QZRTroubleWords.SignInFailedTitle,
+        "Icons/Ui/Lock", message = Message(QZRTroubleWords.SignInFailed), QuitButton());
 
     /// <summary>A canvas of its own, because it stays for the later scenes.</summary>
     public static QZRNoInternetConnectionPanelUIComponent NoInternet()
     {
         var quit = DangerButton("Quit");
-        var panel = Notice("NoInternetPanel", "No connection", "Pictures/NoInternet",
-            Message("The game cannot reach its server. Check your connection and start it again."), quit);
+        var panel = Notice("NoInternetPanel", QZRTroubleWords.NoConnectionTitle, "Pictures/NoInternet",
+            Message(QZRTroubleWords.NoConnection), quit);
         return Screen("NoInternet", NoInternetOrder, panel).Owner
             .Add(new QZRNoInternetConnectionPanelUIComponent { _panel = panel, _button = quit });
     }
@@ -41,9 +41,9 @@ internal static class StartUpPanels
     {
         var quit = DangerButton("Quit");
         var cause = Paragraph("", 780, 420, Theme.SmallText).Named("Cause").Plain().Tinted(Theme.Muted);
-        var panel = new Popup("Cannot start", 940, 1220,
+        var panel = new Popup(QZRTroubleWords.CannotStartTitle, 940, 1220,
             Icon("Pictures/Maintenance", 260).Docked(Anchor.Top, 0, 10),
-            Text("Something stopped the game from starting:", Theme.BodyText, 860).Docked(Anchor.Top, 0, 300),
+            Text(QZRTroubleWords.StartUpLead, Theme.BodyText, 860).Docked(Anchor.Top, 0, 300),
             Well(cause).Sized(840, 470).Docked(Anchor.Top, 0, 390),
             quit.Docked(Anchor.Bottom, 0, 60)).Root.Named("FailurePanel").Hidden();
         return Group("Failure", panel).With(new QZRStartUpFailurePanelUIComponent { _panel = panel, _causeText = cause, _button = quit });

@@ -89,7 +89,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     private void Ask(QZRSaveTrouble trouble)
     {
-        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline + ".", trouble.Remedy, trouble.Losses);
+        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline, trouble.Remedy, trouble.Losses);
         _question.SetActive(true);
     }
 }

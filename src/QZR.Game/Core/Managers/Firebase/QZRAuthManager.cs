@@ -75,11 +75,7 @@ internal sealed partial class QZRAuthManager
         {
             Console.Error.WriteLine($"Sign-in failed. {request.FailureText()}");
 
-            // Credentials that this folder made and kept, and that the backend does not know, are another backend's.
-            var isRefused = request.Exception is { } failure && StorageTroubles.Classify(failure) == StorageTrouble.Refused;
-            FailureText = withStoredCredentials && isRefused
-                ? QZRTroubleWords.OtherBackend
-                : QZRTroubleWords.AtStart(request.Exception);
+            FailureText = QZRTroubleWords.SignIn(request.Exception, withStoredCredentials);
         }
 
         return request is { IsCompletedSuccessfully: true, Result.Length: > 0 };
