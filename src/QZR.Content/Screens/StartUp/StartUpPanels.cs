@@ -24,8 +24,16 @@ internal static class StartUpPanels
     }
 
     /// <param name="message">Says why, where the game can tell.</param>
-    public static SceneObject SignInFailure(out Label message) => Notice("SignInFailurePanel", QZRTroubleWords.SignInFailedTitle,
-        "Icons/Ui/Lock", message = Message(QZRTroubleWords.SignInFailed), QuitButton());
+    public static SceneObject SignInFailure(out Label message)
+    {
+        // Taller, with a smaller lock: why, and what to do, may take a few sentences.
+        message = Paragraph(QZRTroubleWords.SignInFailed, 780, 560).Named("Message");
+        return new Popup(QZRTroubleWords.SignInFailedTitle, 900, 1260,
+            Glow(Color.White.WithAlpha(0.25f), 400).At(Anchor.Top, 0, -150),
+            Icon("Icons/Ui/Lock", 250).At(Anchor.Top, 0, -150),
+            message.Docked(Anchor.Top, 0, 300),
+            QuitButton().Docked(Anchor.Bottom, 0, 60)).Root.Named("SignInFailurePanel").Hidden();
+    }
 
     /// <summary>A canvas of its own, because it stays for the later scenes.</summary>
     public static QZRNoInternetConnectionPanelUIComponent NoInternet()

@@ -54,23 +54,38 @@ internal static class QZRTroubleWords
 
     public static Told? AtStart(Exception failure, Where where)
     {
+        var parts = StorageTroubles.All(failure).Select(trouble => AtStart(trouble, failure, where)).OfType<Part>().ToList();
+        if (parts.Count == 0)
+            return null;
+
+        // One "start the game again" for all the causes that it follows.
+        var again = parts.Where(part => part.Again).Select(part => part.ToDo).ToList();
+        IEnumerable<string> first = again.Count == 0 ? [] : [$"{string.Join(". ", again)}, and start the game again."];
+        string[] toDo = [.. first, .. parts.Where(part => !part.Again).Select(part => part.ToDo)];
+        return new(string.Join(" ", parts.Select(part => part.What)), string.Join(" ", toDo));
+    }
+
+    /// <param name="Again">What to do is followed by "and start the game again"; otherwise it is whole sentences.</param>
+    private sealed record Part(string What, string ToDo, bool Again = true);
+
+    private static Part? AtStart(StorageTrouble trouble, Exception failure, Where where)
+    {
         var (folder, server) = (where.Folder, where.Server);
-        return StorageTroubles.Classify(failure) switch
+        return trouble switch
         {
-            StorageTrouble.DiskFull => new($"The disk that holds the game's folder {folder} is full.", "Free some space, and start the game again."),
+            StorageTrouble.DiskFull => new($"The disk that holds the game's folder {folder} is full.", "Free some space"),
             StorageTrouble.NotWritable => new($"The game cannot write to its folder {folder}.",
-                "Let it write there (check the folder's permissions, and that its disk is not read-only), and start the game again."),
-            StorageTrouble.Unreachable => new($"The server {server} cannot be reached.", "Check the connection, and start the game again."),
-            StorageTrouble.ServerFailing => new($"The server {server} answers, but the game's service there is not working: it may be down "
-                + "for upkeep, or something in front of it may turn the game away.", "Start the game again later; if it lasts, tell the "
-                + "server's host."),
+                "Let it write there (check the folder's permissions, and that its disk is not read-only)"),
+            StorageTrouble.Unreachable => new($"The server {server} cannot be reached.", "Check the connection"),
+            StorageTrouble.ServerFailing => new($"The server {server} answers, but the game's service there is not working: it may be "
+                + "down for upkeep, or something in front of it may turn the game away.",
+                "Start the game again later, and if it lasts, tell the server's host.", Again: false),
             StorageTrouble.Refused => new($"The server {server} refuses what the game asks of it.",
-                $"Its reason is in the game's log, {where.Log}. Tell the server's host."),
-            StorageTrouble.Untrusted => new(Certificate(where) + ".", "Then start the game again."),
-            StorageTrouble.Damaged => Damaged(Find<DamagedFileException>(failure)?.File, folder),
+                $"Its reason is in the game's log, {where.Log}: tell the server's host.", Again: false),
+            StorageTrouble.Untrusted => new(Untrusted(where), TrustIt(where)),
+            StorageTrouble.Damaged => Damaged(Find<DamagedFileException>(failure)?.File, where),
             StorageTrouble.CertificateFile => CertificateFile(Find<CertificateFileException>(failure), where),
-            StorageTrouble.DiskFault => new($"The disk that holds the game's folder {folder} fails to write.",
-                "Check the disk, and start the game again."),
+            StorageTrouble.DiskFault => new($"The disk that holds the game's folder {folder} fails to write.", "Check the disk"),
             StorageTrouble.Unknown => null,
         };
     }
@@ -153,7 +168,7 @@ internal static class QZRTroubleWords
         {
             0 => $"{what} not being saved.",
             1 => $"{what} not being saved: {named[0]}.",
-            _ => $"{(trouble.IsSettingsOnly ? "Settings" : "Progress")} not saved: {InWords([.. trouble.Causes.Select(Brief)])}.",
+            _ => $"{(trouble.IsSettingsOnly ? "Settings not saved" : "Not saved")}: {InWords([.. trouble.Causes.Select(Brief)])}.",
         };
     }
 
@@ -227,7 +242,7 @@ internal static class QZRTroubleWords
         StorageTrouble.Unreachable => "the server cannot be reached",
         StorageTrouble.ServerFailing => "the server is not working",
         StorageTrouble.Refused => "the server refuses it",
-        StorageTrouble.Untrusted => "the server is not the one the settings trust",
+        StorageTrouble.Untrusted => "the server's certificate is not trusted",
         StorageTrouble.Damaged => "a file of the game's is damaged",
         StorageTrouble.CertificateFile => "the certificate file cannot be used",
         StorageTrouble.DiskFault => "the disk fails to write",
@@ -239,7 +254,7 @@ internal static class QZRTroubleWords
     {
         StorageTrouble.NotWritable => "the folder takes no writes",
         StorageTrouble.Unreachable => "the server is out of reach",
-        StorageTrouble.ServerFailing => "the server fails",
+        StorageTrouble.ServerFailing => "the server is not working",
         StorageTrouble.Untrusted => "the server is not trusted",
         StorageTrouble.Damaged => "a file is damaged",
         StorageTrouble.CertificateFile => "the certificate is unusable",
@@ -265,14 +280,14 @@ internal static class QZRTroubleWords
         StorageTrouble.Unreachable => "The game saves again by itself once the server is back.",
         StorageTrouble.ServerFailing => "The game saves again by itself once the server works again.",
         StorageTrouble.Refused => "This does not mend itself: the server's reason is in the game's log.",
-        StorageTrouble.Untrusted => Certificate(where) + ".",
+        StorageTrouble.Untrusted => $"{Untrusted(where)} {TrustIt(where)}.",
         StorageTrouble.Damaged => $"This does not mend itself: a file in {where.Folder} is damaged, and the game's log names it.",
         StorageTrouble.CertificateFile => "Set BACKEND_CERTIFICATE to the PEM file that the server's host gives, and start the game again.",
-        StorageTrouble.DiskFault => $"The disk that holds {where.Folder} fails to write: check it. The game tries again every few seconds.",
+        StorageTrouble.DiskFault => "The disk that holds the game's folder fails to write: check it. The game tries again every few seconds.",
         StorageTrouble.Unknown => "The game tries again every few seconds.",
     };
 
-    private static Told Damaged(string? file, string folder)
+    private static Part Damaged(string? file, Where where)
     {
         var holds = Path.GetFileName(file) switch
         {
@@ -281,24 +296,27 @@ internal static class QZRTroubleWords
             _ => "what it holds",
         };
         return file is null
-            ? new($"A file in the game's folder {folder} is damaged, and the game cannot read it.",
-                $"Put back a copy of the folder from a backup, and start the game again. The game's log, {Path.Combine(folder, "crashes.jsonl")}, names the file.")
+            ? new($"A file in the game's folder {where.Folder} is damaged, and the game cannot read it.",
+                $"Put back a copy of the folder from a backup (the game's log, {where.Log}, names the file)")
             : new($"The file {file} is damaged, and the game cannot read it.",
-                $"Put back a copy of it from a backup, and start the game again. Moving it elsewhere lets the game start, without {holds}.");
+                $"Put back a copy of it from a backup, and start the game again. Moved elsewhere, it lets the game start without {holds}.",
+                Again: false);
     }
 
-    private static Told CertificateFile(CertificateFileException? failure, Where where) => new(
+    private static Part CertificateFile(CertificateFileException? failure, Where where) => new(
         failure?.IsMissing == true
             ? $"The certificate file that BACKEND_CERTIFICATE names, {failure.File}, does not exist."
             : $"The file {failure?.File ?? where.CertificateFile}, which BACKEND_CERTIFICATE names, holds no certificate that the game can read.",
         "Set it to the PEM file of the certificate that the server's host gives, or leave it unset for a server that this computer "
-            + "trusts, and start the game again.");
+            + "trusts");
 
-    private static string Certificate(Where where) => where.CertificateFile is { } file
-        ? $"The server {where.Server} shows a certificate other than the one that the settings trust, {file}. Set BACKEND_CERTIFICATE to "
-            + "the file of the certificate that its host gives"
-        : $"The server {where.Server} shows a certificate that this computer does not trust. If its host made it themselves, set "
-            + "BACKEND_CERTIFICATE to the file of that certificate";
+    private static string Untrusted(Where where) => where.CertificateFile is { } file
+        ? $"The server {where.Server} shows a certificate other than the one that the settings trust, {file}."
+        : $"The server {where.Server} shows a certificate that this computer does not trust.";
+
+    private static string TrustIt(Where where) => where.CertificateFile is null
+        ? "If its host made it themselves, set BACKEND_CERTIFICATE to the file of that certificate"
+        : "Set BACKEND_CERTIFICATE to the file of the certificate that its host gives";
 
     // The first of the kind in the failure's chain, or in any chain of an aggregate, as the causes are found.
     private static T? Find<T>(Exception? failure) where T : Exception
