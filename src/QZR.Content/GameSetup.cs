@@ -37,7 +37,8 @@ public static class GameSetup
     public static void PrepareMaps() => Maps.Prepare();
 
     /// <summary>The small window of a launch on a data folder that another game holds.</summary>
-    public static App AlreadyRunning(string folder) => Refusal(QZRTroubleWords.AlreadyRunningTitle, QZRTroubleWords.AlreadyRunning, folder);
+    public static App AlreadyRunning(string folder) =>
+        Refusal(QZRTroubleWords.AlreadyRunningTitle, QZRTroubleWords.AlreadyRunning, QZRTroubleWords.Shown(folder));
 
     /// <summary>The small window of a launch whose data folder cannot be opened: what is wrong, and what to do.</summary>
     public static App CannotStart(ServiceException failure, string folder)
@@ -46,7 +47,7 @@ public static class GameSetup
         return Refusal(QZRTroubleWords.CannotStartTitle, told.What, told.ToDo);
     }
 
-    // A small application that says why the game cannot start, until its button is pressed. The detail is shown as it stands.
+    // A small application that says why the game cannot start, until its button is pressed.
     private static App Refusal(string title, string message, string detail)
     {
         var app = new App(0, Resources, [() => Screens.StartUp.LaunchRefusal.Build(title, message, detail)]);

@@ -56,7 +56,7 @@ internal static class SaveNotice
         out Label headline, out Label remedy, out Label losses, out Button tryAgain, out Button quit, out Button keepPlaying)
     {
         headline = Paragraph("", 780, 130, Theme.BodyText).Named("Headline");
-        remedy = Paragraph("", 740, 240, Theme.SmallText).Named("Remedy").Plain();
+        remedy = Paragraph("", 740, 240, Theme.SmallText).Named("Remedy");
         losses = Paragraph("", 740, 190, Theme.SmallText).Named("Losses").Tinted(Theme.Muted);
         tryAgain = PrimaryButton("Try again").Sized(360, 128);
         quit = DangerButton("Quit anyway").Sized(360, 128);

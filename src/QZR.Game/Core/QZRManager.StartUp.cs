@@ -22,9 +22,9 @@ internal sealed partial class QZRManager
     /// keeps <paramref name="cause"/>.</param>
     public void FailStartUp(string cause, Exception? failure = null, string? lead = null)
     {
-        StartUpFailure ??= failure is null
+        StartUpFailure ??= QZRTroubleWords.Shown(failure is null
             ? cause
-            : $"{(lead is null ? "" : lead + " ")}{QZRTroubleWords.AtStart(failure) ?? QZRTroubleWords.Unnamed(failure, QZRTroubleWords.Where.Here)}";
+            : $"{(lead is null ? "" : lead + " ")}{QZRTroubleWords.AtStart(failure) ?? QZRTroubleWords.Unnamed(failure, QZRTroubleWords.Where.Here)}");
         App.Current.MarkFailed();
         Console.Error.WriteLine(cause);
 

@@ -1,5 +1,6 @@
 using System.Net.Http;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Security.Authentication;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
@@ -17,7 +18,9 @@ namespace QZR.Game.Tests.Core;
 public sealed partial class TroubleWordsTests : IDisposable
 {
     private readonly IFont _typeface = Studio.NewTypeface();
-    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("qzr-words-");
+    // Folders named alike each run, since the width of their letters decides where the words break.
+    private readonly DirectoryInfo _scratch = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"qzr-words-{Guid.NewGuid():N}"[..20]));
+    private int _folders;
 
     public void Dispose() => _scratch.Delete(recursive: true);
 
@@ -31,6 +34,9 @@ public sealed partial class TroubleWordsTests : IDisposable
     }
 
     private const string Server = "The backend at 127.0.0.1:61444 is unavailable";
+
+    // As many letters as a plain label draws.
+    private const int MostPlainLetters = 256;
 
     private static readonly Trouble[] Troubles =
     [
@@ -180,13 +186,118 @@ public sealed partial class TroubleWordsTests : IDisposable
         Check("a place", trouble, failure, "It is not working.");
     }
 
+    // The faults of the issue as the player meets them, from a real disk, file and setting.
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_data_folder_that_cannot_be_locked_is_told_in_the_launch_window()
+    {
+        using var folder = new TroubledFolder();
+        folder.MakeReadOnly();
+        var failure = Assert.ThrowsAny<ServiceException>(() => Platform.Open(PlatformOptions.Simulated(folder.Path, GameSetup.ConfigFolder)));
+        var app = GameSetup.CannotStart(failure, folder.Path);
+        try
+        {
+            app.MakeCurrent();
+            app.Ui.Font = _typeface;
+            app.Step(1f / 60);
+            var text = Reads("the launch window", Troubles[1], failure, app.Stage.Root.GetInTree<Label>());
+            Assert.StartsWith($"The game cannot write to its folder {folder.Path}.", text);
+        }
+        finally
+        {
+            app.ShutDown();
+        }
+    }
+
+    [Theory]
+    [InlineData("backend.db", "The file {0}/backend.db is damaged, and the game cannot read it.")]
+    [InlineData("a missing certificate", "The file {0}/missing.pem that BACKEND_CERTIFICATE names does not exist.")]
+    [InlineData("a certificate that is no PEM", "The file {0}/noise.pem that BACKEND_CERTIFICATE names holds no certificate.")]
+    public void A_damaged_backend_or_an_unusable_certificate_file_stops_the_start_in_plain_words(string what, string words)
+    {
+        var folder = Folder();
+        Directory.CreateDirectory(folder);
+        var noise = Random.Shared.GetItems<byte>(Enumerable.Range(0, 256).Select(value => (byte)value).ToArray(), 8192);
+        File.WriteAllBytes(Path.Combine(folder, what == "backend.db" ? "backend.db" : "noise.pem"), noise);
+        var certificate = what switch
+        {
+            "a missing certificate" => "missing.pem",
+            "a certificate that is no PEM" => "noise.pem",
+            _ => null,
+        };
+
+        // The certificate is read before anything is sent, so nothing need listen at the address.
+        var options = new DriverOptions
+        {
+            DataFolder = folder,
+            Platform = options => certificate is null ? options : options with
+            {
+                Backend = "https://127.0.0.1:9", BackendCertificate = Path.Combine(folder, certificate),
+            },
+        };
+        using var started = new Driver(options);
+        started.Started += app => app.Ui.Font = _typeface;
+        started.StopsOn("FailurePanel");
+        var cause = started.TextOf("Cause");
+        Assert.StartsWith(string.Format(words, folder), cause);
+        Assert.DoesNotMatch(SystemsOwn(), cause);
+        Assert.False(started.Find<Label>("Cause").IsCut);
+        started.CrashReports.Clear();
+    }
+
+    // A folder whose account the embedded backend does not hold: the backend that holds no account at all cannot be its own, and one
+    // that holds others may have lost it. Opening it with an embedded backend leaves nothing behind.
+    [Theory]
+    [InlineData(false, "belong to another backend than")]
+    [InlineData(true, "holds no account of this folder: its host may have removed it, or it was made on another backend.")]
+    public void An_account_that_the_backend_does_not_hold_is_told_truly_and_changes_nothing(bool backendHoldsOthers, string words)
+    {
+        // The folder's account lives on another backend.
+        var (folder, elsewhere) = (Folder(), Path.Combine(_scratch.FullName, $"elsewhere-{Guid.NewGuid():N}.db"));
+        using (var first = new Driver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = elsewhere } }))
+            first.InLobbyAt(2).Quit();
+        var own = Path.Combine(folder, "backend.db");
+        if (backendHoldsOthers)
+        {
+            using var someone = new Driver(new DriverOptions { Platform = options => options with { Backend = own } });
+            someone.Start().Quit();
+        }
+
+        var before = Directory.GetFiles(folder).Order().ToArray();
+        using var game = new Driver(new DriverOptions { DataFolder = folder });
+        game.Started += app => app.Ui.Font = _typeface;
+        game.StopsOn("SignInFailurePanel");
+        var message = game.TextOf("SignInFailurePanel/Message");
+        Assert.Contains(words, message);
+        Assert.Contains("Nothing has been changed.", message);
+        Assert.False(game.Find<Label>("SignInFailurePanel/Message").IsCut);
+        game.Quit();
+        Assert.Equal(before, Directory.GetFiles(folder).Order().ToArray());
+    }
+
+    [Fact]
+    public void A_name_from_outside_is_shown_as_it_stands_and_never_read_as_a_tag()
+    {
+        var folder = Path.Combine(_scratch.FullName, "<size=400%>big");
+        var failure = new ServiceException($"Cannot use the data folder {folder}: denied.", new UnauthorizedAccessException("Denied."));
+        var told = QZRTroubleWords.AtLaunch(failure, folder);
+        Assert.DoesNotContain("<size", told.What);
+        Assert.Contains("size=400%>big", told.What);
+    }
+
     /// <summary>Checks what the labels of one place say together, and returns it.</summary>
     private static string Reads(string place, Trouble trouble, Exception failure, IEnumerable<Label> labels)
     {
         var shown = labels.Where(label => label.Owner.IsActive && label.Text != "").ToList();
         Assert.NotEmpty(shown);
         foreach (var label in shown)
+        {
             Assert.False(label.IsCut, $"{place}, {trouble}: \"{label.Text}\" does not fit {label.Owner}.");
+
+            // A plain label shows no more than its first letters, and says nothing of the rest.
+            Assert.True(!label.IsPlain || PlainText.Length(label.Text) <= MostPlainLetters,
+                $"{place}, {trouble}: \"{label.Text}\" is longer than {label.Owner} shows.");
+        }
         var text = string.Join(" ", shown.Select(label => label.Text));
         Check(place, trouble, failure, text);
         return text;
@@ -230,7 +341,7 @@ public sealed partial class TroubleWordsTests : IDisposable
         return game;
     }
 
-    private string Folder() => Path.Combine(_scratch.FullName, $"data-{Guid.NewGuid():N}"[..13]);
+    private string Folder() => Path.Combine(_scratch.FullName, $"data-{++_folders:D8}");
 
     private static ServiceException Written(string folder, Exception cause) =>
         new($"The backend in {folder}/backend.db cannot be used: {cause.Message}", StorageTroubles.CauseOf($"{folder}/backend.db", cause));

@@ -48,11 +48,11 @@ internal static class StartUpPanels
     public static SceneObject Failure()
     {
         var quit = DangerButton("Quit");
-        var cause = Paragraph("", 780, 420, Theme.SmallText).Named("Cause").Plain().Tinted(Theme.Muted);
-        var panel = new Popup(QZRTroubleWords.CannotStartTitle, 940, 1220,
+        var cause = Paragraph("", 780, 600, Theme.SmallText).Named("Cause").Tinted(Theme.Muted);
+        var panel = new Popup(QZRTroubleWords.CannotStartTitle, 940, 1400,
             Icon("Pictures/Maintenance", 260).Docked(Anchor.Top, 0, 10),
             Text(QZRTroubleWords.StartUpLead, Theme.BodyText, 860).Docked(Anchor.Top, 0, 300),
-            Well(cause).Sized(840, 470).Docked(Anchor.Top, 0, 390),
+            Well(cause).Sized(840, 650).Docked(Anchor.Top, 0, 390),
             quit.Docked(Anchor.Bottom, 0, 60)).Root.Named("FailurePanel").Hidden();
         return Group("Failure", panel).With(new QZRStartUpFailurePanelUIComponent { _panel = panel, _causeText = cause, _button = quit });
     }

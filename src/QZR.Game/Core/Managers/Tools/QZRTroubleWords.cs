@@ -32,6 +32,12 @@ internal static class QZRTroubleWords
         public override string ToString() => $"{What} {ToDo}";
     }
 
+    /// <summary>
+    /// A text of these words as a label shows it: the names in it that come from outside, such as folders and addresses, can hold
+    /// nothing that the label reads as a tag, so that the label need not be plain and fits its text as every other does.
+    /// </summary>
+    public static string Shown(string text) => text.Replace('<', '\u2039');
+
     // ---- The small window of a launch that cannot start ----
 
     public const string CannotStartTitle = "Cannot start";
@@ -41,8 +47,11 @@ internal static class QZRTroubleWords
     public const string AlreadyRunning = "QZR is already running on this data folder. Its window has been brought to the front.";
 
     /// <summary>Why the data folder cannot be opened, and what to do.</summary>
-    public static Told AtLaunch(ServiceException failure, string folder) =>
-        AtStart(failure, new Where(folder, "", null)) ?? Unnamed(failure, new Where(folder, "", null));
+    public static Told AtLaunch(ServiceException failure, string folder)
+    {
+        var told = AtStart(failure, new Where(folder, "", null)) ?? Unnamed(failure, new Where(folder, "", null));
+        return new(Shown(told.What), Shown(told.ToDo));
+    }
 
     // ---- The panels on which start-up stops ----
 
@@ -75,11 +84,10 @@ internal static class QZRTroubleWords
         {
             StorageTrouble.DiskFull => new($"The disk that holds the game's folder {folder} is full.", "Free some space"),
             StorageTrouble.NotWritable => new($"The game cannot write to its folder {folder}.",
-                "Let it write there (check the folder's permissions, and that its disk is not read-only)"),
+                "Let it write there (check its permissions, and that its disk is not read-only)"),
             StorageTrouble.Unreachable => new($"The server {server} cannot be reached.", "Check the connection"),
             StorageTrouble.ServerFailing => new($"The server {server} answers, but the game's service there is not working: it may be "
-                + "down for upkeep, or something in front of it may turn the game away.",
-                "Start the game again later, and if it lasts, tell the server's host.", Again: false),
+                + "down for upkeep, or something in front of it turns the game away.", "Wait a while (if it lasts, tell its host)"),
             StorageTrouble.Refused => new($"The server {server} refuses what the game asks of it.",
                 $"Its reason is in the game's log, {where.Log}: tell the server's host.", Again: false),
             StorageTrouble.Untrusted => new(Untrusted(where), TrustIt(where)),
@@ -114,7 +122,10 @@ internal static class QZRTroubleWords
     private const string Closing = "Nothing has been changed. The game closes in a few seconds.";
 
     /// <summary>Why the folder's stored account could not be opened, and what to do; null where the game cannot tell.</summary>
-    public static string? SignIn(Exception? failure, bool withStoredCredentials)
+    public static string? SignIn(Exception? failure, bool withStoredCredentials) =>
+        SignInWords(failure, withStoredCredentials) is { } words ? Shown(words) : null;
+
+    private static string? SignInWords(Exception? failure, bool withStoredCredentials)
     {
         var server = Where.Here.Server;
         if (withStoredCredentials && Find<UnknownAccountException>(failure) is { } unknown)
@@ -141,10 +152,10 @@ internal static class QZRTroubleWords
     public static string SignInRecord(Exception failure)
     {
         var where = Where.Here;
-        return AtStart(failure, where)?.ToString()
+        return Shown(AtStart(failure, where)?.ToString()
             ?? $"The sign-in record in {Path.Combine(where.Folder, "credentials")} cannot be read, so the folder's account cannot be "
                 + "opened. Put back a copy of the folder from a backup, or start the game with another data folder for a new account. "
-                + Closing;
+                + Closing);
     }
 
     // ---- The notice that progress is not being saved, and the question on quitting ----
@@ -192,7 +203,7 @@ internal static class QZRTroubleWords
         }
 
         var where = Where.Here;
-        return string.Join(" ", (trouble.Causes.Length == 0 ? [StorageTrouble.Unknown] : trouble.Causes).Select(cause => Remedy(cause, where)));
+        return Shown(string.Join(" ", (trouble.Causes.Length == 0 ? [StorageTrouble.Unknown] : trouble.Causes).Select(cause => Remedy(cause, where))));
     }
 
     /// <summary>The player's words for what a record holds, such as "coins, gems and keys"; null for one that is not theirs.</summary>
@@ -305,10 +316,9 @@ internal static class QZRTroubleWords
 
     private static Part CertificateFile(CertificateFileException? failure, Where where) => new(
         failure?.IsMissing == true
-            ? $"The certificate file that BACKEND_CERTIFICATE names, {failure.File}, does not exist."
-            : $"The file {failure?.File ?? where.CertificateFile}, which BACKEND_CERTIFICATE names, holds no certificate that the game can read.",
-        "Set it to the PEM file of the certificate that the server's host gives, or leave it unset for a server that this computer "
-            + "trusts");
+            ? $"The file {failure.File} that BACKEND_CERTIFICATE names does not exist."
+            : $"The file {failure?.File ?? where.CertificateFile} that BACKEND_CERTIFICATE names holds no certificate.",
+        "Set it to the PEM file that the server's host gives, or unset it for a server that this computer trusts");
 
     private static string Untrusted(Where where) => where.CertificateFile is { } file
         ? $"The server {where.Server} shows a certificate other than the one that the settings trust, {file}."
