@@ -24,6 +24,9 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     private QZRSaveTrouble? _shown;
 
+    /// <summary>Where the notice learns what is wrong: the save layers, unless a tool puts a trouble of its own on a screen.</summary>
+    internal Func<QZRSaveTrouble?> Trouble { get; set; } = QZRSaveTrouble.Now;
+
     protected override void Created()
     {
         App.SetSlot(this);
@@ -46,7 +49,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     protected override void LateFrame()
     {
-        var trouble = QZRSaveTrouble.Now();
+        var trouble = Trouble();
         if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice))
         {
             (_headline.Text, _advice.Text) = (trouble.Headline, trouble.Advice);
