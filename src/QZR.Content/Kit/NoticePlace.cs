@@ -75,8 +75,11 @@ internal sealed class KeptAtNoticePlace : Component
     }
 }
 
-/// <summary>Moves the top edge of a page down while the save notice stands over it, so that it covers nothing on the page.</summary>
-internal sealed class RoomForNotice(float room) : Component
+/// <summary>
+/// Moves the top edge of a page down while the save notice stands over it, so that it covers nothing on the page; or, where a screen
+/// has no room to spare, moves the whole of a part of it down.
+/// </summary>
+internal sealed class RoomForNotice(float room, bool movesWhole = false) : Component
 {
     private bool _made;
 
@@ -86,8 +89,9 @@ internal sealed class RoomForNotice(float room) : Component
             return;
         _made = !_made;
         var (rect, change) = (Owner.Rect!, _made ? room : -room);
-        rect.Extent -= new Vector2(0, change);
-        rect.AnchoredPosition -= new Vector2(0, change / 2);
+        if (!movesWhole)
+            rect.Extent -= new Vector2(0, change);
+        rect.AnchoredPosition -= new Vector2(0, movesWhole ? change : change / 2);
     }
 }
 
@@ -152,19 +156,5 @@ internal sealed class BesideWindow(SceneObject window, bool belowFirst) : Compon
         }
 
         return (top, bottom);
-    }
-}
-
-/// <summary>Moves a part of a screen down while the save notice stands over it, where the screen has no room to spare.</summary>
-internal sealed class MovedForNotice(float down) : Component
-{
-    private bool _moved;
-
-    protected override void LateFrame()
-    {
-        if (NoticePlace.IsNoticeShown == _moved)
-            return;
-        _moved = !_moved;
-        Owner.Rect!.AnchoredPosition -= new Vector2(0, _moved ? down : -down);
     }
 }

@@ -115,9 +115,9 @@ public sealed partial class TroubleWordsTests : IDisposable
         game.StopsOn("SignInFailurePanel");
 
         // Where the game cannot tell why, it says only that the account was not opened.
-        var told = Reads("the sign-in panel", trouble with { Says = [] }, failure, game.Find("SignInFailurePanel").GetInTree<Label>());
-        if (told != QZRTroubleWords.SignInFailed)
-            Reads("the sign-in panel", trouble, failure, game.Find("SignInFailurePanel").GetInTree<Label>());
+        var isNamed = StorageTroubles.All(failure).Count > 0;
+        Reads("the sign-in panel", isNamed ? trouble : trouble with { Says = [] }, failure, game.Find("SignInFailurePanel").GetInTree<Label>());
+        Assert.Equal(isNamed, game.TextOf("SignInFailurePanel/Message") != QZRTroubleWords.SignInFailed);
         game.CrashReports.Clear();
     }
 
@@ -126,12 +126,8 @@ public sealed partial class TroubleWordsTests : IDisposable
     public void The_notice_and_the_question_on_quitting_say_it(Trouble trouble)
     {
         using var game = Game(out _);
-        game.InLobbyAt(3);
         var failure = trouble.Failure(Folder());
-        game.BeforeBackendCall = call => call.Operation == BackendOperation.Update ? Task.FromException(failure) : null;
-        game.Game.MailManager.TryClaimDailyMail();
-        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
-        game.RunUntil(() => game.IsShown("SaveNotice"), "the notice", timeout: 20);
+        RaiseNotice(game, failure);
         game.Run(1);
         Reads("the notice", trouble, failure, game.Find("SaveNotice").GetInTree<Label>());
 
@@ -151,16 +147,12 @@ public sealed partial class TroubleWordsTests : IDisposable
     public void The_notice_for_the_settings_alone_says_it(Trouble trouble)
     {
         using var game = Game(out _);
-        game.InLobbyAt(2);
         var failure = trouble.Failure(Folder());
         var causes = StorageTroubles.All(failure).ToArray();
         var settings = new QZRSaveTrouble(causes, IsKept: false, IsSettingsOnly: true, AtStake: ["sound settings"]);
         var notice = QZRTroubleWords.Headline(settings) + " " + QZRTroubleWords.Advice(settings);
         var question = QZRTroubleWords.Remedy(settings) + " " + QZRTroubleWords.Losses(settings);
-        game.FailBackend(BackendOperation.Update);
-        game.Game.MailManager.TryClaimDailyMail();
-        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
-        game.RunUntil(() => game.IsShown("SaveNotice"), "the notice", timeout: 20);
+        RaiseNotice(game, new ServiceException("The backend is down."));
         Assert.False(game.CloseWindow());
 
         // Written into the very labels, so that their fit is the real one.
@@ -332,6 +324,16 @@ public sealed partial class TroubleWordsTests : IDisposable
     // A library's words: its error codes, a class or a namespace, and a path in quotes as the runtime quotes them.
     [GeneratedRegex(@"SQLite Error|\w+Exception\b|\bSystem\.|'/[^']*'|errno|HRESULT|Callback")]
     private static partial Regex SystemsOwn();
+
+    // A claim in the lobby whose commit fails so.
+    private static void RaiseNotice(Driver game, Exception failure)
+    {
+        game.InLobbyAt(3);
+        game.BeforeBackendCall = call => call.Operation == BackendOperation.Update ? Task.FromException(failure) : null;
+        game.Game.MailManager.TryClaimDailyMail();
+        QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
+        game.RunUntil(() => game.IsShown("SaveNotice"), "the notice", timeout: 20);
+    }
 
     private Driver Game(out string folder)
     {

@@ -63,7 +63,7 @@ internal static class SummonReveals
         var exits = Exits(10, out var again, out var back);
         var spread = Group("Cards", cards.Select(card => card.Owner));
         // Ten cards leave no room for the save notice but at the top, beside the balance: the cards and the title move down for it.
-        var shown = Group("Shown", Circle(1500).At(0, 30), lights, spread, Title()).Running(new MovedForNotice(80));
+        var shown = Group("Shown", Circle(1500).At(0, 30), lights, spread, Title()).Running(new RoomForNotice(80, movesWhole: true));
         var notice = NoticePlace.At(-150, Canvas.Height / 2 - 6 - NoticePlace.SaveNoticeSize.Y / 2);
         return Group("Multi", shown, skip, exits, notice).Hidden()
             .Add(new QZRMultiSummoningUIComponent
