@@ -184,14 +184,17 @@ internal static class QZRTroubleWords
     }
 
     /// <summary>The notice's second line: whether it mends itself, in a few words.</summary>
-    public static string Advice(QZRSaveTrouble trouble) => trouble.IsKept
-        ? trouble.Cause switch
-        {
-            StorageTrouble.Untrusted => "Kept here until it is.",
-            StorageTrouble.ServerFailing => "Kept here until it works again.",
-            _ => "Kept here until the server is back.",
-        }
-        : Advice(trouble.Cause);
+    public static string Advice(QZRSaveTrouble trouble) => trouble switch
+    {
+        { IsKept: true, Cause: StorageTrouble.Untrusted } => "Kept here until it is.",
+        { IsKept: true, Cause: StorageTrouble.ServerFailing } => "Kept here until it works again.",
+        { IsKept: true } => "Kept here until the server is back.",
+        { Causes.Length: > 1 } when trouble.Causes.Any(cause => Advice(cause) == DoesNotMend) => DoesNotMend,
+        { Causes.Length: > 1 } => $"It saves once {(trouble.Causes.Length == 2 ? "both" : "all")} are put right.",
+        _ => Advice(trouble.Cause),
+    };
+
+    private const string DoesNotMend = "This does not mend itself.";
 
     /// <summary>The question's words on what the player can do, and whether the game mends it by itself: one sentence a cause.</summary>
     public static string Remedy(QZRSaveTrouble trouble)
@@ -279,8 +282,7 @@ internal static class QZRTroubleWords
         StorageTrouble.NotWritable => "It saves by itself once it can write.",
         StorageTrouble.Unreachable => "It saves by itself once it is back.",
         StorageTrouble.ServerFailing => "It saves by itself once it works again.",
-        StorageTrouble.Refused or StorageTrouble.Untrusted or StorageTrouble.Damaged or StorageTrouble.CertificateFile =>
-            "This does not mend itself.",
+        StorageTrouble.Refused or StorageTrouble.Untrusted or StorageTrouble.Damaged or StorageTrouble.CertificateFile => DoesNotMend,
         StorageTrouble.DiskFault or StorageTrouble.Unknown => "It tries again every few seconds.",
     };
 
