@@ -104,8 +104,8 @@ public static class StorageTroubles
 
     /// <summary>
     /// What to give as the cause of a failure of the SQLite file <paramref name="file"/>: its own error, but told by what lies beneath
-    /// where SQLite does not say. A file that is no database is damaged; an input or output error is looked into by writing beside
-    /// the file, which finds a full disk or a folder that takes no writes.
+    /// where SQLite does not say. A file that is no database is damaged; an input or output error is looked into by opening the file
+    /// and its journals for writing, and by writing beside them, which finds a file or a folder that takes no writes, or a full disk.
     /// </summary>
     public static Exception CauseOf(string file, Exception error)
     {
@@ -113,9 +113,12 @@ public static class StorageTroubles
             return new DamagedFileException(file, error);
         if (error is not SqliteException { SqliteErrorCode: SQLITE_IOERR })
             return error;
-        var probe = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, $".write-test-{Guid.NewGuid():N}");
+        var path = Path.GetFullPath(file);
+        var probe = Path.Combine(Path.GetDirectoryName(path)!, $".write-test-{Guid.NewGuid():N}");
         try
         {
+            foreach (var part in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+                new FileStream(part, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
             using (var written = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.WriteThrough))
                 written.Write(new byte[4096]);
             File.Delete(probe);

@@ -71,6 +71,22 @@ public sealed class StorageTroubleTests
                 }
             }
 
+            // A journal that takes no writes, as one made immutable while the game runs.
+            var journal = Path.Combine(folder, "backend.db-wal");
+            File.WriteAllText(journal, "");
+            if (Run("chattr", "+i", journal))
+            {
+                try
+                {
+                    Assert.Equal(StorageTrouble.NotWritable,
+                        StorageTroubles.Classify(StorageTroubles.CauseOf(Path.Combine(folder, "backend.db"), ioError)));
+                }
+                finally
+                {
+                    Run("chattr", "-i", journal);
+                }
+            }
+
             var damaged = StorageTroubles.CauseOf("outbox.db", new SqliteException("file is not a database", 26));
             Assert.Equal("outbox.db", Assert.IsType<DamagedFileException>(damaged).File);
         }
@@ -87,10 +103,17 @@ public sealed class StorageTroubleTests
                 return;
             }
 
-            string[] command = readOnly ? ["mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", folder] : ["umount", folder];
-            using var process = System.Diagnostics.Process.Start(command[0], command[1..])!;
+            Assert.True(readOnly ? Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", folder) : Run("umount", folder));
+        }
+
+        // Whether the program ran and succeeded; a file system without immutable files says no.
+        static bool Run(string program, params string[] arguments)
+        {
+            var start = new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.StandardError.ReadToEnd();
             process.WaitForExit();
-            Assert.Equal(0, process.ExitCode);
+            return process.ExitCode == 0;
         }
     }
 
