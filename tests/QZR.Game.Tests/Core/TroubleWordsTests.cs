@@ -28,7 +28,9 @@ public sealed partial class TroubleWordsTests : IDisposable
     /// <param name="Says">Words that every place must hold, whatever else it says.</param>
     /// <param name="Never">Words that the case makes untrue.</param>
     /// <param name="Kept">The records wait on this device: the notice tells so, and closing asks nothing.</param>
-    public sealed record Trouble(string Name, Func<string, Exception> Failure, string[] Says, string[] Never, bool Kept = false)
+    /// <param name="AtStartOnly">Told only by the places of a start, where what the notice says of it is another case's.</param>
+    public sealed record Trouble(
+        string Name, Func<string, Exception> Failure, string[] Says, string[] Never, bool Kept = false, bool AtStartOnly = false)
     {
         public override string ToString() => Name;
     }
@@ -50,6 +52,8 @@ public sealed partial class TroubleWordsTests : IDisposable
         new("a proxy's 403", _ => new ServerFailingException($"{Server}: it answered 403."), ["work"], ["reach", "connection", "disk"]),
         new("a service's 503", _ => new ServerFailingException($"{Server}: its database is unavailable."), ["work"], ["reach", "connection"]),
         new("an untrusted server", _ => Untrusted(), ["certificate"], ["reach", "disk"]),
+        new("a refusal of the service", _ => new RefusedException("The e-mail address is already in use."), ["refuses", "log"],
+            ["reach", "already in use"], AtStartOnly: true),
         new("a damaged backend", folder => Damaged(folder, "backend.db"), ["damaged"], ["reach", "full"]),
         new("a damaged outbox", folder => Damaged(folder, "outbox.db"), ["damaged"], ["reach", "full"]),
         new("a missing certificate file", folder => MissingCertificate(folder), ["certificate"], ["reach", "other than the one"]),
@@ -69,9 +73,11 @@ public sealed partial class TroubleWordsTests : IDisposable
             ["work", "kept"], ["reach", "lose"], Kept: true),
     ];
 
-    public static TheoryData<Trouble> All => [.. Troubles];
+    public static TheoryData<Trouble> All => [.. Troubles.Where(trouble => !trouble.AtStartOnly)];
 
     public static TheoryData<Trouble> AtStart => [.. Troubles.Where(trouble => !trouble.Kept)];
+
+    public static TheoryData<Trouble> InPlay => [.. Troubles.Where(trouble => !trouble.Kept && !trouble.AtStartOnly)];
 
     [Theory]
     [MemberData(nameof(AtStart))]
@@ -143,7 +149,7 @@ public sealed partial class TroubleWordsTests : IDisposable
 
     // The same words where only the settings' files cannot be written, which the notice and the question tell apart.
     [Theory]
-    [MemberData(nameof(AtStart))]
+    [MemberData(nameof(InPlay))]
     public void The_notice_for_the_settings_alone_says_it(Trouble trouble)
     {
         using var game = Game(out _);
@@ -192,7 +198,7 @@ public sealed partial class TroubleWordsTests : IDisposable
             app.MakeCurrent();
             app.Ui.Font = _typeface;
             app.Step(1f / 60);
-            var text = Reads("the launch window", Troubles[1], failure, app.Stage.Root.GetInTree<Label>());
+            var text = Reads("the launch window", Troubles.Single(one => one.Name == "a read-only folder"), failure, app.Stage.Root.GetInTree<Label>());
             Assert.StartsWith($"The game cannot write to its folder {folder.Path}.", text);
         }
         finally
@@ -202,7 +208,7 @@ public sealed partial class TroubleWordsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("backend.db", "The file {0}/backend.db is damaged, and the game cannot read it.")]
+    [InlineData("backend.db", "The file {0}/backend.db is damaged, and the game cannot read it. Put back a copy of it from a backup, and start the game again; without one, start the game with another data folder for a new account.")]
     [InlineData("a missing certificate", "The file {0}/missing.pem that BACKEND_CERTIFICATE names does not exist.")]
     [InlineData("a certificate that is no PEM", "The file {0}/noise.pem that BACKEND_CERTIFICATE names holds no certificate.")]
     public void A_damaged_backend_or_an_unusable_certificate_file_stops_the_start_in_plain_words(string what, string words)

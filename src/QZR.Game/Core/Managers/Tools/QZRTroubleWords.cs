@@ -302,18 +302,18 @@ internal static class QZRTroubleWords
 
     private static Part Damaged(string? file, Where where)
     {
-        var holds = Path.GetFileName(file) switch
+        // Without the account's file the folder's sign-in finds no account, so only another folder starts afresh.
+        var withoutBackup = Path.GetFileName(file) switch
         {
-            "backend.db" => "the account and its progress",
-            "outbox.db" => "the progress that waits in it for the server",
-            _ => "what it holds",
+            "backend.db" => "; without one, start the game with another data folder for a new account",
+            "outbox.db" => "; without one, move it elsewhere, and the game starts without the progress that it kept for the server",
+            _ => "",
         };
         return file is null
             ? new($"A file in the game's folder {where.Folder} is damaged, and the game cannot read it.",
                 $"Put back a copy of the folder from a backup (the game's log, {where.Log}, names the file)")
             : new($"The file {file} is damaged, and the game cannot read it.",
-                $"Put back a copy of it from a backup, and start the game again. Moved elsewhere, it lets the game start without {holds}.",
-                Again: false);
+                $"Put back a copy of it from a backup, and start the game again{withoutBackup}.", Again: false);
     }
 
     private static Part CertificateFile(CertificateFileException? failure, Where where) => new(
