@@ -261,7 +261,7 @@ public sealed partial class TroubleWordsTests : IDisposable
             someone.Start().Quit();
         }
 
-        var before = Directory.GetFiles(folder).Order().ToArray();
+        var before = Kept(folder);
         using var game = new Driver(new DriverOptions { DataFolder = folder });
         game.Started += app => app.Ui.Font = _typeface;
         game.StopsOn("SignInFailurePanel");
@@ -270,8 +270,13 @@ public sealed partial class TroubleWordsTests : IDisposable
         Assert.Contains("Nothing has been changed.", message);
         Assert.False(game.Find<Label>("SignInFailurePanel/Message").IsCut);
         game.Quit();
-        Assert.Equal(before, Directory.GetFiles(folder).Order().ToArray());
+        Assert.Equal(before, Kept(folder));
     }
+
+    // What the folder keeps, file by file, but its logs, which say what happened.
+    private static string[] Kept(string folder) => [.. Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+        .Where(file => !file.EndsWith(".jsonl", StringComparison.Ordinal)).Order()
+        .Select(file => $"{file} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))}")];
 
     [Fact]
     public void A_name_from_outside_is_shown_as_it_stands_and_never_read_as_a_tag()

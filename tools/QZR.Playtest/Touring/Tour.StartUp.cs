@@ -51,10 +51,12 @@ internal sealed partial class Tour
         _game.Quit();
         StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = other } });
         StopOn("SignInFailurePanel", "another-backend");
+        _game.CrashReports.Clear();
         StartOver(new DriverOptions { DataFolder = Path.Combine(folder, "someone"), Platform = options => options with { Backend = other } });
         _game.Start().Quit();
         StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = other } });
         StopOn("SignInFailurePanel", "unknown-account");
+        _game.CrashReports.Clear();
 
         // Files that the game cannot use.
         File.WriteAllBytes(Path.Combine(folder, "backend.db"), Random.Shared.GetItems<byte>(Enumerable.Range(0, 256).Select(value => (byte)value).ToArray(), 8192));

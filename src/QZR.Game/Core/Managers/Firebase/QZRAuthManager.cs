@@ -73,7 +73,10 @@ internal sealed partial class QZRAuthManager
     {
         if (!request.IsCompletedSuccessfully)
         {
-            Console.Error.WriteLine($"Sign-in failed. {request.FailureText()}");
+            // The panel tells the player what it means; what the backend said goes to the log.
+            var said = $"Sign-in failed. {request.FailureText()}";
+            Console.Error.WriteLine(said);
+            QZRManager.Instance.CrashManager.LogExceptionHandling(said);
 
             FailureText = QZRTroubleWords.SignIn(request.Exception, withStoredCredentials);
         }
