@@ -278,6 +278,30 @@ public sealed partial class TroubleWordsTests : IDisposable
         .Where(file => !file.EndsWith(".jsonl", StringComparison.Ordinal)).Order()
         .Select(file => $"{file} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))}")];
 
+    // Stored credentials that the backend does not take, and a sign-in record that cannot be read.
+    [Theory]
+    [InlineData("a wrong password", "does not take this folder's account: its host may have removed it, it may have been made on another")]
+    [InlineData("a damaged record", "The sign-in record in {0}/credentials cannot be used, so the folder's account cannot be opened.")]
+    public void A_sign_in_record_that_does_not_open_the_account_is_told_truly(string what, string words)
+    {
+        using var game = Game(out var folder);
+        game.InLobbyAt(2);
+        var record = game.Platform.Credentials.Read(nameof(QZRAuthData))!;
+        game.Quit();
+        if (what == "a wrong password")
+            game.Platform.Credentials.Write(nameof(QZRAuthData), record.Replace("2,\"Value\":\"", "2,\"Value\":\"x"));
+        else
+            File.WriteAllBytes(Path.Combine(folder, "credentials", "QZRAuthData.protected"), [1, 2, 3]);
+
+        game.StopsOn("SignInFailurePanel");
+        var message = game.TextOf("SignInFailurePanel/Message");
+        Assert.Contains(string.Format(words, folder), message);
+        Assert.EndsWith("Nothing has been changed. The game closes in a few seconds.", message);
+        Assert.DoesNotMatch(SystemsOwn(), message);
+        Assert.False(game.Find<Label>("SignInFailurePanel/Message").IsCut);
+        game.CrashReports.Clear();
+    }
+
     [Fact]
     public void A_name_from_outside_is_shown_as_it_stands_and_never_read_as_a_tag()
     {

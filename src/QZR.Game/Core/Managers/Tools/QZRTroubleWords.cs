@@ -140,9 +140,9 @@ internal static class QZRTroubleWords
 
         if (withStoredCredentials && failure is not null && StorageTroubles.Classify(failure) == StorageTrouble.Refused)
         {
-            return $"The backend {server} does not take this folder's account: its host may have removed it, or it was made on "
-                + "another backend. Start the game with the backend on which it was made, or with another data folder for a new "
-                + $"account. {Closing}";
+            return $"The backend {server} does not take this folder's account: its host may have removed it, it may have been made "
+                + "on another backend, or the folder's sign-in record has been changed. Start the game with the backend on which it "
+                + $"was made, or with another data folder for a new account. {Closing}";
         }
 
         return AtStart(failure)?.ToString();
@@ -153,7 +153,7 @@ internal static class QZRTroubleWords
     {
         var where = Where.Here;
         return Shown(AtStart(failure, where)?.ToString()
-            ?? $"The sign-in record in {Path.Combine(where.Folder, "credentials")} cannot be read, so the folder's account cannot be "
+            ?? $"The sign-in record in {Path.Combine(where.Folder, "credentials")} cannot be used, so the folder's account cannot be "
                 + "opened. Put back a copy of the folder from a backup, or start the game with another data folder for a new account. "
                 + Closing);
     }
