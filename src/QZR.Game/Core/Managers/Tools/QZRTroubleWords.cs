@@ -98,6 +98,10 @@ internal static class QZRTroubleWords
         };
     }
 
+    /// <summary>A backend that has not answered its first call in time.</summary>
+    public static string NoAnswer(float seconds) =>
+        $"The backend {Where.Here.Server} did not answer within {seconds:0} seconds. Check the connection, and start the game again.";
+
     /// <summary>
     /// What the start-up panel says of a failure with no cause that the game can name. A failure of the game's own, with no cause
     /// beneath, says it in its own words; any other's are the system's, and stay in the log.
