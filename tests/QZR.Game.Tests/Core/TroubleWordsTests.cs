@@ -19,7 +19,8 @@ public sealed partial class TroubleWordsTests : IDisposable
 {
     private readonly IFont _typeface = Studio.NewTypeface();
     // Folders named alike each run, since the width of their letters decides where the words break.
-    private readonly DirectoryInfo _scratch = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"qzr-words-{Guid.NewGuid():N}"[..20]));
+    private readonly DirectoryInfo _scratch =
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"qzr-words-{Guid.NewGuid():N}"[..20]));
     private int _folders;
 
     public void Dispose() => _scratch.Delete(recursive: true);
@@ -50,7 +51,8 @@ public sealed partial class TroubleWordsTests : IDisposable
             folder, new UnauthorizedAccessException($"Access to the path '{folder}/game.lock' is denied.")), ["write"], ["full"]),
         new("a server out of reach", _ => OutOfReach(), ["reach"], ["disk", "certificate"]),
         new("a proxy's 403", _ => new ServerFailingException($"{Server}: it answered 403."), ["work"], ["reach", "connection", "disk"]),
-        new("a service's 503", _ => new ServerFailingException($"{Server}: its database is unavailable."), ["work"], ["reach", "connection"]),
+        new("a service's 503", _ => new ServerFailingException($"{Server}: its database is unavailable."), ["work"],
+            ["reach", "connection"]),
         new("an untrusted server", _ => Untrusted(), ["certificate"], ["reach", "disk"]),
         new("a refusal of the service", _ => new RefusedException("The e-mail address is already in use."), ["refuses", "log"],
             ["reach", "already in use"], AtStartOnly: true),
@@ -122,7 +124,8 @@ public sealed partial class TroubleWordsTests : IDisposable
 
         // Where the game cannot tell why, it says only that the account was not opened.
         var isNamed = StorageTroubles.All(failure).Count > 0;
-        Reads("the sign-in panel", isNamed ? trouble : trouble with { Says = [] }, failure, game.Find("SignInFailurePanel").GetInTree<Label>());
+        var panel = game.Find("SignInFailurePanel").GetInTree<Label>();
+        Reads("the sign-in panel", isNamed ? trouble : trouble with { Says = [] }, failure, panel);
         Assert.Equal(isNamed, game.TextOf("SignInFailurePanel/Message") != QZRTroubleWords.SignInFailed);
         game.CrashReports.Clear();
     }
@@ -191,14 +194,16 @@ public sealed partial class TroubleWordsTests : IDisposable
     {
         using var folder = new TroubledFolder();
         folder.MakeReadOnly();
-        var failure = Assert.ThrowsAny<ServiceException>(() => Platform.Open(PlatformOptions.Simulated(folder.Path, GameSetup.ConfigFolder)));
+        var failure = Assert.ThrowsAny<ServiceException>(
+            () => Platform.Open(PlatformOptions.Simulated(folder.Path, GameSetup.ConfigFolder)));
         var app = GameSetup.CannotStart(failure, folder.Path);
         try
         {
             app.MakeCurrent();
             app.Ui.Font = _typeface;
             app.Step(1f / 60);
-            var text = Reads("the launch window", Troubles.Single(one => one.Name == "a read-only folder"), failure, app.Stage.Root.GetInTree<Label>());
+            var readOnly = Troubles.Single(one => one.Name == "a read-only folder");
+            var text = Reads("the launch window", readOnly, failure, app.Stage.Root.GetInTree<Label>());
             Assert.StartsWith($"The game cannot write to its folder {folder.Path}.", text);
         }
         finally
@@ -208,7 +213,8 @@ public sealed partial class TroubleWordsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("backend.db", "The file {0}/backend.db is damaged, and the game cannot read it. Put back a copy of it from a backup, and start the game again; without one, start the game with another data folder for a new account.")]
+    [InlineData("backend.db", "The file {0}/backend.db is damaged, and the game cannot read it. Put back a copy of it from a backup, "
+        + "and start the game again; without one, start the game with another data folder for a new account.")]
     [InlineData("a missing certificate", "The file {0}/missing.pem that BACKEND_CERTIFICATE names does not exist.")]
     [InlineData("a certificate that is no PEM", "The file {0}/noise.pem that BACKEND_CERTIFICATE names holds no certificate.")]
     public void A_damaged_backend_or_an_unusable_certificate_file_stops_the_start_in_plain_words(string what, string words)
@@ -252,7 +258,8 @@ public sealed partial class TroubleWordsTests : IDisposable
     {
         // The folder's account lives on another backend.
         var (folder, elsewhere) = (Folder(), Path.Combine(_scratch.FullName, $"elsewhere-{Guid.NewGuid():N}.db"));
-        using (var first = new Driver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = elsewhere } }))
+        var played = new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = elsewhere } };
+        using (var first = new Driver(played))
             first.InLobbyAt(2).Quit();
         var own = Path.Combine(folder, "backend.db");
         if (backendHoldsOthers)
@@ -338,7 +345,10 @@ public sealed partial class TroubleWordsTests : IDisposable
         foreach (var words in trouble.Says)
             Assert.True(text.Contains(words, StringComparison.OrdinalIgnoreCase), $"{place}, {trouble}: \"{words}\" is not in \"{text}\".");
         foreach (var words in trouble.Never)
-            Assert.False(text.Contains(words, StringComparison.OrdinalIgnoreCase), $"{place}, {trouble}: \"{words}\" is untrue in \"{text}\".");
+        {
+            Assert.False(
+                text.Contains(words, StringComparison.OrdinalIgnoreCase), $"{place}, {trouble}: \"{words}\" is untrue in \"{text}\".");
+        }
     }
 
     // The messages of the system's own failures in the chain, and what the game's failures add to them.
@@ -383,11 +393,13 @@ public sealed partial class TroubleWordsTests : IDisposable
     private static ServiceException Written(string folder, Exception cause) =>
         new($"The backend in {folder}/backend.db cannot be used: {cause.Message}", StorageTroubles.CauseOf($"{folder}/backend.db", cause));
 
-    private static ServiceException Locked(string folder, Exception cause) => new($"Cannot use the data folder {folder}: {cause.Message}", cause);
+    private static ServiceException Locked(string folder, Exception cause) =>
+        new($"Cannot use the data folder {folder}: {cause.Message}", cause);
 
     private static ServiceException OutOfReach()
     {
-        var refused = new HttpRequestException("Connection refused (127.0.0.1:61444)", new SocketException((int)SocketError.ConnectionRefused));
+        var refused = new HttpRequestException(
+            "Connection refused (127.0.0.1:61444)", new SocketException((int)SocketError.ConnectionRefused));
         return new ServiceException($"{Server}: {refused.Message}.", refused);
     }
 
@@ -405,7 +417,8 @@ public sealed partial class TroubleWordsTests : IDisposable
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, name);
         File.WriteAllBytes(file, Random.Shared.GetItems<byte>(Enumerable.Range(0, 256).Select(value => (byte)value).ToArray(), 8192));
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ConnectionString);
+        var address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        using var connection = new SqliteConnection(address.ConnectionString);
         var error = Assert.Throws<SqliteException>(() =>
         {
             connection.Open();
@@ -420,11 +433,13 @@ public sealed partial class TroubleWordsTests : IDisposable
     {
         var path = Path.Combine(folder, "server.pem");
         var error = Assert.ThrowsAny<IOException>(() => File.ReadAllText(path));
-        return new CertificateFileException(path, isMissing: true, $"The backend's certificate {path} cannot be read: {error.Message}", error);
+        return new CertificateFileException(
+            path, isMissing: true, $"The backend's certificate {path} cannot be read: {error.Message}", error);
     }
 
     private static ServiceException NoCertificate(string folder) =>
-        new CertificateFileException(Path.Combine(folder, "server.pem"), isMissing: false, $"The file {folder}/server.pem holds no certificate.");
+        new CertificateFileException(
+            Path.Combine(folder, "server.pem"), isMissing: false, $"The file {folder}/server.pem holds no certificate.");
 
     // A server that does not take the records, and a folder that cannot keep them either: both causes, the folder's first.
     private static ServiceException Unkept(string folder, ServiceException server, IOException? disk = null)

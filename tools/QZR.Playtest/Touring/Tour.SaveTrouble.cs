@@ -8,7 +8,8 @@ internal sealed partial class Tour
     private static readonly Exception FullDisk = new ServiceException("Cannot write.", new IOException("No space left on device", 28));
 
     private static readonly Exception BothCauses = new ServiceException("Not kept.", new AggregateException(
-        new ServiceException("Cannot write.", new IOException("Read-only file system", 30)), new ServerFailingException("It answered 503.")));
+        new ServiceException("Cannot write.", new IOException("Read-only file system", 30)),
+        new ServerFailingException("It answered 503.")));
 
     /// <summary>The notice that progress is not being saved, on the screens that show it, and the question on closing the window.</summary>
     private void SaveTrouble()
@@ -93,8 +94,10 @@ internal sealed partial class Tour
     private void AwaitNotice(string headline = "")
     {
         QZRManager.Instance.SaveDBManager.ForceCommitPendingSaves();
-        _game.RunUntil(() => _game.IsShown("SaveNotice") && _game.TextOf("SaveNotice/Headline").StartsWith(headline, StringComparison.Ordinal),
-            "the notice", timeout: 20);
+        _game.RunUntil(
+            () => _game.IsShown("SaveNotice") && _game.TextOf("SaveNotice/Headline").StartsWith(headline, StringComparison.Ordinal),
+            "the notice",
+            timeout: 20);
     }
 
     private void Assert(bool holds, string what)

@@ -52,15 +52,20 @@ internal sealed partial class Tour
         StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = other } });
         StopOn("SignInFailurePanel", "another-backend");
         _game.CrashReports.Clear();
-        StartOver(new DriverOptions { DataFolder = Path.Combine(folder, "someone"), Platform = options => options with { Backend = other } });
+        StartOver(new DriverOptions
+        {
+            DataFolder = Path.Combine(folder, "someone"),
+            Platform = options => options with { Backend = other },
+        });
         _game.Start().Quit();
         StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = other } });
         StopOn("SignInFailurePanel", "unknown-account");
         _game.CrashReports.Clear();
 
         // Files that the game cannot use.
-        File.WriteAllBytes(Path.Combine(folder, "backend.db"), Random.Shared.GetItems<byte>(Enumerable.Range(0, 256).Select(value => (byte)value).ToArray(), 8192));
-        StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = Path.Combine(folder, "backend.db") } });
+        var backend = Path.Combine(folder, "backend.db");
+        File.WriteAllBytes(backend, Random.Shared.GetItems<byte>([.. Enumerable.Range(0, 256).Select(value => (byte)value)], 8192));
+        StartOver(new DriverOptions { DataFolder = folder, Platform = options => options with { Backend = backend } });
         StopOn("FailurePanel", "damaged-backend");
         _game.CrashReports.Clear();
         foreach (var (name, file) in new[] { ("certificate-missing", "missing.pem"), ("certificate-no-pem", "backend.db") })

@@ -121,9 +121,9 @@ internal static class QZRTroubleWords
 
     public const string SignInFailedTitle = "Sign-in failed";
 
-    public const string SignInFailed = "Your account could not be opened. Nothing has been changed. The game closes in a few seconds.";
-
     private const string Closing = "Nothing has been changed. The game closes in a few seconds.";
+
+    public const string SignInFailed = "Your account could not be opened. " + Closing;
 
     /// <summary>Why the folder's stored account could not be opened, and what to do; null where the game cannot tell.</summary>
     public static string? SignIn(Exception? failure, bool withStoredCredentials) =>
@@ -210,7 +210,8 @@ internal static class QZRTroubleWords
         }
 
         var where = Where.Here;
-        return Shown(string.Join(" ", (trouble.Causes.Length == 0 ? [StorageTrouble.Unknown] : trouble.Causes).Select(cause => Remedy(cause, where))));
+        StorageTrouble[] causes = trouble.Causes.Length == 0 ? [StorageTrouble.Unknown] : trouble.Causes;
+        return Shown(string.Join(" ", causes.Select(cause => Remedy(cause, where))));
     }
 
     /// <summary>The player's words for what a record holds, such as "coins, gems and keys"; null for one that is not theirs.</summary>
@@ -300,7 +301,8 @@ internal static class QZRTroubleWords
         StorageTrouble.Untrusted => $"{Untrusted(where)} {TrustIt(where)}.",
         StorageTrouble.Damaged => $"This does not mend itself: a file in {where.Folder} is damaged, and the game's log names it.",
         StorageTrouble.CertificateFile => "Set BACKEND_CERTIFICATE to the PEM file that the server's host gives, and start the game again.",
-        StorageTrouble.DiskFault => "The disk that holds the game's folder fails to write: check it. The game tries again every few seconds.",
+        StorageTrouble.DiskFault =>
+            "The disk that holds the game's folder fails to write: check it. The game tries again every few seconds.",
         StorageTrouble.Unknown => "The game tries again every few seconds.",
     };
 
