@@ -60,14 +60,14 @@ internal static class SaveNotice
         out Label headline, out Label remedy, out Label losses, out Button tryAgain, out Button quit, out Button keepPlaying)
     {
         headline = Paragraph("", 780, 130, Theme.BodyText).Named("Headline");
-        remedy = Paragraph("", 740, 130, Theme.SmallText).Named("Remedy").Plain();
-        losses = Paragraph("", 740, 170, Theme.SmallText).Named("Losses").Tinted(Theme.Muted);
+        remedy = Paragraph("", 740, 240, Theme.SmallText).Named("Remedy");
+        losses = Paragraph("", 740, 190, Theme.SmallText).Named("Losses").Tinted(Theme.Muted);
         tryAgain = PrimaryButton("Try again").Sized(360, 128);
         quit = DangerButton("Quit anyway").Sized(360, 128);
-        var popup = new Popup("Quit without saving?", 900, 1100,
+        var popup = new Popup("Quit without saving?", 900, 1250,
                 Icon("Icons/Ui/Unsaved", 220).Docked(Anchor.Top, 0, 20),
                 headline.Docked(Anchor.Top, 0, 260),
-                Well(remedy.Docked(Anchor.Top, 0, 20), losses.Docked(Anchor.Bottom, 0, 20)).Sized(800, 360).Docked(Anchor.Top, 0, 410),
+                Well(remedy.Docked(Anchor.Top, 0, 20), losses.Docked(Anchor.Bottom, 0, 20)).Sized(800, 510).Docked(Anchor.Top, 0, 410),
                 Row(40, tryAgain, quit).Sized(800, 128).Docked(Anchor.Bottom, 0, 60))
             .WithClose(out keepPlaying);
         return popup.Root.Named("QuitQuestion").Hidden();

@@ -320,7 +320,7 @@ public abstract class BackendTests : IDisposable
     /// <summary>What the host does to a player whose scores cannot be true, and to one whom it wronged.</summary>
     protected abstract void MarkAsCheater(string userId, bool isCheater);
 
-    protected static Task Refused(Task call) => Assert.ThrowsAsync<RefusedException>(() => call);
+    protected static Task Refused(Task call) => Assert.ThrowsAnyAsync<RefusedException>(() => call);
 
     /// <summary>A field of a stored JSON record, as JSON.</summary>
     protected static string? Field(DataNode? record, string name) => JsonNode.Parse(record!.RecordJson)?[name] switch

@@ -120,7 +120,7 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
         {
             front.Answer = outage;
             var failure = await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(ann, ("Hero", $"{number}")));
-            Assert.Equal(StorageTrouble.Unreachable, StorageTroubles.Classify(new ServiceException("Commit failed.", failure)));
+            Assert.Equal(StorageTrouble.ServerFailing, StorageTroubles.Classify(new ServiceException("Commit failed.", failure)));
             Assert.Equal(1, KeptRows());
 
             front.Answer = null;

@@ -163,7 +163,7 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         start();
 
         Assert.Contains("is unavailable", Assert.IsType<KeptOnDeviceException>(write).Message);
-        Assert.Contains("is unavailable", Assert.IsType<ServiceException>(launch).Message);
+        Assert.Contains("is unavailable", Assert.IsAssignableFrom<ServiceException>(launch).Message);
         await idle.Database.SetAsync($"{idle.Private}/Record", "through a connection that died unnoticed");
         await ann.Database.SetAsync($"{ann.Private}/After", "stored");
         Assert.Equal("""{"After":"stored","Before":"kept"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
@@ -245,7 +245,7 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
             Sandbox.Options("missing") with { Backend = Address, BackendCertificate = Sandbox.PathOf("missing.pem") },
         })
         {
-            var error = await Assert.ThrowsAsync<ServiceException>(() => Sandbox.Open(options).Backend.CheckDependenciesAsync());
+            var error = await Assert.ThrowsAnyAsync<ServiceException>(() => Sandbox.Open(options).Backend.CheckDependenciesAsync());
             Assert.DoesNotContain("hunter2", error.Message);
         }
 

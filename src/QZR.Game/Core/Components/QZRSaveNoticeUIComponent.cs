@@ -35,6 +35,9 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     private string? _letGoShown;
     private float _letGoLeft;
 
+    /// <summary>Where the notice learns what is wrong: the save layers, unless a tool puts a trouble of its own on a screen.</summary>
+    internal Func<QZRSaveTrouble?> Trouble { get; set; } = QZRSaveTrouble.Now;
+
     protected override void Created()
     {
         App.SetSlot(this);
@@ -58,7 +61,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     protected override void LateFrame()
     {
         CollectLetGo();
-        var trouble = QZRSaveTrouble.Now();
+        var trouble = Trouble();
         if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice || _letGoShown != null))
         {
             (_headline.Text, _advice.Text) = (trouble.Headline, trouble.Advice);
@@ -137,7 +140,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     private void Ask(QZRSaveTrouble trouble)
     {
-        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline + ".", trouble.Remedy, trouble.Losses);
+        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline, trouble.Remedy, trouble.Losses);
         _question.SetActive(true);
     }
 }

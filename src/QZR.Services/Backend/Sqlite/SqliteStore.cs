@@ -65,6 +65,9 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
     private SqliteConnection? _connection;
     private string? _userId;
 
+    // Whether this store made the file, which holds nothing yet.
+    private bool _made;
+
     private string UserId => _userId ?? throw new RefusedException("Nobody is signed in.");
 
     private SqliteConnection Connection => _connection ??= Connect();
@@ -85,10 +88,41 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
     public string SignIn(Credential credential) => Attempt(() =>
     {
         var accounts = Query("SELECT id, password_hash FROM accounts WHERE email = @0", credential.Email);
+        if (accounts is [])
+        {
+            throw new UnknownAccountException(holdsNoAccount: ForgetIfEmpty());
+        }
+
         return accounts is [var (id, hash)] && PasswordHash.Matches(credential.Password, hash)
             ? _userId = id
             : throw new RefusedException("The e-mail address or the password is wrong.");
     });
+
+    // A file that this store made a moment ago, for an account that it turns out not to hold, goes again, so that a folder opened
+    // with the wrong backend is left as it was. True when the file holds no account.
+    private bool ForgetIfEmpty()
+    {
+        using (var count = Command("SELECT count(*) FROM accounts", []))
+        {
+            if (count.ExecuteScalar() is not 0L)
+            {
+                return false;
+            }
+        }
+
+        if (_made)
+        {
+            _connection?.Dispose();
+            _connection = null;
+            _made = false;
+            foreach (var part in new[] { "", "-wal", "-shm" })
+            {
+                File.Delete(Path.GetFullPath(file) + part);
+            }
+        }
+
+        return true;
+    }
 
     public List<StoredRecord> Read(string path) => Attempt(() =>
     {
@@ -154,6 +188,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        _made = !File.Exists(path);
 
         // Its journal files take the mode of the database file.
         PrivateFiles.Ensure(path);
@@ -240,7 +275,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new ServiceException($"The backend in {file} cannot be used: {error.Message}", error);
+            throw new ServiceException($"The backend in {file} cannot be used: {error.Message}", StorageTroubles.CauseOf(file, error));
         }
     }
 }
