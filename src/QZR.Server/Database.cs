@@ -1,3 +1,4 @@
+using System.Data;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 using Npgsql;
@@ -32,6 +33,41 @@ internal sealed class Database(NpgsqlDataSource source, IHttpContextAccessor? re
     public Task<List<StoredRecord>> ReadAsync(string token, string path) =>
         QueryAsync("SELECT * FROM qzr.read_node($1, $2)", row => new StoredRecord(row.GetString(0), row.GetString(1)), token, path);
 
+    /// <summary>The version of a public table (schema.sql's table_versions), for a player who may read it.</summary>
+    public async Task<long> TableVersionAsync(string token, string table) => (await QueryAsync(
+        "SELECT qzr.table_version($1, $2)",
+        row => row.IsDBNull(0) ? throw new ArgumentException($"{table} has no version.") : row.GetInt64(0),
+        token,
+        table))[0];
+
+    /// <summary>A public table whole, as the body of an answer, and the version that it is.</summary>
+    public Task<(long Version, byte[] Json)> ReadTableAsync(string token, string table) => Retried(async () =>
+    {
+        // One snapshot for both, so that no change falls between the version and the records.
+        await using var connection = await source.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+        await using var version = new NpgsqlCommand("SELECT qzr.table_version($1, $2)", connection, transaction)
+        {
+            Parameters = { new() { Value = token }, new() { Value = table } },
+        };
+        var read = (long)(await version.ExecuteScalarAsync())!;
+        await using var records = new NpgsqlCommand("SELECT * FROM qzr.read_node($1, $2)", connection, transaction)
+        {
+            Parameters = { new() { Value = token }, new() { Value = table } },
+        };
+        var json = new RecordsJson();
+        await using (var rows = await records.ExecuteReaderAsync())
+        {
+            while (await rows.ReadAsync())
+            {
+                json.Add(rows.GetString(0), rows.GetString(1));
+            }
+        }
+
+        await transaction.CommitAsync();
+        return (read, json.ToArray());
+    });
+
     public Task UpdateAsync(string token, StoredRecord[] records) => QueryAsync(
         "SELECT qzr.update_records($1, $2, $3)",
         _ => true,
@@ -61,19 +97,22 @@ internal sealed class Database(NpgsqlDataSource source, IHttpContextAccessor? re
 
     private static SessionBody Session(NpgsqlDataReader row) => new(row.GetString(0), row.GetString(1));
 
-    private async Task<List<T>> QueryAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object[] values)
+    private Task<List<T>> QueryAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object[] values) =>
+        Retried(() => ExecuteAsync(sql, read, values));
+
+    private async Task<T> Retried<T>(Func<Task<T>> call)
     {
         try
         {
-            return await ExecuteAsync(sql, read, values);
+            return await call();
         }
-        catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient && !Gone.IsCancellationRequested)
+        catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient)
         {
             // The pooled connections may date from before a restart of the database, and are let go together. A call that runs
             // twice does no harm: at worst an account that was made just before the failure is refused as taken, and the game makes
             // another one at its next start.
             source.Clear();
-            return await ExecuteAsync(sql, read, values);
+            return await call();
         }
     }
 

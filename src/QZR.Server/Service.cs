@@ -95,6 +95,7 @@ public sealed class Service : IAsyncDisposable
         builder.Services.AddHttpContextAccessor();
         builder.Services.AddSingleton(services => new Database(source, services.GetRequiredService<IHttpContextAccessor>()));
         builder.Services.AddSingleton<EventLevels>();
+        builder.Services.AddSingleton(services => ActivatorUtilities.CreateInstance<PublicTables>(services, settings.Limits));
         builder.Services.AddSingleton<TokenAccounts>();
 
         var app = builder.Build();

@@ -47,7 +47,7 @@ internal static partial class LoadBenchmark
             }
 
             var flooded = crowd.SelectMany(player => player.CommitMilliseconds).Order().ToArray();
-            Benchmark.Print($"body_flood_peak_mb{suffix}", PeakMegabytes(server.ProcessId));
+            Benchmark.Print($"body_flood_peak_mb{suffix}", PeakMegabytes(server.ServiceProcessId));
             Benchmark.Print($"commit_ms_p99_with_body_flood{suffix}", flooded.Length > 0 ? flooded.Percentile(99) : double.NaN);
             Benchmark.Print($"commits_failed_with_body_flood{suffix}", failed);
             if (server.HasEnded)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using QZR.Content;
+using QZR.Gamelogic;
 using QZR.Playtest.Bench;
 using QZR.Server;
 
@@ -16,9 +18,14 @@ internal static partial class LoadBenchmark
     /// <param name="board">How many more are on the leaderboard and in a main event.</param>
     public static int Run(int players = Players, int board = LeaderboardPlayers, int commitsEach = 10)
     {
+        BoardReads.Measure(board);
+
         // The players come from addresses of their own, so the service's own limits hold. The service runs as a host runs it, in a
         // process of its own, with the machine's limit of open files.
         using var server = new TempBackend(limits: new(), ownProcess: true);
+        var (real, hostile) = HostileBoard.Measure(server, GameEventLevels());
+        Benchmark.Print("real_board_bytes", real);
+        Benchmark.Print("hostile_board_bytes", hostile);
         LeaderboardSeed.Fill(server, board);
         PublicTableReads.Measure(server);
         HostedGameFrames.Measure(server, board);
@@ -83,6 +90,14 @@ internal static partial class LoadBenchmark
         var lost = (await Task.WhenAll(crowd.Select(player => player.CountLostWritesAsync()))).Sum();
         Benchmark.Print("lost_writes_after_server_crash", lost);
         return lost == 0 && !ended ? 0 : 1;
+    }
+
+    /// <summary>The levels of the game's own main event, which the throw-away backend publishes.</summary>
+    private static long[] GameEventLevels()
+    {
+        var document = File.ReadAllText(Path.Combine(GameSetup.ConfigFolder, "main_event_config.json"));
+        return [.. QZRJson.ReadDocument<QZRMainEventConfig>(document).MainEventConfigs
+            .SelectMany(range => Enumerable.Range(range.MinLevel, range.MaxLevel - range.MinLevel + 1)).Select(level => (long)level)];
     }
 
     private static async Task<(double Seconds, double[] Times)> CommitAsync(List<LoadPlayer> crowd, int commitsEach)

@@ -51,8 +51,8 @@ internal sealed class TempBackend : IDisposable
     /// <summary>Whether the service, run as a process of its own, ended by itself.</summary>
     public bool HasEnded => _process?.HasEnded == true;
 
-    /// <summary>The service's process, when it runs as a process of its own.</summary>
-    public int? ProcessId => _process?.Id;
+    /// <summary>The service's process, when it runs in one of its own.</summary>
+    public int? ServiceProcessId => _process?.Id;
 
     /// <summary>What the service's process wrote to its console so far.</summary>
     public string Console => _process?.Console ?? "";
@@ -128,6 +128,7 @@ internal sealed class TempBackend : IDisposable
         ["QZR_SERVER_SIGN_INS_PER_ADDRESS"] = $"{limits.SignInsPerAddress}",
         ["QZR_SERVER_ACCOUNTS_PER_ADDRESS"] = $"{limits.AccountsPerAddress}",
         ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = $"{limits.ConnectionsPerAddress}",
+        ["QZR_SERVER_TABLE_READS_PER_ADDRESS"] = $"{limits.TableReadsPerAddress}",
     };
 
     private ServiceSettings Settings(int port, ServiceLimits limits) => new()
