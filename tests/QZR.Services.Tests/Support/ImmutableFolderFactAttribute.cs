@@ -4,7 +4,8 @@ namespace QZR.Services.Tests;
 
 /// <summary>
 /// For tests that make a folder immutable, as a disk that stops taking writes would: only a privileged process on Linux may, on a
-/// file system that has the attribute. Elsewhere they are skipped, and say why.
+/// file system where an immutable file takes no more writes, even from a program that has it open. Elsewhere they are skipped, and
+/// say why.
 /// </summary>
 internal sealed class ImmutableFolderFactAttribute : FactAttribute
 {
@@ -36,27 +37,24 @@ internal sealed class ImmutableFolderFactAttribute : FactAttribute
         var probe = Directory.CreateTempSubdirectory("qzr-immutable-").FullName;
         try
         {
-            return Change(probe, immutable: true) && !CanWrite(probe)
-                ? null
-                : $"Needs to make a folder immutable, which chattr cannot in {Path.GetTempPath()}.";
+            // Some file systems take the attribute but let a file that is open already be written on.
+            using var open = new FileStream(Path.Combine(probe, "probe"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 0);
+            if (!Change(probe, immutable: true))
+                return $"Needs to make a folder immutable, which chattr cannot in {Path.GetTempPath()}.";
+            try
+            {
+                open.Write([1]);
+                return $"Needs a folder that takes no more writes once it is immutable, as {Path.GetTempPath()} does not.";
+            }
+            catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+            {
+                return null;
+            }
         }
         finally
         {
             Change(probe, immutable: false);
             Directory.Delete(probe, recursive: true);
-        }
-    }
-
-    private static bool CanWrite(string folder)
-    {
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, "probe"), "");
-            return true;
-        }
-        catch (Exception error) when (error is UnauthorizedAccessException or IOException)
-        {
-            return false;
         }
     }
 }
