@@ -41,7 +41,7 @@ internal static class SqliteFile
     }
 
     // The file system layer that holds one lock on the file for the whole process, and the journal's index in its memory. The
-    // path is a URI's: its own '%', '?' and '#' are escaped.
+    // path is a URI's: its own '%', '?' and '#' are escaped. Windows has no such layer, and maps the index as before.
     private static string ExclusiveAddress(string path)
     {
         var escaped = Path.GetFullPath(path).Replace("%", "%25").Replace("?", "%3F").Replace("#", "%23");
