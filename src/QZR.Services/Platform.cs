@@ -17,7 +17,7 @@ public sealed class Platform : IDisposable
         _http = new HttpWebClient(options.Inline);
         Web = options.WrapWeb?.Invoke(_http) ?? _http;
         Backend = Backend.Open(
-            options.Backend ?? Settings.Backend ?? folder.PathOf("backend.db"),
+            options.Backend ?? Settings.Backend ?? folder.PathOf(SqliteStore.FileName),
             options with { BackendCertificate = options.BackendCertificate ?? Settings.BackendCertificate });
         Credentials = new CredentialStore(folder, options.Inline);
     }

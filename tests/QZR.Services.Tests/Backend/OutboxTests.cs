@@ -142,11 +142,17 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
         var reported = await EndlessWriter.RunUntilKilledAsync(
             commitsBeforeKill, _sandbox.PathOf("data"), _address, hosted.Server.CertificateFile);
 
-        var platform = Open();
-        var id = await platform.Backend.Accounts.SignInAsync(Player.CredentialOf("ann"));
-        var node = await platform.Backend.Database.ReadAsync($"users_data/{id}");
-        Assert.Equal(EndlessWriter.RecordsPerCommit, node!.Children.Count);
-        Assert.InRange(Assert.Single(node.Children.Values.Select(record => int.Parse(record.Text!)).Distinct()), reported, reported + 1);
+        await EndlessWriter.AssertKeptAsync(Open(), reported);
+    }
+
+    [ImmutableFolderFact]
+    public async Task A_game_whose_folder_stops_taking_writes_while_the_server_is_down_keeps_everything_once_it_takes_them_again()
+    {
+        var run = await EndlessWriter.RunThroughFrozenFolderAsync(
+            _sandbox.PathOf("data"), _sandbox.PathOf("data"), _address, hosted.Server.CertificateFile);
+        Assert.Null(run.Fault);
+        Assert.All(run.Troubles, trouble => Assert.StartsWith(nameof(StorageTrouble.NotWritable), trouble));
+        await EndlessWriter.AssertKeptAsync(Open(), run.Reported);
     }
 
     private static Task Write(Player player, params (string Name, string Text)[] records) =>

@@ -55,10 +55,36 @@ public sealed class SqliteBackendTests : BackendTests
     public async Task A_killed_game_keeps_the_whole_of_its_last_finished_commit(int commitsBeforeKill)
     {
         var reported = await EndlessWriter.RunUntilKilledAsync(commitsBeforeKill, Sandbox.PathOf("data"));
-        var backend = Sandbox.Open().Backend;
-        var node = await backend.Database.ReadAsync($"users_data/{await backend.Accounts.SignInAsync(Player.CredentialOf("ann"))}");
-        Assert.Equal(EndlessWriter.RecordsPerCommit, node!.Children.Count);
-        Assert.InRange(Assert.Single(node.Children.Values.Select(record => int.Parse(record.Text!)).Distinct()), reported, reported + 1);
+        await EndlessWriter.AssertKeptAsync(Sandbox.Open(), reported);
+    }
+
+    [ImmutableFolderFact]
+    public async Task A_game_whose_folder_stops_taking_writes_goes_on_and_stores_everything_once_it_takes_them_again()
+    {
+        var run = await EndlessWriter.RunThroughFrozenFolderAsync(Sandbox.PathOf("data"), Sandbox.PathOf("data"));
+        Assert.Null(run.Fault);
+        Assert.All(run.Troubles, trouble => Assert.Equal(nameof(StorageTrouble.NotWritable), trouble));
+        await EndlessWriter.AssertKeptAsync(Sandbox.Open(), run.Reported);
+    }
+
+    // An older version kept the journal's index in a file beside the journal. A game of it that was killed left both, with its
+    // last commits in the journal alone.
+    [Fact]
+    public async Task A_data_folder_that_an_older_version_left_open_keeps_all_that_it_committed()
+    {
+        // A shared file is still opened as the older version opened every file.
+        var ann = await SignUpAsync("ann");
+        var records = Enumerable.Range(0, 50).ToDictionary(record => $"Record{record}", record => $"{record}");
+        await ann.Database.UpdateAsync(records.ToDictionary(record => $"{ann.Private}/{record.Key}", record => record.Value));
+        var left = Sandbox.PathOf("100% #1?");
+        Directory.CreateDirectory(left);
+        foreach (var part in new[] { "", "-wal", "-shm" })
+            File.Copy(Address + part, Path.Combine(left, "backend.db" + part));
+
+        var again = Sandbox.Open(Sandbox.Options("100% #1?"));
+        Assert.Equal(ann.Id, await again.Backend.Accounts.SignInAsync(Player.CredentialOf("ann")));
+        var node = await again.Backend.Database.ReadAsync(ann.Private);
+        Assert.Equal(records, node!.Children.ToDictionary(record => record.Key, record => record.Value.Text!));
     }
 
     [Fact]

@@ -59,21 +59,8 @@ internal sealed class OutboxFile(string path, bool flushToDisk) : IDisposable
     {
         if (_connection != null)
             return _connection;
-        PrivateFiles.Ensure(path);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
-        try
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA synchronous = {(flushToDisk ? "FULL" : "NORMAL")}; PRAGMA journal_mode = WAL; {Schema}";
-            command.ExecuteNonQuery();
-            return _connection = connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        // The data folder's lock keeps the file to this game.
+        return _connection = SqliteFile.Open(path, alone: true, flushToDisk ? "FULL" : "NORMAL", Schema);
     }
 
     private SqliteCommand Command(string sql, params object[] values)

@@ -5,6 +5,9 @@ namespace QZR.Services;
 /// <summary>The embedded backend: accounts and records in one file that several games may share, configuration from a folder.</summary>
 internal sealed class SqliteStore(string file, PlatformOptions options) : IBackendStore
 {
+    /// <summary>The file in the data folder that holds its accounts and records unless a shared one is set.</summary>
+    public const string FileName = "backend.db";
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, password_hash TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS records (path TEXT PRIMARY KEY, owner TEXT, value TEXT NOT NULL);
@@ -190,16 +193,9 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         _made = !File.Exists(path);
 
-        // Its journal files take the mode of the database file.
-        PrivateFiles.Ensure(path);
-        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 10 };
-        var connection = new SqliteConnection(address.ConnectionString);
+        var connection = SqliteFile.Open(path, IsTheFoldersOwn(path), options.FlushToDisk ? "FULL" : "OFF", Schema, timeoutSeconds: 10);
         try
         {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA synchronous = {(options.FlushToDisk ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; {Schema}";
-            command.ExecuteNonQuery();
             AddCheaterFlag(connection);
             AddCheaterEvent(connection);
             Upgrade(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'table_versions'", TableVersions);
@@ -211,6 +207,10 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             throw;
         }
     }
+
+    // The data folder's own file, which its lock keeps to this game; a file that several folders share is used by several games.
+    private bool IsTheFoldersOwn(string path) =>
+        options.DataFolder != "" && path == Path.GetFullPath(Path.Combine(options.DataFolder, FileName));
 
     private static void AddCheaterFlag(SqliteConnection connection) => Upgrade(
         connection, "SELECT count(*) FROM pragma_table_info('accounts') WHERE name = 'cheater'", CheaterFlag);
