@@ -108,16 +108,18 @@ public sealed class MainEventRewardTests : RewardTest
     }
 
     [Fact]
-    public void TheStandingsAreRankedWhenReadAndNotAgainAtEachFight()
+    public void EveryFightOfARunIsRankedAgainstTheStandingsOfStartUpWithOnlyItsNewestResult()
     {
         Driver.Start();
         var (ahead, behind) = (Rival(500), Rival(400));
         Driver.Restart();
 
-        // Were the table sorted again at each fight, this change in memory would move the player behind to the top.
-        Event.GetLevelLeaderBoard(5)[behind] = new() { TotalDamage = 900 };
         Assert.Equal([ahead, UserId, behind], Event.UpdateMainEventTable(5, new() { TotalDamage = 450 }).Keys);
+        var later = Rival(900);
         Assert.Equal([ahead, behind, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 300 }).Keys);
+
+        Driver.Restart();
+        Assert.Equal([later, ahead, behind, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 300 }).Keys);
 
         string Rival(int damage) => AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = damage });
     }
