@@ -207,6 +207,15 @@ public class TextOrderTests : EngineTest
         Assert.Equal(1, wide.Shapings["1234"]);
     }
 
+    [Fact]
+    public void A_plain_label_and_a_rich_one_of_the_same_text_each_show_their_own()
+    {
+        const string text = "<color=red>7</color>";
+        var rich = Widget(_canvas, 2000, 60).Add(new Label { Text = text, FontSize = 40, MinFontSize = 20 });
+        Assert.Equal("7", Shown(rich));
+        Assert.Equal(text, Shown(Label(text, width: 2000)));
+    }
+
     private static SceneObject Widget(SceneObject parent, float width, float height)
     {
         var widget = new SceneObject("Widget") { Rect = new Rect { Extent = new Vector2(width, height) } };
