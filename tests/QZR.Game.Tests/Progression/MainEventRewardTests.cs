@@ -1,4 +1,5 @@
 using QZR.Gamelogic;
+using QZR.Gamelogic.GamePlay.UI;
 using QZR.Services;
 
 namespace QZR.Game.Tests.Progression;
@@ -122,5 +123,22 @@ public sealed class MainEventRewardTests : RewardTest
         Assert.Equal([later, ahead, behind, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 300 }).Keys);
 
         string Rival(int damage) => AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = damage });
+    }
+
+    [Fact]
+    public void GeneratedRivalsFillAThinTableAfterEveryoneOfEqualDamageAndInTheirOwnOrder()
+    {
+        Driver.Start();
+        var table = new OrderedDictionary<string, QZRMainEventData>
+        {
+            ["b"] = new() { TotalDamage = 0 },
+            ["a"] = new() { TotalDamage = 5 },
+            [UserId] = new() { TotalDamage = 0 },
+        };
+
+        // At level 0 every generated rival has dealt 0.
+        var filled = QZRMainEventPanelUIComponent.AddFakeUsers(table, 0);
+        Assert.Equal(["a", "b", UserId, .. Enumerable.Range(1, 10).Reverse().Select(key => $"{key}")], filled.Keys);
+        Assert.Equal(["b", "a", UserId], table.Keys);
     }
 }
