@@ -73,15 +73,7 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
         async Task<HttpStatusCode?> StatusFromAsync(IPAddress from)
         {
             using var client = RawClient.For(hosted.Server, from, service.Address);
-            try
-            {
-                using var answer = await client.GetAsync("/v2/status");
-                return answer.StatusCode;
-            }
-            catch (Exception refused) when (refused is HttpRequestException or System.Net.Sockets.SocketException)
-            {
-                return null;
-            }
+            return await StatusAsync(client);
         }
 
         HttpStatusCode?[] statuses = [await StatusFromAsync(eve), await StatusFromAsync(ann), await StatusFromAsync(bob)];
@@ -143,12 +135,19 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
     {
         using var client = RawClient.For(_certificate.Authority, from, service.Address);
         client.Timeout = TimeSpan.FromSeconds(2);
+        return await StatusAsync(client);
+    }
+
+    // A connection that the service refuses is reset as soon as it is accepted; reset before the client has looked at it, it fails
+    // as a socket, not as a request.
+    private static async Task<HttpStatusCode?> StatusAsync(HttpClient client)
+    {
         try
         {
             using var answer = await client.GetAsync("/v2/status");
             return answer.StatusCode;
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or System.Net.Sockets.SocketException)
         {
             return null;
         }
