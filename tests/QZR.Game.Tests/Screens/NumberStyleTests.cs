@@ -32,7 +32,7 @@ public sealed class NumberStyleTests : IDisposable
     [Fact]
     public void A_thread_that_runs_the_game_keeps_its_style_when_another_thread_sets_the_default_culture()
     {
-        // On a thread that takes no culture from this one, as a thread of the game's own would not.
+        // On a thread that starts without a culture of its own: this one may have one from an earlier test.
         var (written, failure) = ("", default(Exception));
         var gameThread = new Thread(() =>
         {
