@@ -63,14 +63,26 @@ internal sealed class ServiceProcess : IDisposable
         _process = new Process { StartInfo = start, EnableRaisingEvents = true };
         _process.OutputDataReceived += (_, line) => Keep(line.Data);
         _process.ErrorDataReceived += (_, line) => Keep(line.Data);
-        _process.Exited += (_, _) => _serving.TrySetException(new InvalidOperationException($"The service ended:\n{Console}"));
+        _process.Exited += (_, _) =>
+        {
+            // Once all that it wrote has been read.
+            _process.WaitForExit();
+            _serving.TrySetException(new InvalidOperationException($"The service ended:\n{Console}"));
+        };
         _process.Start();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        if (!_serving.Task.Wait(TimeSpan.FromSeconds(60)))
+        try
+        {
+            if (!_serving.Task.Wait(TimeSpan.FromSeconds(60)))
+            {
+                throw new TimeoutException($"The service did not start:\n{Console}");
+            }
+        }
+        catch
         {
             Dispose();
-            throw new TimeoutException($"The service did not start:\n{Console}");
+            throw;
         }
     }
 

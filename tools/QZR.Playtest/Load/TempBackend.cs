@@ -71,17 +71,33 @@ internal sealed class TempBackend : IDisposable
         Database.Stop();
     }
 
+    /// <summary>
+    /// At first at a port that the system gives no connection or listener of its own choosing, so that none can take it while the
+    /// service is stopped; another that a server holds already is tried in its place. Later at the same port.
+    /// </summary>
     public void StartService()
     {
-        if (_ownProcess)
+        for (var tries = 1; ; tries++)
         {
-            _process = new ServiceProcess(Database.ServerDatabase, _certificate, Environment(Limits), port: _port);
-            _port = _process.Port;
-            return;
-        }
+            var port = _port == 0 ? TempPostgres.UnassignedPort() : _port;
+            try
+            {
+                if (_ownProcess)
+                {
+                    _process = new ServiceProcess(Database.ServerDatabase, _certificate, Environment(Limits), port: port);
+                }
+                else
+                {
+                    _service = Service.StartAsync(Settings(port, Limits)).GetAwaiter().GetResult();
+                }
 
-        _service = Service.StartAsync(Settings(_port, Limits)).GetAwaiter().GetResult();
-        _port = _service.Address.Port;
+                _port = port;
+                return;
+            }
+            catch (Exception error) when (_port == 0 && tries < 20 && IsTaken(error))
+            {
+            }
+        }
     }
 
     public void StopService()
@@ -114,6 +130,9 @@ internal sealed class TempBackend : IDisposable
         ["QZR_SERVER_ACCOUNTS_PER_ADDRESS"] = $"{limits.AccountsPerAddress}",
         ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = $"{limits.ConnectionsPerAddress}",
     };
+
+    // As the listener says it, in this process or on the console of a process of its own, which the failure carries.
+    private static bool IsTaken(Exception error) => error.ToString().Contains("address already in use", StringComparison.OrdinalIgnoreCase);
 
     private ServiceSettings Settings(int port, ServiceLimits limits) => new()
     {

@@ -107,7 +107,7 @@ internal sealed class TempPostgres : IDisposable
     /// A port that the system never gives a connection or a listener of its own choosing, so that none made elsewhere meanwhile takes
     /// it; a server listening there already is still possible, and then the caller tries another.
     /// </summary>
-    private static int UnassignedPort()
+    internal static int UnassignedPort()
     {
         var (low, high) = (32768, 60999);
         if (File.Exists(EphemeralPorts) && File.ReadAllText(EphemeralPorts).Split('\t') is [var first, var last])
