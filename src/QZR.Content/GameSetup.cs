@@ -3,6 +3,7 @@ using QZR.Content.Models;
 using QZR.Content.Scenes;
 using QZR.Content.Sounds;
 using QZR.Content.Templates;
+using QZR.Core;
 using QZR.Gamelogic;
 using QZR.Services;
 
@@ -35,9 +36,19 @@ public static class GameSetup
     /// <summary>Builds the battle's maps before they are needed. Any thread may call it.</summary>
     public static void PrepareMaps() => Maps.Prepare();
 
-    /// <summary>A small application that says why the game cannot start, until its button is pressed.</summary>
-    /// <param name="detail">Where the trouble lies, such as a folder, shown as it is.</param>
-    public static App Refusal(string title, string message, string detail)
+    /// <summary>The small window of a launch on a data folder that another game holds.</summary>
+    public static App AlreadyRunning(string folder) =>
+        Refusal(QZRTroubleWords.AlreadyRunningTitle, QZRTroubleWords.AlreadyRunning, QZRTroubleWords.Shown(folder));
+
+    /// <summary>The small window of a launch whose data folder cannot be opened: what is wrong, and what to do.</summary>
+    public static App CannotStart(ServiceException failure, string folder)
+    {
+        var told = QZRTroubleWords.AtLaunch(failure, Path.GetFullPath(folder));
+        return Refusal(QZRTroubleWords.CannotStartTitle, told.What, told.ToDo);
+    }
+
+    // A small application that says why the game cannot start, until its button is pressed.
+    private static App Refusal(string title, string message, string detail)
     {
         var app = new App(0, Resources, [() => Screens.StartUp.LaunchRefusal.Build(title, message, detail)]);
         app.Stage.Load(0);

@@ -24,13 +24,13 @@ internal sealed class Launcher(Platform platform, LaunchOptions options)
         catch (FolderInUseException refusal)
         {
             Exit.Refuse(refusal.Message);
-            const string Running = "QZR is already running on this data folder. Its window has been brought to the front.";
-            return ShowRefusal(GameSetup.Refusal("Already running", Running, refusal.Folder), knockOn: refusal.Folder);
+            return ShowRefusal(GameSetup.AlreadyRunning(refusal.Folder), knockOn: refusal.Folder);
         }
         catch (ServiceException refusal)
         {
+            // The system's own words go to standard error; the window says what they mean.
             Exit.Refuse(refusal.Message);
-            return ShowRefusal(GameSetup.Refusal("Cannot start", "Something keeps the game from starting:", refusal.Message));
+            return ShowRefusal(GameSetup.CannotStart(refusal, options.DataFolder));
         }
 
         using (platform)

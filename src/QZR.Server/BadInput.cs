@@ -17,26 +17,6 @@ internal static class BadInput
 
     public const string NotJson = "The request's body is not JSON in a character set that the service reads.";
 
-    /// <summary>
-    /// Reads a body that came without its length, such as one sent over HTTP/2 or in chunks, before any endpoint reads it, so that
-    /// one past the limit fails here, as a plain 413. The JSON reader that the endpoints use can stumble over a body that the server
-    /// cuts off under it, and answer 500 instead. The body was going to be read whole anyway.
-    /// </summary>
-    public static async Task MeasureBodyAsync(HttpContext context)
-    {
-        var request = context.Request;
-        if (request.ContentLength is not null || HttpMethods.IsGet(request.Method) || HttpMethods.IsHead(request.Method))
-        {
-            return;
-        }
-
-        var body = new MemoryStream();
-        await request.Body.CopyToAsync(body, context.RequestAborted);
-        body.Position = 0;
-        request.Body = body;
-        context.Response.RegisterForDispose(body);
-    }
-
     /// <summary>What an answer of that status says, when nothing more particular is known.</summary>
     public static string MessageFor(int status) => status switch
     {

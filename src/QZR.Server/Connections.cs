@@ -68,8 +68,11 @@ internal sealed class Connections(ConnectionBounds bounds, ILoggerFactory logs, 
     private sealed class Listener(Socket socket, ConnectionBounds bounds, ILoggerFactory logs, Action<Exception> fail)
         : IConnectionListener
     {
-        private readonly SocketConnectionContextFactory _contexts =
-            new(new SocketConnectionFactoryOptions(), logs.CreateLogger("Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets"));
+        // What a connection has sent and the service has not read yet, which is at most that much: a connection whose request
+        // waits, or whose body is refused, holds no more.
+        private readonly SocketConnectionContextFactory _contexts = new(
+            new SocketConnectionFactoryOptions { MaxReadBufferSize = 64 * 1024 },
+            logs.CreateLogger("Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets"));
 
         /// <summary>A shortage that comes back this soon after the last one is not logged again.</summary>
         private static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);

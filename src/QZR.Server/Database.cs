@@ -1,4 +1,6 @@
+using System.Data;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
 using Npgsql;
 using QZR.Services;
 
@@ -8,7 +10,9 @@ namespace QZR.Server;
 /// The functions of schema.sql, through one pool of connections. Each call is one statement, so that a copy of the service holds
 /// nothing between calls.
 /// </summary>
-internal sealed class Database(NpgsqlDataSource source)
+/// <param name="requests">Whose request a call serves: a call is given up once its request is gone, for nobody is left to take its
+/// answer.</param>
+internal sealed class Database(NpgsqlDataSource source, IHttpContextAccessor? requests = null)
 {
     /// <summary>A refusal by the schema's rules: the message is the schema's own, and fit for the player.</summary>
     public const string Refused = "QZ001";
@@ -28,6 +32,41 @@ internal sealed class Database(NpgsqlDataSource source)
 
     public Task<List<StoredRecord>> ReadAsync(string token, string path) =>
         QueryAsync("SELECT * FROM qzr.read_node($1, $2)", row => new StoredRecord(row.GetString(0), row.GetString(1)), token, path);
+
+    /// <summary>The version of a public table (schema.sql's table_versions), for a player who may read it.</summary>
+    public async Task<long> TableVersionAsync(string token, string table) => (await QueryAsync(
+        "SELECT qzr.table_version($1, $2)",
+        row => row.IsDBNull(0) ? throw new ArgumentException($"{table} has no version.") : row.GetInt64(0),
+        token,
+        table))[0];
+
+    /// <summary>A public table whole, as the body of an answer, and the version that it is.</summary>
+    public Task<(long Version, byte[] Json)> ReadTableAsync(string token, string table) => Retried(async () =>
+    {
+        // One snapshot for both, so that no change falls between the version and the records.
+        await using var connection = await source.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+        await using var version = new NpgsqlCommand("SELECT qzr.table_version($1, $2)", connection, transaction)
+        {
+            Parameters = { new() { Value = token }, new() { Value = table } },
+        };
+        var read = (long)(await version.ExecuteScalarAsync())!;
+        await using var records = new NpgsqlCommand("SELECT * FROM qzr.read_node($1, $2)", connection, transaction)
+        {
+            Parameters = { new() { Value = token }, new() { Value = table } },
+        };
+        var json = new RecordsJson();
+        await using (var rows = await records.ExecuteReaderAsync())
+        {
+            while (await rows.ReadAsync())
+            {
+                json.Add(rows.GetString(0), rows.GetString(1));
+            }
+        }
+
+        await transaction.CommitAsync();
+        return (read, json.ToArray());
+    });
 
     public Task UpdateAsync(string token, StoredRecord[] records) => QueryAsync(
         "SELECT qzr.update_records($1, $2, $3)",
@@ -58,11 +97,14 @@ internal sealed class Database(NpgsqlDataSource source)
 
     private static SessionBody Session(NpgsqlDataReader row) => new(row.GetString(0), row.GetString(1));
 
-    private async Task<List<T>> QueryAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object[] values)
+    private Task<List<T>> QueryAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object[] values) =>
+        Retried(() => ExecuteAsync(sql, read, values));
+
+    private async Task<T> Retried<T>(Func<Task<T>> call)
     {
         try
         {
-            return await ExecuteAsync(sql, read, values);
+            return await call();
         }
         catch (NpgsqlException error) when (error is not PostgresException && error.IsTransient)
         {
@@ -70,23 +112,26 @@ internal sealed class Database(NpgsqlDataSource source)
             // twice does no harm: at worst an account that was made just before the failure is refused as taken, and the game makes
             // another one at its next start.
             source.Clear();
-            return await ExecuteAsync(sql, read, values);
+            return await call();
         }
     }
 
+    private CancellationToken Gone => requests?.HttpContext?.RequestAborted ?? default;
+
     private async Task<List<T>> ExecuteAsync<T>(string sql, Func<NpgsqlDataReader, T> read, object[] values)
     {
+        var gone = Gone;
         await using var command = source.CreateCommand(sql);
         command.Parameters.AddRange(Array.ConvertAll(values, value => new NpgsqlParameter { Value = value }));
-        await using var reader = await command.ExecuteReaderAsync();
+        await using var reader = await command.ExecuteReaderAsync(gone);
         var rows = new List<T>();
-        while (await reader.ReadAsync())
+        while (await reader.ReadAsync(gone))
         {
             rows.Add(read(reader));
         }
 
         // Only the end of the answer says that the transaction was committed.
-        await reader.NextResultAsync();
+        await reader.NextResultAsync(gone);
         return rows;
     }
 }

@@ -23,8 +23,11 @@ internal static class Endpoints
             Results.Json(await database.SignInAsync(Checked(credential)), BackendProtocol.Json))
             .WithMetadata(PasswordCheck.SignIn);
 
-        app.MapGet(BackendProtocol.Records, async (string path, HttpContext context, Database database) =>
-            ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)));
+        app.MapGet(BackendProtocol.Records, async (string path, HttpContext context, Database database, PublicTables tables) =>
+            tables.IsTable(path)
+                ? await tables.ReadAsync(context, TokenOf(context) ?? "", path)
+                : ReadAnswers.Records(context, await database.ReadAsync(TokenOf(context) ?? "", path)))
+            .WithMetadata(TableRead.Records);
 
         app.MapPost(BackendProtocol.Records, async (RecordsBody body, HttpContext context, Database database, EventLevels events) =>
         {
@@ -38,7 +41,7 @@ internal static class Endpoints
                 AccessRules.CheckPublicKind(record, levels);
             }
 
-            await database.UpdateAsync(TokenOf(context) ?? "", records);
+            await database.UpdateAsync(TokenOf(context) ?? "", Array.ConvertAll(records, record => AccessRules.Stored(record)));
             return Results.NoContent();
         });
 

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Npgsql;
@@ -19,7 +20,6 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
     {
         try
         {
-            await BadInput.MeasureBodyAsync(context);
             await next(context);
 
             // A refusal of the framework's own, such as a body past the limit, has no body: it gets a plain message too.
@@ -46,22 +46,38 @@ internal sealed class Failures(RequestDelegate next, ILogger<Failures> log)
             log.LogInformation("A call waited too long for its account's turn: {Message}", error.MessageText);
             await AnswerAsync(context, StatusCodes.Status429TooManyRequests, Busy, retryAfter: 1);
         }
+        catch (NoRoomForBodyException)
+        {
+            log.LogWarning("Request bodies take all the memory kept for them: new ones are refused for the moment.");
+            await AnswerAsync(context, StatusCodes.Status503ServiceUnavailable, Busy, retryAfter: 2);
+        }
         catch (Exception error) when (BadInput.Refusal(error) is var (status, message))
         {
             await AnswerAsync(context, status, message);
         }
-        catch (Exception error) when (context.RequestAborted.IsCancellationRequested && error is IOException or OperationCanceledException)
+        catch (Exception error) when (IsGone(context, error))
         {
-            // The caller went away: nobody is left to answer.
+            // The caller went away: nobody is left to answer, and nothing failed here.
+            log.LogDebug("The caller went away: {Message}", error.Message);
         }
         catch (Exception error) when (Database.IsOutage(error))
         {
             log.LogWarning("The database failed: {Message}", error.Message);
             await AnswerAsync(context, StatusCodes.Status503ServiceUnavailable, "its database is unavailable");
         }
+
+        await CountedBody.EndIfBrokenAsync(context);
     }
 
-    private static async Task AnswerAsync(HttpContext context, int status, string error, int? retryAfter = null)
+    /// <summary>
+    /// Whether the request failed because its caller went away: reset or closed its connection or stream, or stopped sending its
+    /// body, whether or not the server has noticed yet. A database call of such a request is cancelled, which is no outage either.
+    /// </summary>
+    private static bool IsGone(HttpContext context, Exception error) => error is ConnectionResetException or ConnectionAbortedException
+        || (context.RequestAborted.IsCancellationRequested
+            && error is IOException or OperationCanceledException or NpgsqlException { InnerException: OperationCanceledException });
+
+    internal static async Task AnswerAsync(HttpContext context, int status, string error, int? retryAfter = null)
     {
         if (context.Response.HasStarted)
         {

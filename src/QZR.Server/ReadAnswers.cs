@@ -37,11 +37,18 @@ internal static class ReadAnswers
     public static IResult Records(HttpContext context, List<StoredRecord> records)
     {
         var tag = TagOf(records);
+        return IsHeld(context, tag)
+            ? Results.StatusCode(StatusCodes.Status304NotModified)
+            : Results.Bytes(RecordsJson.Of(records.Select(record => (record.Path, record.Text))), "application/json");
+    }
+
+    /// <summary>Names the answer's tag, and whether the game that asked holds it already.</summary>
+    public static bool IsHeld(HttpContext context, EntityTagHeaderValue tag)
+    {
         context.Response.Headers.ETag = tag.ToString();
         context.Response.Headers.CacheControl = "private, no-cache";
-        return context.Request.GetTypedHeaders().IfNoneMatch.Any(held => held.Compare(tag, useStrongComparison: false))
-            ? Results.StatusCode(StatusCodes.Status304NotModified)
-            : Results.Json(new RecordsBody([.. records]), BackendProtocol.Json);
+        context.Response.Headers.XContentTypeOptions = "nosniff";
+        return context.Request.GetTypedHeaders().IfNoneMatch.Any(held => held.Compare(tag, useStrongComparison: false));
     }
 
     // Of the records alone: who asked is in the token, and only what they may read is in the answer. Weak, as the game compares

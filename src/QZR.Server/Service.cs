@@ -12,6 +12,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 using Npgsql;
 using QZR.Services;
 
@@ -52,10 +53,17 @@ public sealed class Service : IAsyncDisposable
         });
         builder.Logging.ClearProviders().AddSimpleConsole().SetMinimumLevel(LogLevel.Warning)
             .AddFilter(typeof(Connections).FullName, LogLevel.Information);
+        QuietLogs.Around<ConsoleLoggerProvider>(builder.Services);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = settings.Limits.MaxBodyBytes;
+
+            // What a request has sent and no endpoint has read yet, such as while its token is looked up: at most 100 requests of
+            // each address at once hold so much.
+            kestrel.Limits.MaxRequestBufferSize = 64 * 1024;
+            kestrel.Limits.Http2.InitialStreamWindowSize = 64 * 1024;
+            kestrel.Limits.Http2.InitialConnectionWindowSize = 128 * 1024;
             kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
             kestrel.Limits.KeepAliveTimeout = settings.Limits.IdleTimeout;
             kestrel.Limits.RequestHeadersTimeout = settings.Limits.HandshakeTimeout;
@@ -84,8 +92,10 @@ public sealed class Service : IAsyncDisposable
         builder.Services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
         builder.Services.AddRateLimiter(_ => { });
         ReadAnswers.AddTo(builder.Services);
-        builder.Services.AddSingleton(new Database(source));
+        builder.Services.AddHttpContextAccessor();
+        builder.Services.AddSingleton(services => new Database(source, services.GetRequiredService<IHttpContextAccessor>()));
         builder.Services.AddSingleton<EventLevels>();
+        builder.Services.AddSingleton(services => ActivatorUtilities.CreateInstance<PublicTables>(services, settings.Limits));
         builder.Services.AddSingleton<TokenAccounts>();
 
         var app = builder.Build();
@@ -133,6 +143,7 @@ public sealed class Service : IAsyncDisposable
 
         // Addresses first, so that a flood of made-up tokens is stopped before it costs the database a look-up.
         app.UseRateLimiter(Limiting(PartitionedRateLimiter.CreateChained(
+            Limits.AtOncePerAddress(settings.Limits),
             Limits.PerAddress(settings.Limits),
             Limits.SignInsPerAddress(settings.Limits),
             Limits.AccountCreationsPerAddress(settings.Limits))));
@@ -146,6 +157,8 @@ public sealed class Service : IAsyncDisposable
             await next(context);
         });
         app.UseRateLimiter(Limiting(Limits.PerAccount(settings.Limits)));
+        var bodies = new BodyBudget(settings.Limits.BodyMemoryBytes, settings.Limits.MaxBodyBytes);
+        app.Use((context, next) => CountedBody.AdmitAsync(context, next, bodies, settings.Limits.MaxBodyBytes));
         ReadAnswers.Use(app);
         app.Use((context, next) =>
         {
@@ -163,6 +176,7 @@ public sealed class Service : IAsyncDisposable
         {
             var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : TimeSpan.FromSeconds(1);
             rejected.HttpContext.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString();
+            CountedBody.LeaveUnread(rejected.HttpContext);
             return new ValueTask(rejected.HttpContext.Response.WriteAsJsonAsync(
                 new ErrorBody(Failures.Busy), BackendProtocol.Json, cancel));
         },

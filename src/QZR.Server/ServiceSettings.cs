@@ -49,6 +49,10 @@ public sealed record ServiceSettings
                 SignInsPerAddress = Limit("QZR_SERVER_SIGN_INS_PER_ADDRESS", defaults.SignInsPerAddress),
                 AccountsPerAddress = Limit("QZR_SERVER_ACCOUNTS_PER_ADDRESS", defaults.AccountsPerAddress),
                 ConnectionsPerAddress = Limit("QZR_SERVER_CONNECTIONS_PER_ADDRESS", defaults.ConnectionsPerAddress),
+                BodyMemoryBytes = read("QZR_SERVER_BODY_MEMORY_MB") is { Length: > 0 } megabytes
+                    ? long.Parse(megabytes) * 1024 * 1024
+                    : defaults.BodyMemoryBytes,
+                TableReadsPerAddress = Limit("QZR_SERVER_TABLE_READS_PER_ADDRESS", defaults.TableReadsPerAddress),
             },
         };
     }
@@ -74,11 +78,23 @@ public sealed record ServiceLimits
     /// <summary>Tries at making an account from one address in any hour.</summary>
     public int AccountsPerAddress { get; init; } = 20;
 
+    /// <summary>The bytes that the public tables' answers kept or being sent may take: an eighth of the service's memory when null.</summary>
+    public long? AnswerBytes { get; init; }
+
     /// <summary>
     /// Connections held at once from one address (an IPv6 one counts by its /64). A game holds one or two; a school or a mobile
     /// carrier puts many games behind one address.
     /// </summary>
     public int ConnectionsPerAddress { get; init; } = 1000;
+
+    /// <summary>
+    /// Reads of one table at once from one address. Each of a game's reads waits for the one before, but many games may share an
+    /// address.
+    /// </summary>
+    public int TableReadsPerAddress { get; init; } = 10;
+
+    /// <summary>Reads of one table at once by one account, whose game reads one at a time.</summary>
+    public int TableReadsPerAccount { get; init; } = 2;
 
     /// <summary>How long a connection may wait for its next request. A game whose connection was closed opens another.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(10);
@@ -88,4 +104,10 @@ public sealed record ServiceLimits
 
     /// <summary>The largest request body: a whole player's records fit, with room for JSON.</summary>
     public long MaxBodyBytes { get; init; } = 6 * 1024 * 1024;
+
+    /// <summary>
+    /// The memory that request bodies may hold at once, over all connections; past it, a body is refused with 503 and Retry-After.
+    /// A 32nd of what the process may use.
+    /// </summary>
+    public long BodyMemoryBytes { get; init; } = BodyBudget.ForMemory(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
 }

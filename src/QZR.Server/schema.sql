@@ -31,6 +31,56 @@ CREATE INDEX IF NOT EXISTS records_by_owner ON records (owner);
 CREATE TABLE IF NOT EXISTS qzr_private.documents (name text PRIMARY KEY, content text NOT NULL);
 CREATE TABLE IF NOT EXISTS qzr_private.files (name text PRIMARY KEY, content bytea NOT NULL);
 
+-- The version of each public table, which every game reads whole: the sum of its counts of changes, moved in the same transaction
+-- as any change to its records, however it is made (a game's write or removal, the host's mark, a cleaning by ./host, an account
+-- that goes). A read whose game holds the current version is answered from it alone. Each connection counts in one of 64
+-- stripes, by its process, so that writers seldom wait for each other's commits. Counts only grow, and every snapshot sees what an
+-- earlier one saw, so two snapshots with the same sum see the same records. The first stripe starts at random, so that another
+-- database does not repeat the versions of this one.
+CREATE TABLE IF NOT EXISTS qzr_private.table_versions (
+    name text COLLATE "C" NOT NULL,
+    stripe integer NOT NULL,
+    changes bigint NOT NULL,
+    changed_in xid8,
+    PRIMARY KEY (name, stripe));
+INSERT INTO table_versions (name, stripe, changes)
+SELECT name, stripe, CASE WHEN stripe = 0 THEN floor(random() * 2 ^ 48)::bigint ELSE 0 END
+FROM unnest(ARRAY['leaderboard_users', 'main_event']) AS name, generate_series(0, 63) AS stripe
+ON CONFLICT DO NOTHING;
+
+CREATE OR REPLACE FUNCTION qzr_private.table_of(path text) RETURNS text
+LANGUAGE sql IMMUTABLE AS $$
+    SELECT CASE WHEN starts_with(path, 'leaderboard_users/') THEN 'leaderboard_users'
+        WHEN starts_with(path, 'main_event/') THEN 'main_event' END
+$$;
+
+-- Counts one change of each public table that a record was or is in, once a transaction.
+CREATE OR REPLACE FUNCTION qzr_private.count_table_change() RETURNS trigger
+LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
+BEGIN
+    UPDATE table_versions SET changes = changes + 1, changed_in = pg_current_xact_id()
+    WHERE name IN (table_of(OLD.path), table_of(NEW.path)) AND stripe = pg_backend_pid() % 64
+        AND changed_in IS DISTINCT FROM pg_current_xact_id();
+    RETURN NULL;
+END $$;
+CREATE OR REPLACE TRIGGER public_table_insert AFTER INSERT ON records
+    FOR EACH ROW WHEN (table_of(NEW.path) IS NOT NULL) EXECUTE FUNCTION count_table_change();
+CREATE OR REPLACE TRIGGER public_table_update AFTER UPDATE ON records
+    FOR EACH ROW WHEN (OLD IS DISTINCT FROM NEW AND coalesce(table_of(OLD.path), table_of(NEW.path)) IS NOT NULL)
+    EXECUTE FUNCTION count_table_change();
+CREATE OR REPLACE TRIGGER public_table_delete AFTER DELETE ON records
+    FOR EACH ROW WHEN (table_of(OLD.path) IS NOT NULL) EXECUTE FUNCTION count_table_change();
+
+CREATE OR REPLACE FUNCTION qzr_private.count_tables_emptied() RETURNS trigger
+LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
+BEGIN
+    UPDATE table_versions SET changes = changes + 1, changed_in = pg_current_xact_id()
+    WHERE stripe = pg_backend_pid() % 64 AND changed_in IS DISTINCT FROM pg_current_xact_id();
+    RETURN NULL;
+END $$;
+CREATE OR REPLACE TRIGGER public_tables_emptied AFTER TRUNCATE ON records
+    FOR EACH STATEMENT EXECUTE FUNCTION count_tables_emptied();
+
 -- Publishing, for ./host.
 
 CREATE OR REPLACE PROCEDURE qzr_private.publish_document(name text, content bytea)
@@ -68,20 +118,48 @@ LANGUAGE sql IMMUTABLE AS $$
     WHERE length(parts[1]) = 32 AND coalesce(length(parts[2]), 0) <= 64
 $$;
 
--- A leaderboard record with the account's cheater flag in it, or null when it is no JSON object.
--- AccessRules.cs does the same for the embedded backend.
-CREATE OR REPLACE FUNCTION qzr_private.with_cheater_flag(given text, flag boolean) RETURNS text
+-- A public record as it is stored, or null when it is none that the game keeps. Every game downloads the public tables whole, so
+-- each player has one record of each kind there, as the game writes it: a JSON object of the game's own fields of its kind, each
+-- of its type (a text, a whole number that fits 32 bits, true or false), in the game's order, with nothing between them. A field
+-- that the game does not know is dropped, and a leaderboard record carries the account's cheater flag. A name is at most 16
+-- characters long, as the game's name box counts them; only those of plain ASCII are counted here (a character that follows
+-- another may be part of it), and the service counts them all, as the game does. AccessRules.cs states the same rule for the
+-- embedded backend.
+CREATE OR REPLACE FUNCTION qzr_private.public_record(path text, given text, marked boolean) RETURNS text
 LANGUAGE plpgsql IMMUTABLE AS $$
 DECLARE
-    record jsonb;
+    fields text[] := CASE
+        WHEN path ~ '^leaderboard_users/[^/]+/QZRLeaderBoardData$' THEN '{NameData,IconTypeData,BestLevelData,IsCheater}'
+        WHEN path ~ '^main_event/[^/]+/[^/]+/QZRMainEventData$' THEN '{TotalDamage}' END;
+    record json;
+    stored text;
 BEGIN
-    BEGIN
-        record := given::jsonb;
-    EXCEPTION WHEN data_exception THEN
+    record := given::json;
+    IF fields IS NULL OR json_typeof(record) IS DISTINCT FROM 'object' THEN
         RETURN NULL;
-    END;
-    RETURN CASE WHEN jsonb_typeof(record) = 'object' THEN jsonb_set(record, '{IsCheater}', to_jsonb(flag))::text END;
+    END IF;
+    WITH members AS (SELECT key, value FROM json_each(record)),
+    kept AS (
+        SELECT field.at, to_json(field.name)::text || ':' || CASE
+                WHEN field.name = 'IsCheater' THEN to_json(marked)::text
+                WHEN json_typeof(member.value) = 'string' THEN to_json(member.value #>> '{}')::text
+                ELSE member.value::text END AS text,
+            CASE field.name
+                WHEN 'NameData' THEN json_typeof(member.value) = 'string'
+                    AND regexp_count(member.value #>> '{}', '(?<![^\x01-\x7f])[\x20-\x7e]') <= 16
+                WHEN 'IsCheater' THEN member.value IS NULL OR json_typeof(member.value) = 'boolean'
+                ELSE json_typeof(member.value) = 'number' AND member.value::text ~ '^-?[0-9]{1,10}$'
+                    AND (member.value::text)::bigint BETWEEN -2147483648 AND 2147483647 END AS fits
+        FROM unnest(fields) WITH ORDINALITY AS field (name, at) LEFT JOIN members AS member ON member.key = field.name
+        WHERE member.key IS NOT NULL OR field.name = 'IsCheater')
+    SELECT CASE WHEN (SELECT count(*) = count(DISTINCT key) FROM members) AND coalesce(bool_and(fits), true)
+        THEN '{' || coalesce(string_agg(text, ',' ORDER BY at), '') || '}' END
+    INTO stored FROM kept;
+    RETURN stored;
+EXCEPTION WHEN data_exception THEN
+    RETURN NULL;
 END $$;
+DROP FUNCTION IF EXISTS qzr_private.with_cheater_flag(text, boolean);
 DROP FUNCTION IF EXISTS qzr_private.keep_cheater_flag(text, text);
 
 -- The cheater flag of the account: set and cleared by the host alone (docs/hosting.md), and carried by every leaderboard record of
@@ -108,7 +186,7 @@ END $$;
 CREATE OR REPLACE FUNCTION qzr_private.show_cheater_flag() RETURNS trigger
 LANGUAGE plpgsql SET search_path FROM CURRENT AS $$
 BEGIN
-    UPDATE records SET value = coalesce(with_cheater_flag(value, NEW.cheater), value)
+    UPDATE records SET value = coalesce(public_record(path, value, NEW.cheater), value)
     WHERE path = 'leaderboard_users/' || NEW.id || '/QZRLeaderBoardData';
     RETURN NULL;
 END $$;
@@ -131,6 +209,16 @@ WHERE accounts.cheater AND records.owner = accounts.id AND records.path >= 'main
 -- Main-event records under another spelling of their level (level_05, level_-0), which older versions took, are removed.
 DELETE FROM records
 WHERE path >= 'main_event/' AND path < 'main_event0' AND path !~ '^main_event/level_(?:0|-?[1-9][0-9]{0,9})/';
+
+-- So are public records that the game does not keep, which older versions took too, and the rest keep only what it keeps.
+WITH checked AS (
+    SELECT records.path, records.value,
+        public_record(records.path, records.value, coalesce(accounts.cheater, marked_as_cheater(records.value))) AS kept
+    FROM records LEFT JOIN accounts ON accounts.id = records.owner
+    WHERE (records.path >= 'leaderboard_users/' AND records.path < 'leaderboard_users0')
+        OR (records.path >= 'main_event/' AND records.path < 'main_event0')),
+refused AS (DELETE FROM records USING checked WHERE records.path = checked.path AND checked.kept IS NULL)
+UPDATE records SET value = checked.kept FROM checked WHERE records.path = checked.path AND checked.kept <> checked.value;
 
 CREATE OR REPLACE FUNCTION qzr_private.player_of(token text) RETURNS text
 LANGUAGE plpgsql AS $$
@@ -224,6 +312,14 @@ BEGIN
         WHERE r.path = node OR (r.path > node || '/' AND r.path < node || '0') ORDER BY r.path;
 END $$;
 
+-- The version of a public table, for a player who may read it; null for any other node.
+CREATE OR REPLACE FUNCTION qzr.table_version(token text, node text) RETURNS bigint
+LANGUAGE plpgsql STABLE SECURITY DEFINER SET search_path FROM CURRENT AS $$
+BEGIN
+    PERFORM player_of(token);
+    RETURN (SELECT sum(changes) FROM table_versions WHERE name = node);
+END $$;
+
 CREATE OR REPLACE FUNCTION qzr.update_records(token text, paths text[], texts text[]) RETURNS void
 LANGUAGE plpgsql SECURITY DEFINER SET search_path FROM CURRENT AS $$
 DECLARE
@@ -240,9 +336,10 @@ BEGIN
             'A player marked as a cheater takes no part in the main event.');
         PERFORM require(octet_length(entry.value) <= CASE WHEN starts_with(entry.path, 'users_data/') THEN 256 ELSE 2 END * 1024,
             'The record is too large.');
-        IF entry.path ~ '^leaderboard_users/[0-9a-f]{32}/QZRLeaderBoardData$' THEN
-            entry.value := with_cheater_flag(entry.value, marked);
-            PERFORM require(entry.value IS NOT NULL, 'A leaderboard record must be a JSON object.');
+        IF NOT starts_with(entry.path, 'users_data/') THEN
+            entry.value := public_record(entry.path, entry.value, marked);
+            PERFORM require(entry.value IS NOT NULL,
+                'A public record holds only the game''s own fields, each of its type, and a name of at most 16 characters.');
             PERFORM require(octet_length(entry.value) <= 2 * 1024, 'The record is too large.');
         END IF;
         INSERT INTO records VALUES (entry.path, player, entry.value) ON CONFLICT (path) DO UPDATE SET value = excluded.value;

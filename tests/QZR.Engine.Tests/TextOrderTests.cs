@@ -209,6 +209,34 @@ public class TextOrderTests : EngineTest
     }
 
     [Theory]
+    [InlineData("abc", 'c', true)]
+    [InlineData("אבג", 'ג', false)]
+    [InlineData("ab אבג", 'ג', false)]
+    [InlineData("אבג ab", 'b', true)]
+    [InlineData("אב 12", '2', true)]
+    [InlineData("ab אב 12", '2', true)]
+    [InlineData("אבג\uD83D", 'ג', false)]
+    [InlineData("אבג\u200E", 'ג', false)]
+    public void The_caret_stands_where_typing_goes_on_beside_the_last_letter_typed(string text, char last, bool onItsRight)
+    {
+        var owner = Widget(_canvas, 1000, 100);
+        var label = owner.Add(new Label { FontSize = 40, MinFontSize = 40, Alignment = Anchor.Left });
+        var caret = Widget(owner, 4, 40);
+        var field = owner.Add(new TextField { Label = label, Caret = caret, MaxLength = 16 });
+        Click(default);
+        field.Text = text;
+        Step();
+
+        var glyph = label.Glyphs.ToArray().Single(glyph => glyph.Id.Index == last);
+        var (left, right) = (glyph.Origin.X, glyph.Origin.X + 0.55f * 40);
+        var bounds = caret.Rect!.Bounds;
+        if (onItsRight)
+            Assert.InRange(bounds.Min.X, right, right + 8);
+        else
+            Assert.InRange(bounds.Max.X, left - 8, left);
+    }
+
+    [Theory]
     [InlineData(null, true)]
     [InlineData("", true)]
     [InlineData(" \u200D\u200B\u3164\u2800 ", true)]

@@ -13,6 +13,9 @@ internal sealed class Studio : IDisposable
 
     private readonly Window _window = new(new Pixels(DefaultWidth, 2 * DefaultWidth), hidden: true);
 
+    /// <summary>The real typeface, without a window, for measuring texts: one for each caller, as it keeps what it shaped.</summary>
+    public static IFont NewTypeface() => new Typeface();
+
     /// <summary>Call it before the application's first frame, so that texts are measured with the real typeface throughout.</summary>
     public void Attach(App app) => _window.Renderer.Attach(app);
 

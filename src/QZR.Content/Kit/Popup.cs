@@ -15,7 +15,7 @@ internal sealed class Popup
                 Widgets.Ribbon(Title, MathF.Min(width - 200, 720), Theme.Gold).At(Anchor.Top, 0, -14))
             .Named("Window").Sized(width, height).Blocking().Running(new Transition { Scale = 0.8f, Fades = false });
         Backdrop = Widgets.ClickArea("Backdrop");
-        Root = Overlay(title, Backdrop, Window);
+        Root = Overlay(title, Backdrop, Window, NoticePlace.Beside(Window));
         Root.Get<Stacking>()!.Window = Window;
     }
 

@@ -18,11 +18,14 @@ internal sealed partial class QZRManager
     });
 
     /// <summary>Ends start-up on a panel that names the cause. The caller must not call back.</summary>
-    /// <param name="failure">Where it tells the cause, the panel says it in the player's words, after <paramref name="lead"/>; the log
-    /// keeps <paramref name="cause"/>.</param>
+    /// <param name="cause">What the log keeps; the panel's words too where there is no <paramref name="failure"/>.</param>
+    /// <param name="failure">The panel says it in the player's words, after <paramref name="lead"/>.</param>
     public void FailStartUp(string cause, Exception? failure = null, string? lead = null)
     {
-        StartUpFailure ??= QZRTroubleWords.AtStart(failure) is { } words ? (lead is null ? words : $"{lead} {words}") : cause;
+        var words = failure is null
+            ? null
+            : QZRTroubleWords.AtStart(failure) ?? QZRTroubleWords.Unnamed(failure, QZRTroubleWords.Where.Here);
+        StartUpFailure ??= QZRTroubleWords.Shown(words is null ? cause : $"{(lead is null ? "" : lead + " ")}{words}");
         App.Current.MarkFailed();
         Console.Error.WriteLine(cause);
 

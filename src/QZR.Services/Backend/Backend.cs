@@ -1,15 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace QZR.Services;
 
 /// <summary>One player's connection to the backend. A task that fails does so with a <see cref="ServiceException"/>.</summary>
 public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
 {
     private readonly BackendWorker _worker;
+    private readonly ConcurrentQueue<LetGoRecord> _letGo = [];
     private volatile string? _userId;
 
-    private Backend(string address, IBackendStore store, PlatformOptions options)
+    private Backend(string address, PlatformOptions options)
     {
         (Address, CertificateFile) = (address, options.BackendCertificate);
-        _worker = new BackendWorker(store, options);
+        _worker = new BackendWorker(OpenStore(address, options, _letGo.Enqueue), options);
         Config = new RemoteConfig(_worker, options.Time);
     }
 
@@ -30,7 +33,7 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
     /// Takes a SQLite file or the https:// address of the hosted backend's web service. Nothing is opened before the first call; a
     /// postgresql:// address, or any other, fails each call with a message that says what to give instead.
     /// </summary>
-    public static Backend Open(string address, PlatformOptions options) => new(address, OpenStore(address, options), options);
+    public static Backend Open(string address, PlatformOptions options) => new(address, options);
 
     /// <summary>Succeeds when the backend is available; otherwise the failure says why not.</summary>
     public Task CheckDependenciesAsync() => _worker.Run(new(BackendOperation.CheckDependencies), store => store.Check());
@@ -72,7 +75,24 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
 
     Task IDatabase.RemoveAsync(string path) => _worker.Run(new(BackendOperation.Remove, path), store => store.Remove(path));
 
-    private static IBackendStore OpenStore(string address, PlatformOptions options)
+    // Looked at every frame: nothing is made while there is nothing to tell.
+    IReadOnlyList<LetGoRecord> IDatabase.TakeLetGo()
+    {
+        if (_letGo.IsEmpty)
+        {
+            return [];
+        }
+
+        List<LetGoRecord> taken = [];
+        while (_letGo.TryDequeue(out var record))
+        {
+            taken.Add(record);
+        }
+
+        return taken;
+    }
+
+    private static IBackendStore OpenStore(string address, PlatformOptions options, Action<LetGoRecord> letGo)
     {
         if (!BackendAddress.IsMeant(address))
         {
@@ -80,7 +100,7 @@ public sealed class Backend : IAccounts, IDatabase, IFileStorage, IDisposable
         }
 
         return BackendAddress.Parse(address) is { } root
-            ? OutboxStore.Around(new HttpStore(root, options), options)
+            ? OutboxStore.Around(new HttpStore(root, options), options, letGo)
             : new UnusableStore(BackendAddress.Refusal);
     }
 

@@ -29,4 +29,10 @@ public interface IDatabase
 
     /// <summary>Removes a node with everything below it.</summary>
     Task RemoveAsync(string path);
+
+    /// <summary>
+    /// The records that waited on this device until the server refused them, each once: a call that meets them lets them go and
+    /// goes on, so that they hold back nothing, and tells of them only here.
+    /// </summary>
+    IReadOnlyList<LetGoRecord> TakeLetGo() => [];
 }

@@ -67,6 +67,37 @@ public sealed class MainEventFightTests : MainEventTest
                 .Select(meter => (meter.UniqueId, meter._totalDamageText.Text, meter._totalDamagePercentageText.Text)));
     }
 
+    public static TheoryData<(int Hero, float Damage)[], (int Hero, string Share)[]> Shares => new()
+    {
+        // Thirds: the unit left over goes to the one who hit first.
+        {
+            [(Knight, 1000), (Archer, 1000), (Mage, 1000)],
+            [(Knight, "34%"), (Archer, "33%"), (Mage, "33%"), (Priest, "0%"), (Succubus, "0%")]
+        },
+        // Each rounded on its own, these would make 101.
+        {
+            [(Archer, 15_446), (Mage, 13_055), (Succubus, 4_479), (Knight, 2_992), (Priest, 2_907)],
+            [(Archer, "40%"), (Mage, "34%"), (Succubus, "11%"), (Knight, "8%"), (Priest, "7%")]
+        },
+        // Both show 10 dealt, and the one who dealt more stands first.
+        { [(Knight, 10.2f), (Archer, 10.7f)], [(Archer, "51%"), (Knight, "49%"), (Mage, "0%"), (Priest, "0%"), (Succubus, "0%")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shares))]
+    public void Meters_stand_in_the_order_of_the_damage_dealt_and_their_shares_add_up_to_a_hundred(
+        (int Hero, float Damage)[] hits, (int Hero, string Share)[] rows)
+    {
+        WinLastWave();
+        Driver.RunUntil(() => Driver.IsShown("Meters"));
+        foreach (var (hero, damage) in hits)
+            Event.AddHeroDamagerMeter(hero, damage);
+
+        var meters = Driver.FindAll<QZRHeroDamageMeterPrefabComponent>().ToList();
+        Assert.Equal(rows, meters.Select(meter => (meter.UniqueId, meter._totalDamagePercentageText.Text)));
+        Assert.Equal(100, meters.Sum(meter => int.Parse(meter._totalDamagePercentageText.Text.TrimEnd('%'))));
+    }
+
     [Fact]
     public void Neither_the_fall_of_every_hero_nor_closing_the_game_loses_the_level_that_is_won()
     {

@@ -72,7 +72,7 @@ public sealed class FailureWordsTests
         game.Game.MailManager.TryClaimDailyMail();
         game.RunUntil(() => game.IsShown("SaveNotice"), "the notice", timeout: 20);
         Assert.Equal(
-            "Your progress is not being saved: the disk is full and the server cannot be reached", game.TextOf("SaveNotice/Headline"));
+            "Not saved: the disk is full and the server is out of reach.", game.TextOf("SaveNotice/Headline"));
         Assert.False(game.CloseWindow());
         Assert.Contains("Free some space on the disk", game.TextOf("QuitQuestion/Remedy"));
         Assert.Contains("once the server is back", game.TextOf("QuitQuestion/Remedy"));

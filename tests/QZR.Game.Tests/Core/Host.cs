@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Npgsql;
+using QZR.Playtest.Load;
 
 namespace QZR.Game.Tests.Core;
 
@@ -13,6 +15,15 @@ internal static class Host
         using var command = connection.CreateCommand();
         command.CommandText = "UPDATE accounts SET cheater = 1 WHERE id = $id";
         command.Parameters.AddWithValue("$id", userId);
+        if (command.ExecuteNonQuery() != 1)
+            throw new InvalidOperationException($"{userId} has no account.");
+    }
+
+    public static void MarkAsCheater(TempBackend server, string userId)
+    {
+        using var connection = server.ConnectAsAdmin();
+        using var command = new NpgsqlCommand("UPDATE qzr_private.accounts SET cheater = true WHERE id = $1", connection);
+        command.Parameters.Add(new NpgsqlParameter { Value = userId });
         if (command.ExecuteNonQuery() != 1)
             throw new InvalidOperationException($"{userId} has no account.");
     }

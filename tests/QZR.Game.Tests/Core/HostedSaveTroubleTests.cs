@@ -29,7 +29,7 @@ public sealed class HostedSaveTroubleTests : IDisposable
         _game.Game.MailManager.TryClaimDailyMail();
         var claimed = Balances(_game.Game);
         _game.RunUntil(() => _game.IsShown("SaveNotice"), "the notice", timeout: 20);
-        Assert.Equal("The server cannot be reached", _game.TextOf("SaveNotice/Headline"));
+        Assert.Equal("The server cannot be reached.", _game.TextOf("SaveNotice/Headline"));
         Assert.Equal("Kept here until the server is back.", _game.TextOf("SaveNotice/Advice"));
 
         // Nothing would be lost, so nothing is asked.

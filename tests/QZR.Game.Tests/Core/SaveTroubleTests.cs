@@ -37,7 +37,7 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.NotEqual(before, claimed);
 
         _game.RunUntil(() => _game.IsShown("SaveNotice"), "the notice", timeout: 20);
-        Assert.Equal("Your progress is not being saved: the disk is full", _game.TextOf("SaveNotice/Headline"));
+        Assert.Equal("Your progress is not being saved: the disk is full.", _game.TextOf("SaveNotice/Headline"));
         Assert.Contains("it saves by itself", _game.TextOf("SaveNotice/Advice"));
         Assert.False(_game.CloseWindow());
         Assert.Contains("coins, gems and keys", _game.TextOf("QuitQuestion/Losses"));
@@ -59,7 +59,7 @@ public sealed class SaveTroubleTests : IDisposable
         _folder.MakeReadOnly();
         _game.Game.SettingsManager.SetSettingIsOn(QZRSettingsType.Music, false);
         _game.Run(1);
-        Assert.Equal("Your settings are not being saved: the game's folder cannot be written to", _game.TextOf("SaveNotice/Headline"));
+        Assert.Equal("Your settings are not being saved: the game's folder cannot be written to.", _game.TextOf("SaveNotice/Headline"));
 
         // The one question comes again at a second attempt, and playing on closes it.
         Assert.False(_game.CloseWindow());

@@ -76,7 +76,7 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(BackendOperation.CheckDependencies, "The backend is not available. The backend is down.")]
+    [InlineData(BackendOperation.CheckDependencies, "The backend is down.")]
     [InlineData(BackendOperation.FetchConfig, "'current_configs_1' not found")]
     [InlineData(BackendOperation.Read, "Your saved progress could not be read.")]
     public void AFailingBackendEndsOnAPanelThatStays(BackendOperation operation, string cause)

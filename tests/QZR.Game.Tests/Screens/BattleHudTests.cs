@@ -1,5 +1,6 @@
 using QZR.Game.Tests.Battle;
 using QZR.Gamelogic;
+using QZR.Gamelogic.Gameplay;
 using QZR.Gamelogic.GamePlay.UI;
 using QZR.Playtest.Bots;
 
@@ -186,5 +187,46 @@ public sealed class BattleHudTests : BattleTest
 
         Driver.Restart();
         Assert.Equal(before + 1, Game.TaskManager.GetTaskData(task.UniqueId)!.ProgressData);
+    }
+
+    [Fact]
+    public void The_coins_cover_no_cell_of_a_fully_opened_board_nor_the_badge_of_a_hero_in_front()
+    {
+        Enter();
+        var ring = QZRActiveContainersComponent.Instance;
+        foreach (var closed in ring.CurrentAddPossibleContainers.ToArray())
+            ring.ActivateRealContainer(closed.FakeBaseContainer);
+        var heroes = Enumerable.Range(-2, 5).Select(column => Place(Archer, mergeLevel: 4, column: column, row: 2)).ToList();
+        Driver.Step(2);
+
+        var coins = Driver.Find("Coins");
+        var covered = coins.Children.ToArray().Where(child => child.Rect != null)
+            .Aggregate(coins.Rect!.Bounds, (box, child) => Union(box, child.Rect!.Bounds));
+        var cells = Shop._fightContainers.GetInTree<QZRBaseContainer>().Where(cell => cell.Owner.IsActive).ToList();
+        Assert.Equal(25, cells.Count);
+        Assert.DoesNotContain(cells, cell => covered.Overlaps(OnScreen(cell.Owner.Position)));
+        Assert.DoesNotContain(heroes, hero => covered.Overlaps(OnScreen(hero._mergeLevelImage.Owner)));
+    }
+
+    private static Box Union(Box one, Box other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    // The slab of a cell, 2.86 across, from its foot to its top.
+    private static Box OnScreen(Vector3 cell)
+    {
+        const float half = 1.43f;
+        var corners = from x in new[] { -half, half } from y in new[] { 0f, 0.25f } from z in new[] { -half, half }
+            select Camera.Main!.ToCanvas(cell + new Vector3(x, y, z));
+        var nothing = new Box(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        return corners.Aggregate(nothing, (box, corner) => Union(box, new Box(corner, corner)));
+    }
+
+    // A widget that floats over the battle in a group of its own.
+    private static Box OnScreen(SceneObject badge)
+    {
+        var group = badge.Parent!;
+        var centre = Camera.Main!.ToCanvas(group.Position, out var scale);
+        scale *= group.LocalScale.X;
+        var (at, box) = (badge.LocalPosition.AsVector2(), badge.Rect!.Box);
+        return new Box(centre + (at + box.Min) * scale, centre + (at + box.Max) * scale);
     }
 }

@@ -87,7 +87,7 @@ public sealed class MainEventStandingsTests : MainEventTest
     public void A_rival_without_name_or_icon_is_shown_as_the_player_of_the_place_with_no_picture_and_a_flagged_player_still_sees_their_own_entry()
     {
         Driver.Start();
-        var rival = AddPlayer(new QZRLeaderBoardData { NameData = null!, IconTypeData = QZRIconType.None, BestLevelData = 9 });
+        var rival = AddPlayer(new QZRLeaderBoardData { NameData = "", IconTypeData = QZRIconType.None, BestLevelData = 9 });
         OpenStandings(BigPrizeDamage, () =>
         {
             Game.LeaderBoardManager.GetPlayerData().IsCheater = true;

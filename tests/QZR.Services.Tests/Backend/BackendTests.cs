@@ -53,16 +53,63 @@ public abstract class BackendTests : IDisposable
         Assert.Null(await bob.Database.ReadAsync("leaderboard_users"));
         await ann.Database.SetAsync(ann.Board, """{"NameData":"O'Neil \"☃\""}""");
         await bob.Database.SetAsync(bob.Board, """{"NameData":"bob"}""");
-        await ann.Database.SetAsync(ann.EventRecord(1), "one");
-        await ann.Database.SetAsync(ann.EventRecord(10), "ten");
+        await ann.Database.SetAsync(ann.EventRecord(1), """{"TotalDamage":1}""");
+        await ann.Database.SetAsync(ann.EventRecord(10), """{"TotalDamage":10}""");
 
         var board = await bob.Database.ReadAsync("leaderboard_users");
         Assert.Equal(new[] { ann.Id, bob.Id }.Order(StringComparer.Ordinal), board!.Children.Keys);
         Assert.Equal("O'Neil \"☃\"", Field(board[ann.Id]!["QZRLeaderBoardData"]!, "NameData"));
-        Assert.Equal($$$"""{"{{{ann.Id}}}":{"QZRMainEventData":"one"}}""", (await bob.Database.ReadAsync("main_event/level_1"))!.ToJson());
+        var level = await bob.Database.ReadAsync("main_event/level_1");
+        var results = level!.Children.Select(child => (child.Key, child.Value["QZRMainEventData"]!.Text));
+        Assert.Equal([(ann.Id, """{"TotalDamage":1}""")], results);
 
         await ann.Database.RemoveAsync(ann.MainEvent(1));
         Assert.Equal(["level_10"], (await bob.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
+    public async Task A_table_read_again_is_unchanged_until_its_records_change()
+    {
+        var (ann, bob) = (await SignUpAsync("ann"), await SignUpAsync("bob"));
+        await ann.Database.SetAsync(ann.Board, """{"NameData":"ann"}""");
+        await ann.Database.SetAsync(ann.EventRecord(1), """{"TotalDamage":5}""");
+        var held = new Dictionary<string, string?> { ["leaderboard_users"] = null, ["main_event"] = null };
+        async Task<string> ChangedAsync()
+        {
+            var changed = new List<string>();
+            foreach (var (table, version) in held.ToList())
+            {
+                var read = await bob.Database.ReadIfChangedAsync(table, version, node => node?.ToJson(), () => "as held");
+                Assert.NotNull(read.Version);
+                held[table] = read.Version;
+                if (!read.IsUnchanged)
+                {
+                    changed.Add(table);
+                }
+            }
+
+            return string.Join(' ', changed);
+        }
+
+        Assert.Equal("leaderboard_users main_event", await ChangedAsync());
+        var changes = new (Func<Task> Make, string Changed)[]
+        {
+            (() => Task.CompletedTask, ""),
+            (() => ann.Database.SetAsync($"{ann.Private}/Record", "own"), ""),
+            (() => ann.Database.SetAsync(ann.Board, """{"NameData":"ann II"}"""), "leaderboard_users"),
+            (() => ann.Database.SetAsync(ann.EventRecord(1), """{"TotalDamage":6}"""), "main_event"),
+            (() =>
+            {
+                MarkAsCheater(ann.Id, true);
+                return Task.CompletedTask;
+            }, "leaderboard_users main_event"),
+            (() => ann.Database.RemoveAsync(ann.Public), "leaderboard_users"),
+        };
+        foreach (var (make, changed) in changes)
+        {
+            await make();
+            Assert.Equal(changed, await ChangedAsync());
+        }
     }
 
     [Fact]
@@ -76,6 +123,57 @@ public abstract class BackendTests : IDisposable
 
         await eve.Database.UpdateAsync(new[] { 5L, 10L }.ToDictionary(eve.EventRecord, _ => "{}"));
         Assert.Equal(["level_10", "level_5"], (await eve.Database.ReadAsync("main_event"))!.Children.Keys);
+    }
+
+    [Fact]
+    public async Task A_public_record_is_kept_as_the_game_writes_it_and_nothing_else_is_taken()
+    {
+        var eve = await SignUpAsync("eve");
+        string Marked(string letter, int marks) => letter + string.Concat(Enumerable.Range(0x300, marks).Select(mark => (char)mark));
+        string Name(string name) => $$"""{"NameData":"{{name}}"}""";
+        var game = """{"NameData":"User1234","IconTypeData":3,"BestLevelData":12,"IsCheater":false}""";
+
+        // Every other game downloads these: what the game does not write is left out, and so are the spaces between.
+        var kept = new (string Path, string Given, string Stored)[]
+        {
+            (eve.Board, game, game),
+            (eve.Board, """{ "IsCheater" : false, "Rank": [1, {"x": "<<<<"}], "BestLevelData" : 5, "NameData" : "O'Neil \"☃\" <b>" }""",
+                """{"NameData":"O'Neil \"☃\" <b>","BestLevelData":5,"IsCheater":false}"""),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("e", 1), 16))), ""),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 15), 16))), ""),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 23), 16))), ""),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat("🐉", 16))), ""),
+            (eve.Board, Name("Tab\\tand \\u00e9"), """{"NameData":"Tab\tand é","IsCheater":false}"""),
+            (eve.EventRecord(1), """{"TotalDamage": 2147483647, "Name": "Eve"}""", """{"TotalDamage":2147483647}"""),
+            (eve.EventRecord(2), """{"TotalDamage":-2147483648}""", """{"TotalDamage":-2147483648}"""),
+        };
+        foreach (var (path, given, stored) in kept)
+        {
+            await eve.Database.SetAsync(path, given);
+            var expected = stored == "" ? given.Replace("}", ""","IsCheater":false}""") : stored;
+            Assert.Equal(expected, await eve.TextAsync(path));
+        }
+
+        // A name as long as the game's name box takes and no longer, in characters as it counts them, however large each is: older
+        // versions of the box kept sixteen that were larger than it takes now.
+        var refused = new (string Path, string Given)[]
+        {
+            (eve.Board, Name(new string('x', 17))), (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("e", 1), 17)))),
+            (eve.Board, Name(string.Concat(Enumerable.Repeat(Marked("R", 1), 17)))), (eve.Board, "<"), (eve.Board, "[]"),
+            (eve.Board, "\"text\""), (eve.Board, """{"NameData":null}"""), (eve.Board, """{"NameData":5}"""),
+            (eve.Board, """{"NameData":"\ud800"}"""), (eve.Board, """{"IconTypeData":true}"""), (eve.Board, """{"BestLevelData":"5"}"""),
+            (eve.Board, """{"BestLevelData":1.5}"""), (eve.Board, """{"BestLevelData":2147483648}"""),
+            (eve.Board, """{"IsCheater":"no"}"""),
+            (eve.Board, """{"BestLevelData":1,"BestLevelData":50}"""), (eve.EventRecord(1), "5"), (eve.EventRecord(1), "<<<<"),
+            (eve.EventRecord(1), """{"TotalDamage":1e9}"""), (eve.EventRecord(1), """{"TotalDamage":-2147483649}"""),
+            (eve.EventRecord(1), """{"TotalDamage":null}"""),
+        };
+        foreach (var (path, given) in refused)
+        {
+            await Refused(eve.Database.SetAsync(path, given));
+        }
+
+        Assert.Equal(kept[^2].Stored, await eve.TextAsync(eve.EventRecord(1)));
     }
 
     [Fact]
@@ -222,7 +320,7 @@ public abstract class BackendTests : IDisposable
     /// <summary>What the host does to a player whose scores cannot be true, and to one whom it wronged.</summary>
     protected abstract void MarkAsCheater(string userId, bool isCheater);
 
-    protected static Task Refused(Task call) => Assert.ThrowsAsync<RefusedException>(() => call);
+    protected static Task Refused(Task call) => Assert.ThrowsAnyAsync<RefusedException>(() => call);
 
     /// <summary>A field of a stored JSON record, as JSON.</summary>
     protected static string? Field(DataNode? record, string name) => JsonNode.Parse(record!.RecordJson)?[name] switch

@@ -85,7 +85,7 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
             ("a NUL in a record's text", null,
                 client => client.PostAsync("/v2/records", Records($"users_data/{id}/R", "x\\u0000"))),
             ("a NUL escaped in a public record", null, client => client.PostAsync(
-                "/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"Name\":\"\\u0000\"}"""))),
+                "/v2/records", Records($"leaderboard_users/{id}/QZRLeaderBoardData", """{\"NameData\":\"\\u0000\"}"""))),
             ("a body that is not JSON", null, client => client.PostAsync("/v2/records", Json("{"))),
             ("an unknown character set", HttpStatusCode.UnsupportedMediaType, client => client.PostAsync(
                 "/v2/sessions", Charset("""{"email":"ann@x","password":"password"}""", "nope"))),

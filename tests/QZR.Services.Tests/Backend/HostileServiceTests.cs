@@ -238,6 +238,67 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
     }
 
     [Fact]
+    public void Hostile_accounts_make_what_every_game_downloads_little_larger_than_real_players_do()
+    {
+        // Each keeps one record of each kind, as the game writes it, where each could once keep 2 KiB of any text: 11 of them here,
+        // some 23 KB compressed.
+        var (real, hostile) = HostileBoard.Measure(hosted.Server, [.. Enumerable.Range(1, 10).Select(level => (long)level), 20]);
+        Assert.True(
+            hostile < HostileBoard.Accounts * 4096,
+            $"{HostileBoard.Accounts} hostile accounts cost {hostile} bytes, and as many real players {real}.");
+    }
+
+    [Fact]
+    public async Task Reads_of_one_table_at_once_are_bounded_per_account_and_per_address()
+    {
+        await using var copy = hosted.Server.StartCopy(hosted.Server.Limits with { TableReadsPerAccount = 2, TableReadsPerAddress = 3 });
+        var (first, second) = (Client(7, copy), Client(8, copy));
+        var (ann, annsToken) = await SignUpAsync(first, "ann");
+        var (_, bobsToken) = await SignUpAsync(first, "bob");
+        var (_, calsToken) = await SignUpAsync(second, "cal");
+        await Send(first, HttpMethod.Post, "/v2/records", annsToken, Records(($"leaderboard_users/{ann}/QZRLeaderBoardData", "{}")));
+
+        // The host holds the records, so that every read that is let in waits for them; each waits a few seconds at most.
+        using var admin = hosted.Server.ConnectAsAdmin();
+        var held = admin.BeginTransaction();
+        HostedBackend.Run(admin, "LOCK TABLE qzr_private.records IN ACCESS EXCLUSIVE MODE");
+        var waiting = new List<Task<HttpResponseMessage>>();
+
+        // A refusal comes at once, and a read that is let in waits until the records are let go: far sooner than its wait for them
+        // runs out, at 3 s, after which it too would be asked to wait.
+        async Task<HttpStatusCode[]> Refused(HttpClient client, string token, int reads, int refusals, string table = "leaderboard_users")
+        {
+            var sent = Enumerable.Range(0, reads).Select(_ => Send(client, HttpMethod.Get, $"/v2/records?path={table}", token)).ToList();
+            var answered = new List<HttpStatusCode>();
+            while (answered.Count < refusals)
+            {
+                var done = await Task.WhenAny(sent).WaitAsync(TimeSpan.FromSeconds(1.5));
+                answered.Add((await done).StatusCode);
+                sent.Remove(done);
+            }
+
+            waiting.AddRange(sent);
+            return [.. answered];
+        }
+
+        try
+        {
+            Assert.Equal([HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests],
+                await Refused(first, annsToken, reads: 5, refusals: 3));
+            Assert.Equal([HttpStatusCode.TooManyRequests], await Refused(first, bobsToken, reads: 2, refusals: 1));
+            await Refused(first, annsToken, reads: 1, refusals: 0, table: "main_event");
+            await Refused(second, calsToken, reads: 2, refusals: 0);
+        }
+        finally
+        {
+            held.Rollback();
+        }
+
+        Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(HttpStatusCode.OK, answer.StatusCode));
+        Assert.Equal(HttpStatusCode.OK, (await Send(first, HttpMethod.Get, "/v2/records?path=leaderboard_users", annsToken)).StatusCode);
+    }
+
+    [Fact]
     public async Task A_game_that_is_asked_to_wait_waits_and_then_stores_everything()
     {
         await using var copy = hosted.Server.StartCopy(Tight with { AccountBurst = 2, RequestsPerAccount = 60 });

@@ -41,7 +41,7 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
     }
 
     [Fact]
-    public async Task A_kept_record_that_the_server_no_longer_takes_is_let_go_and_holds_back_nothing()
+    public async Task A_kept_record_that_the_server_no_longer_takes_is_let_go_told_once_and_holds_back_nothing()
     {
         var ann = await Player.SignUpAsync(Open(), "ann");
         _isDown = true;
@@ -49,21 +49,36 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
         await Assert.ThrowsAsync<KeptOnDeviceException>(() => ann.Database.UpdateAsync(stray));
         _isDown = false;
 
-        // The commit that meets the stray record stores its own records and the kept ones that the server takes, and says so.
-        var refusal = await Assert.ThrowsAsync<RefusedException>(() => Write(ann, ("Score", "1")));
-        Assert.Contains("1 of the records kept", refusal.Message);
+        // The commit that meets the stray record stores its own records and the kept ones that the server takes, and succeeds.
+        await Write(ann, ("Score", "1"));
+        var letGo = Assert.Single(ann.Database.TakeLetGo());
+        Assert.Equal($"{ann.Public}/NotAPublicKind", letGo.Path);
+        Assert.NotEmpty(letGo.Reason);
+        Assert.Empty(ann.Database.TakeLetGo());
         Assert.Equal(0, KeptRows());
-        await Write(ann, ("Score", "2"));
-        Assert.Equal("""{"Hero":"1","Score":"2"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
+        Assert.Equal("""{"Hero":"1","Score":"1"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
 
-        // Nor does one hold back the reading of the player's node at the next start.
+        // Nor does one hold back the reading of the player's node at the next start, whatever the server refuses it for.
+        await ann.Database.SetAsync(ann.EventRecord(1), """{"TotalDamage":5}""");
         _isDown = true;
-        await Assert.ThrowsAsync<KeptOnDeviceException>(() => ann.Database.UpdateAsync(stray));
+        var tooLarge = new string('x', 300 * 1024);
+        await Assert.ThrowsAsync<KeptOnDeviceException>(() => ann.Database.UpdateAsync(new Dictionary<string, string>
+        {
+            [$"{ann.Private}/Hero"] = "2", [$"{ann.Private}/Talent"] = tooLarge, [ann.EventRecord(1)] = """{"TotalDamage":9}""",
+        }));
         ann.Platform.Dispose();
         _isDown = false;
+        using (var admin = hosted.Server.ConnectAsAdmin())
+            HostedBackend.Run(admin, $"UPDATE qzr_private.accounts SET cheater = true WHERE id = '{ann.Id}'");
         var again = Open();
         var id = await again.Backend.Accounts.SignInAsync(Player.CredentialOf("ann"));
-        Assert.Equal("""{"Hero":"1","Score":"2"}""", (await again.Backend.Database.ReadAsync($"users_data/{id}"))!.ToJson());
+        Assert.Equal("""{"Hero":"2","Score":"1"}""", (await again.Backend.Database.ReadAsync($"users_data/{id}"))!.ToJson());
+        Assert.Equal(
+            [
+                (ann.EventRecord(1), "A player marked as a cheater takes no part in the main event."),
+                ($"{ann.Private}/Talent", "The record is too large."),
+            ],
+            again.Backend.Database.TakeLetGo().Select(record => (record.Path, record.Reason)).Order());
         Assert.Equal(0, KeptRows());
     }
 
@@ -105,7 +120,7 @@ public sealed class OutboxTests(HostedBackend hosted) : IDisposable
         {
             front.Answer = outage;
             var failure = await Assert.ThrowsAsync<KeptOnDeviceException>(() => Write(ann, ("Hero", $"{number}")));
-            Assert.Equal(StorageTrouble.Unreachable, StorageTroubles.Classify(new ServiceException("Commit failed.", failure)));
+            Assert.Equal(StorageTrouble.ServerFailing, StorageTroubles.Classify(new ServiceException("Commit failed.", failure)));
             Assert.Equal(1, KeptRows());
 
             front.Answer = null;

@@ -68,6 +68,52 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
     }
 
     [Fact]
+    public async Task The_database_keeps_public_records_as_the_game_writes_them_and_hosting_again_cleans_what_older_versions_took()
+    {
+        var (ann, bob, eve) = (await SignUpAsync("ann"), await SignUpAsync("bob"), await SignUpAsync("eve"));
+        using var admin = hosted.Server.ConnectAsAdmin();
+
+        // Past the service, the database's functions hold to the same rule, but count only the characters of plain ASCII.
+        var session = (string[])HostedBackend.Run(admin, "SELECT ARRAY[player, token] FROM qzr.create_user('eve@qzr.direct', 'password')")!;
+        var (player, token) = (session[0], session[1]);
+        string[] refused = ["<", """{"NameData":"Ann, Bob and Cal!"}""", """{"BestLevelData":"5"}""", """{"NameData":["x"]}"""];
+        foreach (var text in refused)
+        {
+            var update = $"SELECT qzr.update_records('{token}', ARRAY['leaderboard_users/{player}/QZRLeaderBoardData'], ARRAY[$${text}$$])";
+            var error = Assert.Throws<Npgsql.PostgresException>(() => HostedBackend.Run(admin, update));
+            Assert.Equal("QZ001", error.SqlState);
+        }
+
+        // As older versions stored them: the leaderboard records of games, with their spaces, and what anyone wrote beside them.
+        var stored = new Dictionary<string, string>
+        {
+            [ann.Board] = """{"NameData": "Ann", "IsCheater": false, "IconTypeData": 3, "BestLevelData": 5}""",
+            [ann.EventRecord(1)] = """{"TotalDamage": 500, "Padding": "<<<<<<<<"}""",
+            [$"{ann.Private}/Record"] = "<",
+            [bob.Board] = """{"NameData":"xxxxxxxxxxxxxxxxx","IconTypeData":3,"BestLevelData":5,"IsCheater":false}""",
+            [bob.EventRecord(1)] = "<<<<",
+            [eve.Board] = "<",
+            [$"{eve.Public}/Junk"] = "{}",
+            [$"{eve.MainEvent(2)}/Other"] = "{}",
+            [eve.EventRecord(3)] = """{"TotalDamage":1.5}""",
+        };
+        foreach (var (path, text) in stored)
+        {
+            HostedBackend.Run(admin, $"INSERT INTO qzr_private.records VALUES ($${path}$$, $${path.Split('/')[^2]}$$, $${text}$$)");
+        }
+
+        hosted.Rehost();
+        var left = HostedBackend.Run(admin, "SELECT string_agg(path || ' ' || value, E'\\n' ORDER BY path) FROM qzr_private.records");
+        var expected = new[]
+        {
+            $"{ann.Board} " + """{"NameData":"Ann","IconTypeData":3,"BestLevelData":5,"IsCheater":false}""",
+            $"{ann.EventRecord(1)} " + """{"TotalDamage":500}""",
+            $"{ann.Private}/Record <",
+        };
+        Assert.Equal(string.Join('\n', expected.Order(StringComparer.Ordinal)), left);
+    }
+
+    [Fact]
     public async Task The_main_event_has_the_levels_of_the_document_that_the_index_names()
     {
         var spring = """{ "MainEventConfigs": [{ "MinLevel": 30, "MaxLevel": 31 }] }""";
@@ -117,7 +163,7 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
         start();
 
         Assert.Contains("is unavailable", Assert.IsType<KeptOnDeviceException>(write).Message);
-        Assert.Contains("is unavailable", Assert.IsType<ServiceException>(launch).Message);
+        Assert.Contains("is unavailable", Assert.IsAssignableFrom<ServiceException>(launch).Message);
         await idle.Database.SetAsync($"{idle.Private}/Record", "through a connection that died unnoticed");
         await ann.Database.SetAsync($"{ann.Private}/After", "stored");
         Assert.Equal("""{"After":"stored","Before":"kept"}""", (await ann.Database.ReadAsync(ann.Private))!.ToJson());
@@ -199,7 +245,7 @@ public sealed class ServiceBackendTests(HostedBackend hosted) : BackendTests
             Sandbox.Options("missing") with { Backend = Address, BackendCertificate = Sandbox.PathOf("missing.pem") },
         })
         {
-            var error = await Assert.ThrowsAsync<ServiceException>(() => Sandbox.Open(options).Backend.CheckDependenciesAsync());
+            var error = await Assert.ThrowsAnyAsync<ServiceException>(() => Sandbox.Open(options).Backend.CheckDependenciesAsync());
             Assert.DoesNotContain("hunter2", error.Message);
         }
 

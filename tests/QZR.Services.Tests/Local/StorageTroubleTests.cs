@@ -26,6 +26,10 @@ public sealed class StorageTroubleTests
             StorageTrouble.Untrusted
         },
         { new KeptOnDeviceException(new ServiceException("Down.", new AuthenticationException("Rejected."))), StorageTrouble.Untrusted },
+        { new KeptOnDeviceException(new ServerFailingException("It answered 403.")), StorageTrouble.ServerFailing },
+        { new ServiceException("Cannot use.", new SqliteException("file is not a database", 26)), StorageTrouble.Damaged },
+        { new ServiceException("Cannot use.", new SqliteException("disk I/O error", 10)), StorageTrouble.DiskFault },
+        { new CertificateFileException("server.pem", isMissing: true, "Missing."), StorageTrouble.CertificateFile },
     };
 
     [Theory]
@@ -40,6 +44,77 @@ public sealed class StorageTroubleTests
             new ServiceException("Cannot write.", new IOException("No space left on device", 28)),
             new ServiceException("Down.", new System.Net.Sockets.SocketException(111))));
         Assert.Equal([StorageTrouble.DiskFull, StorageTrouble.Unreachable], StorageTroubles.All(both));
+    }
+
+    // SQLite says only that it could not write; writing beside its file finds out why.
+    [Fact]
+    public void An_input_or_output_error_of_a_file_is_told_by_what_writing_beside_it_finds()
+    {
+        var ioError = new SqliteException("disk I/O error", 10);
+        var folder = Directory.CreateTempSubdirectory("qzr-probe-").FullName;
+        try
+        {
+            Assert.Same(ioError, StorageTroubles.CauseOf(Path.Combine(folder, "backend.db"), ioError));
+            Assert.Empty(Directory.GetFiles(folder));
+            if (OperatingSystem.IsLinux())
+            {
+                // Root writes through any permission, so the folder becomes a read-only disk of its own.
+                ReadOnly(folder, true);
+                try
+                {
+                    Assert.Equal(StorageTrouble.NotWritable,
+                        StorageTroubles.Classify(StorageTroubles.CauseOf(Path.Combine(folder, "backend.db"), ioError)));
+                }
+                finally
+                {
+                    ReadOnly(folder, false);
+                }
+            }
+
+            // A journal that takes no writes, as one made immutable while the game runs.
+            var journal = Path.Combine(folder, "backend.db-wal");
+            File.WriteAllText(journal, "");
+            if (Run("chattr", "+i", journal))
+            {
+                try
+                {
+                    Assert.Equal(StorageTrouble.NotWritable,
+                        StorageTroubles.Classify(StorageTroubles.CauseOf(Path.Combine(folder, "backend.db"), ioError)));
+                }
+                finally
+                {
+                    Run("chattr", "-i", journal);
+                }
+            }
+
+            var damaged = StorageTroubles.CauseOf("outbox.db", new SqliteException("file is not a database", 26));
+            Assert.Equal("outbox.db", Assert.IsType<DamagedFileException>(damaged).File);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void ReadOnly(string folder, bool readOnly)
+        {
+            if (!Environment.IsPrivilegedProcess)
+            {
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | (readOnly ? 0 : UnixFileMode.UserWrite));
+                return;
+            }
+
+            Assert.True(readOnly ? Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", folder) : Run("umount", folder));
+        }
+
+        // Whether the program ran and succeeded; a file system without immutable files says no.
+        static bool Run(string program, params string[] arguments)
+        {
+            var start = new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
     }
 
     [Fact]

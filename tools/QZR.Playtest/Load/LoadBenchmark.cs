@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Net;
+using QZR.Content;
+using QZR.Gamelogic;
 using QZR.Playtest.Bench;
 using QZR.Server;
 
 namespace QZR.Playtest.Load;
 
 /// <summary>Many players commit at once, through the web service, to a throw-away hosted backend with a full leaderboard.</summary>
-internal static class LoadBenchmark
+internal static partial class LoadBenchmark
 {
     public const int Players = 200;
     public const int LeaderboardPlayers = 10_000;
@@ -16,9 +18,14 @@ internal static class LoadBenchmark
     /// <param name="board">How many more are on the leaderboard and in a main event.</param>
     public static int Run(int players = Players, int board = LeaderboardPlayers, int commitsEach = 10)
     {
+        BoardReads.Measure(board);
+
         // The players come from addresses of their own, so the service's own limits hold. The service runs as a host runs it, in a
         // process of its own, with the machine's limit of open files.
         using var server = new TempBackend(limits: new(), ownProcess: true);
+        var (real, hostile) = HostileBoard.Measure(server, GameEventLevels());
+        Benchmark.Print("real_board_bytes", real);
+        Benchmark.Print("hostile_board_bytes", hostile);
         LeaderboardSeed.Fill(server, board);
         PublicTableReads.Measure(server);
         HostedGameFrames.Measure(server, board);
@@ -75,7 +82,7 @@ internal static class LoadBenchmark
         }
 
         Benchmark.Print("commit_ms_p99_with_idle_flood", idleFlooded.Length > 0 ? idleFlooded.Percentile(99) : double.NaN);
-        var ended = server.HasEnded;
+        var ended = server.HasEnded | await MeasureBodyFloodAsync(server, crowd, commitsEach);
         Benchmark.Print("service_ended", ended ? 1 : 0);
 
         server.Stop();
@@ -83,6 +90,14 @@ internal static class LoadBenchmark
         var lost = (await Task.WhenAll(crowd.Select(player => player.CountLostWritesAsync()))).Sum();
         Benchmark.Print("lost_writes_after_server_crash", lost);
         return lost == 0 && !ended ? 0 : 1;
+    }
+
+    /// <summary>The levels of the game's own main event, which the throw-away backend publishes.</summary>
+    private static long[] GameEventLevels()
+    {
+        var document = File.ReadAllText(Path.Combine(GameSetup.ConfigFolder, "main_event_config.json"));
+        return [.. QZRJson.ReadDocument<QZRMainEventConfig>(document).MainEventConfigs
+            .SelectMany(range => Enumerable.Range(range.MinLevel, range.MaxLevel - range.MinLevel + 1)).Select(level => (long)level)];
     }
 
     private static async Task<(double Seconds, double[] Times)> CommitAsync(List<LoadPlayer> crowd, int commitsEach)

@@ -51,6 +51,15 @@ internal sealed class TempBackend : IDisposable
     /// <summary>Whether the service, run as a process of its own, ended by itself.</summary>
     public bool HasEnded => _process?.HasEnded == true;
 
+    /// <summary>The service's process, when it runs in one of its own.</summary>
+    public int? ServiceProcessId => _process?.Id;
+
+    /// <summary>What the service's process wrote to its console so far.</summary>
+    public string Console => _process?.Console ?? "";
+
+    /// <summary>More environment variables of the service's process at its next start, such as a limit of its memory.</summary>
+    public IReadOnlyDictionary<string, string> MoreSettings { get; set; } = new Dictionary<string, string>();
+
     /// <summary>A game's options, pointed at this backend.</summary>
     public PlatformOptions Options(PlatformOptions options) => options with { Backend = Address, BackendCertificate = CertificateFile };
 
@@ -84,7 +93,13 @@ internal sealed class TempBackend : IDisposable
             {
                 if (_ownProcess)
                 {
-                    _process = new ServiceProcess(Database.ServerDatabase, _certificate, Environment(Limits), port: port);
+                    var settings = Environment(Limits);
+                    foreach (var (name, value) in MoreSettings)
+                    {
+                        settings[name] = value;
+                    }
+
+                    _process = new ServiceProcess(Database.ServerDatabase, _certificate, settings, port: port);
                 }
                 else
                 {
@@ -129,6 +144,7 @@ internal sealed class TempBackend : IDisposable
         ["QZR_SERVER_SIGN_INS_PER_ADDRESS"] = $"{limits.SignInsPerAddress}",
         ["QZR_SERVER_ACCOUNTS_PER_ADDRESS"] = $"{limits.AccountsPerAddress}",
         ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = $"{limits.ConnectionsPerAddress}",
+        ["QZR_SERVER_TABLE_READS_PER_ADDRESS"] = $"{limits.TableReadsPerAddress}",
     };
 
     // As the listener says it, in this process or on the console of a process of its own, which the failure carries.

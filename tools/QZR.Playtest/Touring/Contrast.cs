@@ -53,6 +53,25 @@ internal static class Contrast
         }
     }
 
+    /// <summary>
+    /// The texts that a player reads where the area lies, other than those of <paramref name="except"/>: shown, and under nothing
+    /// that hides them or puts them out of reach, as a dimmed screen, whatever <paramref name="except"/> itself does.
+    /// </summary>
+    public static IEnumerable<Label> ReadableUnder(App app, Box area, SceneObject except)
+    {
+        var drawn = app.Stage.Root.GetInTree<Canvas>().Where(canvas => canvas.Owner.IsActive).OrderBy(canvas => canvas.Order)
+            .SelectMany(canvas => canvas.Owner.Tree().Where(node => node.IsActive && !IsInside(node, except))
+                .Select(node => (Canvas: canvas, Node: node)))
+            .ToArray();
+        var nodes = Array.ConvertAll(drawn, entry => entry.Node);
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            if (drawn[i].Node.Get<Label>() is { } label && IsSeen(app, drawn[i].Canvas, label) && Extent(label) is { } text
+                && text.Overlaps(area) && !IsCovered(label, text, nodes.AsSpan(i + 1)))
+                yield return label;
+        }
+    }
+
     // A text is judged as it rests: not while it, or what holds it, comes in or goes, nor while a passing overlay lies over it.
     private static bool IsSettling(Label label, Canvas canvas, (int Order, Box Bounds)[] passing)
     {

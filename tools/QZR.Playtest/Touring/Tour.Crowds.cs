@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using QZR.Content.Templates;
 using QZR.Gamelogic;
 using QZR.Gamelogic.Gameplay;
@@ -24,9 +25,24 @@ internal sealed partial class Tour
         (Farmer, 4, -2, 2), (Archer, 1, -1, 2), (Priest, 3, 0, 2), (Farmer, 2, 1, 2), (Archer, 3, 2, 2),
     ];
 
-    /// <summary>Every cell open and taken, at the smallest window; then a press on a cell that a hero in front hides.</summary>
+    /// <summary>
+    /// Every cell open and taken, and the farthest boss that a level sends, at the smallest window; then a press on a cell that a
+    /// hero in front hides.
+    /// </summary>
     private void CrowdedBoard()
     {
+        _game.EditDocument(QZRConfigType.SpawnConfig, document =>
+        {
+            var wave = document["LevelConfigs"]!.AsArray().First(group => group!["LevelNumbers"]!.AsArray().Any(level => (int)level! == 8))!
+                ["WaveConfigs"]![0]!["EnemySpawnConfigs"]!.AsArray();
+            wave.Add(new JsonObject
+            {
+                ["PoolName"] = $"{QZRPoolName.CactusBossPrefab}",
+                ["Levels"] = wave[0]!["Levels"]!.DeepClone(),
+                ["ContainerX"] = 5,
+                ["ContainerZ"] = 8,
+            });
+        });
         new BattleSetup(8) { Formation = [Knight] }.Enter(_game.Start());
         var bot = new BattleBot(_game);
         bot.WaitForBuildPhase();

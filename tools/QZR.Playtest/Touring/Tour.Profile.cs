@@ -50,6 +50,10 @@ internal sealed partial class Tour
         Shot("name-sixteen-families");
         _game.Type("Player name", BrokenPaste);
         Shot("name-long-paste");
+        _game.Type("Player name", "דוד כהן");
+        CaretShot("name-right-to-left");
+        _game.Type("Player name", "Ali علي 7");
+        CaretShot("name-ending-in-a-number");
         _game.Type("Player name", first);
         _game.Tap("Change icon");
         _game.Tap(_game.FindAll("Icon tile").ElementAt(7));
@@ -73,6 +77,16 @@ internal sealed partial class Tour
         Shot("redeem-invalid", after: 1.1f);
         _game.Type("Code", "MERGEMASTER\n");
         Shot("redeem-done");
+    }
+
+    /// <summary>A picture of the name box while its blinking caret shows.</summary>
+    private void CaretShot(string name)
+    {
+        var caret = _game.Find<TextField>("Player name").Caret!;
+        _game.Run(0.5f);
+        _game.RunUntil(() => caret.IsActive, "the caret");
+        _game.Step(3);
+        Snap(name);
     }
 
     private static IEnumerable<QZRLeaderBoardData> Rivals(int count, Func<int, int> levelOf) => Enumerable.Range(0, count).Select(index =>

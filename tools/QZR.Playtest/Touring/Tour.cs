@@ -94,7 +94,42 @@ internal sealed partial class Tour(Studio studio, string folder, int width)
         var (rgba, pictureWidth, pictureHeight) = studio.LastPicture;
         _problems.AddRange(Contrast.Check(_game.App, rgba, pictureWidth, pictureHeight).Select(text =>
             $"{_leg}, {name}: \"{text.Label.Text}\" stands out at {text.Ratio:0.0} to 1 from {text.Ground} in {text.Label.Owner}, under {Contrast.Least}."));
+        _problems.AddRange(NoticeCovers().Select(text => $"{_leg}, {name}: the save notice covers {text}."));
     }
+
+    // Two causes make the notice's longest headline.
+    private static readonly QZRSaveTrouble LongestNotice = new(
+        [Services.StorageTrouble.NotWritable, Services.StorageTrouble.ServerFailing], IsKept: false, IsSettingsOnly: false, ["coins"]);
+
+    /// <summary>
+    /// The texts that the save notice would cover on this screen: shown where it is not up already, for a frame, and gone again.
+    /// </summary>
+    private List<string> NoticeCovers()
+    {
+        if (App.Slot<QZRSaveNoticeUIComponent>() is not { } notice)
+            return [];
+        var source = notice.Trouble;
+        var isTrial = !notice._notice.IsActive;
+        if (isTrial)
+        {
+            // A frame to show it, and one for the screen to make room and the notice to take its place.
+            notice.Trouble = () => LongestNotice;
+            _game.Step(2);
+        }
+
+        var covered = Covered(notice._notice);
+        if (isTrial)
+        {
+            notice.Trouble = source;
+            _game.Step(2);
+        }
+
+        return covered;
+    }
+
+    // The texts under the notice that the player would read there.
+    private List<string> Covered(SceneObject notice) =>
+        [.. Contrast.ReadableUnder(_game.App, notice.Rect!.Bounds, notice).Select(label => $"{label.Owner} \"{label.Text}\"")];
 
     private void Save(string name)
     {

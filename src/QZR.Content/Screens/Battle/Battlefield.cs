@@ -7,9 +7,10 @@ namespace QZR.Content.Screens.Battle;
 /// <summary>The camera, the ground and the map.</summary>
 internal static class Battlefield
 {
-    // From here a fully opened board ends just above the strip, and the farthest boss just below the top bar.
-    private static readonly Vector3 Eye = new(0, 40, 32.5f);
-    private static readonly Vector3 Focus = new(0, 0, 1);
+    // From here a fully opened board, with the badges of the heroes in its front row, ends just above the coins over the strip, and
+    // the farthest boss just below the top bar.
+    private static readonly Vector3 Eye = new(0, 41.2f, 33.4f);
+    private static readonly Vector3 Focus = new(0, 0, 1.5f);
 
     public static SceneObject Camera()
     {

@@ -35,6 +35,7 @@ internal static class HeroPopup
                 Text("<color=#3cff00>+</color> is what the next merge adds", 34, 660).Tinted(Theme.Muted).At(Anchor.TopRight, -369, -338),
                 Well(abilityPlate, abilityName, abilityText).Sized(964, 188).Docked(Anchor.Bottom, 0, 28))
             .Named("Hero popup").Sized(1020, 596).Docked(Anchor.Top, 0, 172).Blocking().Running(new Transition { Scale = 0.85f }).Hidden();
+        window.Owner.Adopt(NoticePlace.Beside(window.Owner, belowFirst: true));
         return Screen("Hero stats", order: 11, window).Running(new QZRHeroStatPanelUIComponent
         {
             _holder = window,

@@ -10,7 +10,7 @@ internal static class LaunchRefusal
     {
         var close = PrimaryButton("OK").Sized(520, 170);
         close.Clicked += App.Current.Quit;
-        var details = Paragraph(detail, 860, 200, Theme.HeadingText).Named("Detail").Plain().Tinted(Theme.Muted);
+        var details = Paragraph(detail, 860, 200, Theme.HeadingText).Named("Detail").Tinted(Theme.Muted);
         var popup = new Popup(title, 1020, 1700,
             Icon("Icons/App", 380).Docked(Anchor.Top, 0, 30),
             Paragraph(message, 900, 330, Theme.TitleText).Named("Message").Docked(Anchor.Top, 0, 450),

@@ -24,15 +24,23 @@ internal static class StartUpPanels
     }
 
     /// <param name="message">Says why, where the game can tell.</param>
-    public static SceneObject SignInFailure(out Label message) => Notice("SignInFailurePanel", "Sign-in failed", "Icons/Ui/Lock",
-        message = Message("Your account could not be opened. Nothing has been changed. The game closes in a few seconds."), QuitButton());
+    public static SceneObject SignInFailure(out Label message)
+    {
+        // Taller, with a smaller lock: why, and what to do, may take a few sentences.
+        message = Paragraph(QZRTroubleWords.SignInFailed, 780, 560).Named("Message");
+        return new Popup(QZRTroubleWords.SignInFailedTitle, 900, 1260,
+            Glow(Color.White.WithAlpha(0.25f), 400).At(Anchor.Top, 0, -150),
+            Icon("Icons/Ui/Lock", 250).At(Anchor.Top, 0, -150),
+            message.Docked(Anchor.Top, 0, 300),
+            QuitButton().Docked(Anchor.Bottom, 0, 60)).Root.Named("SignInFailurePanel").Hidden();
+    }
 
     /// <summary>A canvas of its own, because it stays for the later scenes.</summary>
     public static QZRNoInternetConnectionPanelUIComponent NoInternet()
     {
         var quit = DangerButton("Quit");
-        var panel = Notice("NoInternetPanel", "No connection", "Pictures/NoInternet",
-            Message("The game cannot reach its server. Check your connection and start it again."), quit);
+        var panel = Notice("NoInternetPanel", QZRTroubleWords.NoConnectionTitle, "Pictures/NoInternet",
+            Message(QZRTroubleWords.NoConnection), quit);
         return Screen("NoInternet", NoInternetOrder, panel).Owner
             .Add(new QZRNoInternetConnectionPanelUIComponent { _panel = panel, _button = quit });
     }
@@ -40,11 +48,11 @@ internal static class StartUpPanels
     public static SceneObject Failure()
     {
         var quit = DangerButton("Quit");
-        var cause = Paragraph("", 780, 420, Theme.SmallText).Named("Cause").Plain().Tinted(Theme.Muted);
-        var panel = new Popup("Cannot start", 940, 1220,
+        var cause = Paragraph("", 780, 600, Theme.SmallText).Named("Cause").Tinted(Theme.Muted);
+        var panel = new Popup(QZRTroubleWords.CannotStartTitle, 940, 1400,
             Icon("Pictures/Maintenance", 260).Docked(Anchor.Top, 0, 10),
-            Text("Something stopped the game from starting:", Theme.BodyText, 860).Docked(Anchor.Top, 0, 300),
-            Well(cause).Sized(840, 470).Docked(Anchor.Top, 0, 390),
+            Text(QZRTroubleWords.StartUpLead, Theme.BodyText, 860).Docked(Anchor.Top, 0, 300),
+            Well(cause).Sized(840, 650).Docked(Anchor.Top, 0, 390),
             quit.Docked(Anchor.Bottom, 0, 60)).Root.Named("FailurePanel").Hidden();
         return Group("Failure", panel).With(new QZRStartUpFailurePanelUIComponent { _panel = panel, _causeText = cause, _button = quit });
     }

@@ -3,11 +3,16 @@ using System.Text;
 
 namespace QZR.Engine;
 
-/// <summary>One line that the player can type and paste into after clicking it. The caret stays at the end.</summary>
+/// <summary>One line that the player can type and paste into after clicking it. The caret stays where typing goes on.</summary>
 public sealed class TextField : Component
 {
+    // Measures the right-to-left end of the text.
+    private readonly TextLayout _measure = new();
+
     // The last character typed was refused, and so are the marks that follow it.
     private bool _isRefusing;
+
+    private (string Text, float Size, IFont? Font, float Back, bool BeforeIt) _caretBack = ("", 0, null, 0, false);
 
     public event Action<string>? Changed;
 
@@ -16,7 +21,7 @@ public sealed class TextField : Component
 
     public required Label Label { get; init; }
 
-    /// <summary>A child of the label, shown blinking after the last letter while the field has the keys.</summary>
+    /// <summary>A child of the label, shown blinking beside the last letter while the field has the keys.</summary>
     public SceneObject? Caret { get; init; }
 
     /// <summary>Shown while the field is empty and does not have the keys.</summary>
@@ -52,8 +57,58 @@ public sealed class TextField : Component
         var focused = App.Current.Ui.Focused == this;
         Placeholder?.SetActive(!focused && Text == "");
         Caret?.SetActive(focused && Time.RealNow % 1 < 0.6);
-        if (focused)
-            Caret?.Rect!.PlaceCorner(Label.Layout.End.Origin + new Vector2(4, -Label.FontSize * 0.15f));
+        if (focused && Caret != null)
+            Caret.Rect!.PlaceCorner(CaretCorner(Caret.Rect.Size.X));
+    }
+
+    /// <summary>
+    /// Beside the last letter, on the side where the next one goes: after it in left-to-right writing, and before it in right-to-left
+    /// writing. Where the text is cut off, after the ellipsis.
+    /// </summary>
+    private Vector2 CaretCorner(float caretWidth)
+    {
+        const float Gap = 4;
+        var end = Label.Layout.End;
+        var (back, beforeIt) = Label.Layout.IsCut ? (0, false) : BackFromEnd(end.Size);
+        var x = beforeIt ? end.Origin.X - back - Gap - caretWidth : end.Origin.X - back + Gap;
+        return new Vector2(x, end.Origin.Y - Label.FontSize * 0.15f);
+    }
+
+    /// <summary>
+    /// How far left of the end of the row the last letter ends on its reading side, and whether that side is its left. Right-to-left
+    /// writing at the end of the text, with the numbers inside it, stands together at the right end of the row in the opposite order:
+    /// its last letter at the left of that block, and a number that ends it, read left to right, just after the block's left end.
+    /// </summary>
+    private (float Back, bool BeforeIt) BackFromEnd(float size)
+    {
+        var font = App.Current.Ui.Font;
+        if (_caretBack.Text == Text && _caretBack.Size == size && _caretBack.Font == font)
+            return (_caretBack.Back, _caretBack.BeforeIt);
+
+        // The characters that the label draws: what steers the order of others is dropped.
+        var letters = new List<Letter>();
+        RichText.ReadPlain(Text, letters);
+        var text = string.Concat(letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+        var levels = new byte[text.Length];
+        Bidi.Resolve(text, levels);
+
+        // Blanks at the end stand at the end of the row, whatever stands before them.
+        var (block, number) = text == "" || char.IsWhiteSpace(text[^1]) ? (0, 0) : (Suffix(1), Suffix(2));
+        _caretBack = (Text, size, font, Width(text[^block..]) - Width(text[^number..]), block > 0 && number == 0);
+        return (_caretBack.Back, _caretBack.BeforeIt);
+
+        int Suffix(byte least)
+        {
+            var length = 0;
+            while (length < text.Length && levels[^(length + 1)] >= least)
+                length++;
+            return length;
+        }
+
+        float Width(string part) => part == ""
+            ? 0
+            : _measure.Of(new TextRequest(part, IsPlain: true, Wraps: false, size, size, Anchor.Left,
+                new Box(Vector2.Zero, new Vector2(1e6f, size * 2)), Label.Color, font)).End.Origin.X;
     }
 
     internal void Type(string typed)

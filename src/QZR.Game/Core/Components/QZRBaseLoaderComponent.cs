@@ -12,7 +12,7 @@ internal sealed class QZRBaseLoaderComponent : QZRZirnBehaviour
         var timeLimit = WaitForSeconds(BackendPatience, () =>
         {
             if (Manager.StartUpFailure is null)
-                Manager.FailStartUp($"The backend did not answer within {BackendPatience} seconds.");
+                Manager.FailStartUp(QZRTroubleWords.NoAnswer(BackendPatience));
         });
         new QZRManager().LoadManager(() =>
         {

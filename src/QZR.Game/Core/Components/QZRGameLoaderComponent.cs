@@ -60,16 +60,26 @@ internal sealed class QZRGameLoaderComponent : QZRZirnBehaviour
         if (!onSuccessAuth)
         {
             _watchdog.SetActive(false);
-            if (Manager.AuthManager?.FailureText is { } why)
-                _authFailText.Text = why;
-            _authFailPanel.SetActive(true);
             App.Current.MarkFailed();
+
+            // A sign-in record that cannot be read fails inside the sign-in's constructor, before the hub holds it to say why.
+            if (Manager.AuthManager is null)
+                WaitForFrame(ShowAuthFailure);
+            else
+                ShowAuthFailure();
             WaitForSeconds(10, App.Current.Quit);
             return;
         }
 
         ChangeValueOverTime(ref _sliderCoroutine, SigningIn, LoadingManagers, StepSeconds, UpdateSlider);
         _gameLogicLoader.StartLoad(OnGameLogicLoaded);
+    }
+
+    private void ShowAuthFailure()
+    {
+        if (Manager.AuthManager?.FailureText is { } why)
+            _authFailText.Text = why;
+        _authFailPanel.SetActive(true);
     }
 
     private void OnGameLogicLoaded()

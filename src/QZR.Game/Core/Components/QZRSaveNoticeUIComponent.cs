@@ -1,11 +1,15 @@
 namespace QZR.Core;
 
 /// <summary>
-/// Tells the player, on every screen, while their progress is not being stored, and asks before a closed window loses it.
-/// It watches the save layers, which report nothing on the bus.
+/// Tells the player, on every screen, while their progress is not being stored, and asks before a closed window loses it; and,
+/// for a while once nothing else is to be told, what the server refused for good. It watches the save layers, which report nothing
+/// on the bus.
 /// </summary>
 internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 {
+    /// <summary>How long, in real seconds, the notice tells of progress that the server refused.</summary>
+    public const float LetGoSeconds = 10;
+
     internal required SceneObject _notice;
     internal required Label _headline;
     internal required Label _advice;
@@ -13,6 +17,9 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     /// <summary>The frame and picture of progress at risk, and of progress that waits on this device.</summary>
     internal required SceneObject _unsavedLook;
     internal required SceneObject _keptLook;
+
+    /// <summary>The frame and picture of progress that the server refused.</summary>
+    internal required SceneObject _letGoLook;
 
     internal required SceneObject _question;
     internal required Label _questionHeadline;
@@ -23,6 +30,13 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
     internal required Button _keepPlaying;
 
     private QZRSaveTrouble? _shown;
+    private readonly List<string> _letGo = [];
+    private string? _letGoHeadline;
+    private string? _letGoShown;
+    private float _letGoLeft;
+
+    /// <summary>Where the notice learns what is wrong: the save layers, unless a tool puts a trouble of its own on a screen.</summary>
+    internal Func<QZRSaveTrouble?> Trouble { get; set; } = QZRSaveTrouble.Now;
 
     protected override void Created()
     {
@@ -46,17 +60,54 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     protected override void LateFrame()
     {
-        var trouble = QZRSaveTrouble.Now();
-        if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice))
+        CollectLetGo();
+        var trouble = Trouble();
+        if (trouble != null && (trouble.Headline != _shown?.Headline || trouble.Advice != _shown?.Advice || _letGoShown != null))
         {
             (_headline.Text, _advice.Text) = (trouble.Headline, trouble.Advice);
-            _unsavedLook.SetActive(!trouble.IsKept);
-            _keptLook.SetActive(trouble.IsKept);
+            ShowLook(trouble.IsKept ? _keptLook : _unsavedLook);
+            _letGoShown = null;
         }
 
         _shown = trouble;
-        if (_notice.IsActive != (trouble != null))
-            _notice.SetActive(trouble != null);
+        var letGo = trouble is null ? LetGoToTell() : null;
+        if (letGo != null && letGo != _letGoShown)
+        {
+            (_headline.Text, _advice.Text) = (letGo, QZRTroubleWords.LetGoAdvice);
+            ShowLook(_letGoLook);
+            _letGoShown = letGo;
+        }
+
+        var isUp = trouble != null || letGo != null;
+        if (_notice.IsActive != isUp)
+            _notice.SetActive(isUp);
+    }
+
+    private void ShowLook(SceneObject look)
+    {
+        _unsavedLook.SetActive(look == _unsavedLook);
+        _keptLook.SetActive(look == _keptLook);
+        _letGoLook.SetActive(look == _letGoLook);
+    }
+
+    private void CollectLetGo()
+    {
+        if (App.Slot<QZRManager>()?.SaveDBManager?.TakeLetGo() is not { Length: > 0 } letGo)
+            return;
+        _letGo.AddRange([.. letGo.Except(_letGo)]);
+        (_letGoHeadline, _letGoLeft) = (QZRTroubleWords.LetGoHeadline(_letGo), LetGoSeconds);
+    }
+
+    // Told once, for a while, when nothing that goes on is to be told: what goes on matters more, and may be what let it go.
+    private string? LetGoToTell()
+    {
+        if (_letGoHeadline is null)
+            return null;
+        if ((_letGoLeft -= Time.RealDelta) > 0)
+            return _letGoHeadline;
+        (_letGoHeadline, _letGoShown) = (null, null);
+        _letGo.Clear();
+        return null;
     }
 
     /// <summary>Saves what it can; true when nothing would be lost, or else opens the question.</summary>
@@ -89,7 +140,7 @@ internal sealed class QZRSaveNoticeUIComponent : QZRZirnBehaviour
 
     private void Ask(QZRSaveTrouble trouble)
     {
-        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline + ".", trouble.Remedy, trouble.Losses);
+        (_questionHeadline.Text, _remedy.Text, _losses.Text) = (trouble.Headline, trouble.Remedy, trouble.Losses);
         _question.SetActive(true);
     }
 }

@@ -157,7 +157,7 @@ internal sealed partial class HttpStore(Uri root, PlatformOptions options) : IBa
         var wait = answer.Headers.RetryAfter?.Delta ?? TimeSpan.FromSeconds(1);
         if (waited + wait > LongestWaitForTurn)
         {
-            throw new ServiceException($"{Name} is busy and asks the game to wait {Math.Ceiling(wait.TotalSeconds)} s.");
+            throw new ServerFailingException($"{Name} is busy and asks the game to wait {Math.Ceiling(wait.TotalSeconds)} s.");
         }
 
         // On the backend's own thread: the game's frames go on, and its later calls queue up behind this one.
@@ -170,7 +170,7 @@ internal sealed partial class HttpStore(Uri root, PlatformOptions options) : IBa
     /// </summary>
     private ServiceException Failure(HttpResponseMessage answer) => Refusal(answer) is { } refusal
         ? new RefusedException(refusal)
-        : new ServiceException(Unavailable(
+        : new ServerFailingException(Unavailable(
             ReadError(answer) is { } said && (int)answer.StatusCode >= 500 ? said : $"it answered {(int)answer.StatusCode}"));
 
     private string Unavailable(string cause) => $"{Name} is unavailable: {cause.TrimEnd('.')}.";
@@ -241,10 +241,13 @@ internal sealed partial class HttpStore(Uri root, PlatformOptions options) : IBa
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
         {
-            throw new ServiceException($"The backend's certificate {path} cannot be read: {error.Message}", error);
+            throw new CertificateFileException(path, isMissing: error is FileNotFoundException or DirectoryNotFoundException,
+                $"The backend's certificate {path} cannot be read: {error.Message}", error);
         }
 
-        return certificates.Count > 0 ? certificates : throw new ServiceException($"The file {path} holds no certificate.");
+        return certificates.Count > 0
+            ? certificates
+            : throw new CertificateFileException(path, isMissing: false, $"The file {path} holds no certificate.");
     }
 
     /// <summary>

@@ -95,7 +95,8 @@ internal sealed class OutboxFile(string path, bool flushToDisk) : IDisposable
             // A connection that failed may hold a half-begun transaction; the next change starts afresh.
             _connection?.Dispose();
             _connection = null;
-            throw new ServiceException($"The progress kept in {path} cannot be {verb}: {error.Message}", error);
+            throw new ServiceException(
+                $"The progress kept in {path} cannot be {verb}: {error.Message}", StorageTroubles.CauseOf(path, error));
         }
     }
 }

@@ -2,7 +2,8 @@ namespace QZR.Services;
 
 /// <summary>
 /// Around a hosted store: an update that the server does not take is kept in the data folder, and sent before the account's next
-/// call, together with that call's own records when it is an update. A kept record goes once the server has taken it.
+/// call, together with that call's own records when it is an update. A kept record goes once the server has taken it, or once it
+/// has refused it, which is told.
 /// </summary>
 internal sealed class OutboxStore : IBackendStore
 {
@@ -11,11 +12,14 @@ internal sealed class OutboxStore : IBackendStore
     private readonly IBackendStore _inner;
     private readonly OutboxFile _kept;
     private readonly Account _account;
+    private readonly Action<LetGoRecord> _letGo;
 
-    private OutboxStore(IBackendStore inner, OutboxFile kept, Account account) => (_inner, _kept, _account) = (inner, kept, account);
+    private OutboxStore(IBackendStore inner, OutboxFile kept, Account account, Action<LetGoRecord> letGo) =>
+        (_inner, _kept, _account, _letGo) = (inner, kept, account, letGo);
 
-    public static IBackendStore Around(IBackendStore inner, PlatformOptions options) =>
-        new OutboxStore(inner, new OutboxFile(System.IO.Path.Combine(options.DataFolder, FileName), options.FlushToDisk), new Account());
+    /// <param name="letGo">Told of each kept record that the server refused, on the backend's thread.</param>
+    public static IBackendStore Around(IBackendStore inner, PlatformOptions options, Action<LetGoRecord> letGo) => new OutboxStore(
+        inner, new OutboxFile(System.IO.Path.Combine(options.DataFolder, FileName), options.FlushToDisk), new Account(), letGo);
 
     public void Check() => _inner.Check();
 
@@ -38,10 +42,9 @@ internal sealed class OutboxStore : IBackendStore
     public void Update(StoredRecord[] records)
     {
         var (owner, earlier) = (_account.Id, KeptRecords());
-        var letGo = 0;
         try
         {
-            letGo = UpdateAfter(earlier, records);
+            UpdateAfter(earlier, records);
         }
         catch (ServiceException error) when (error is not RefusedException && owner != null)
         {
@@ -60,10 +63,6 @@ internal sealed class OutboxStore : IBackendStore
         }
 
         Forget(earlier);
-        if (letGo > 0)
-        {
-            throw new RefusedException($"The server no longer takes {letGo} of the records kept on this device; the rest are stored.");
-        }
     }
 
     public void Remove(string path)
@@ -78,7 +77,7 @@ internal sealed class OutboxStore : IBackendStore
 
     public byte[]? ReadFile(string path) => _inner.ReadFile(path);
 
-    public IBackendStore Failing(Exception error) => new OutboxStore(_inner.Failing(error), _kept, _account);
+    public IBackendStore Failing(Exception error) => new OutboxStore(_inner.Failing(error), _kept, _account, _letGo);
 
     public void Dispose()
     {
@@ -120,49 +119,51 @@ internal sealed class OutboxStore : IBackendStore
         Forget(kept);
     }
 
-    // Sends the kept records with the call's own, and gives how many kept ones the server refused and were let go.
-    private int UpdateAfter(StoredRecord[] earlier, StoredRecord[] records)
+    // Sends the kept records with the call's own.
+    private void UpdateAfter(StoredRecord[] earlier, StoredRecord[] records)
     {
         if (earlier.Length == 0)
         {
             _inner.Update(records);
-            return 0;
+            return;
         }
 
         try
         {
             _inner.Update(Merge(earlier, records));
-            return 0;
         }
         catch (RefusedException)
         {
             var own = records.Select(record => record.Path).ToHashSet();
-            var letGo = SendAlone([.. earlier.Where(record => !own.Contains(record.Path))]);
+            SendAlone([.. earlier.Where(record => !own.Contains(record.Path))]);
             _inner.Update(records);
-            return letGo;
         }
     }
 
-    // A kept record that the server will not take any more (a quota, a rule of a newer configuration) would hold back every later
-    // call. So each goes alone, and one that is refused is let go; the others arrive as they would have.
-    private int SendAlone(StoredRecord[] kept)
+    // A kept record that the server will not take any more (a quota, a rule of a newer configuration, an account that the host
+    // marked) would hold back every later call. So each goes alone, and one that is refused is let go and told; the others arrive
+    // as they would have.
+    private void SendAlone(StoredRecord[] kept)
     {
-        var refused = 0;
         foreach (var record in kept)
         {
+            string? refusal = null;
             try
             {
                 _inner.Update([record]);
             }
-            catch (RefusedException)
+            catch (RefusedException refused)
             {
-                refused++;
+                refusal = refused.Message;
             }
 
+            // Told once it is gone from the file: one that stays there is sent, and told, again.
             Forget([record]);
+            if (refusal != null)
+            {
+                _letGo(new LetGoRecord(record.Path, refusal));
+            }
         }
-
-        return refused;
     }
 
     private void Keep(string owner, StoredRecord[] records)

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -118,26 +117,6 @@ internal static partial class AccessRules
             _ => false,
         });
         return entry?["CurrentConfig"]?.GetValue<string>();
-    }
-
-    /// <summary>
-    /// The leaderboard record as it is stored: the client's, with the cheater flag of the account, which only the host sets.
-    /// schema.sql does the same for the hosted backend.
-    /// </summary>
-    public static string WithCheaterFlag(string given, bool isCheater)
-    {
-        JsonObject? record = null;
-        try
-        {
-            record = JsonNode.Parse(given) as JsonObject;
-        }
-        catch (JsonException)
-        {
-        }
-
-        Require(record is not null, "A leaderboard record must be a JSON object.");
-        record!["IsCheater"] = isCheater;
-        return record.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 
     public static void Require(bool allowed, string refusal)

@@ -36,12 +36,37 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         DELETE FROM records WHERE owner IN (SELECT id FROM accounts WHERE cheater) AND path >= 'main_event/' AND path < 'main_event0';
         """;
 
+    // The version of each public table, moved with any change to its records, however it is made: a game that holds the current
+    // version need not read the table again. The first version of a file is chosen at random, so that another file does not repeat
+    // the versions of this one.
+    private const string TableVersions = """
+        CREATE TABLE table_versions (name TEXT PRIMARY KEY, version INTEGER NOT NULL);
+        INSERT INTO table_versions VALUES ('leaderboard_users', abs(random() % 281474976710656)), ('main_event', abs(random() % 281474976710656));
+        CREATE TRIGGER public_table_insert AFTER INSERT ON records
+        BEGIN
+            UPDATE table_versions SET version = version + 1 WHERE substr(NEW.path, 1, length(name) + 1) = name || '/';
+        END;
+        CREATE TRIGGER public_table_update AFTER UPDATE ON records
+            WHEN OLD.path IS NOT NEW.path OR OLD.owner IS NOT NEW.owner OR OLD.value IS NOT NEW.value
+        BEGIN
+            UPDATE table_versions SET version = version + 1
+            WHERE substr(OLD.path, 1, length(name) + 1) = name || '/' OR substr(NEW.path, 1, length(name) + 1) = name || '/';
+        END;
+        CREATE TRIGGER public_table_delete AFTER DELETE ON records
+        BEGIN
+            UPDATE table_versions SET version = version + 1 WHERE substr(OLD.path, 1, length(name) + 1) = name || '/';
+        END;
+        """;
+
     // '0' is the character after '/', so the range is exactly the paths below @0.
     private const string AtOrBelow = "path = @0 OR (path > @0 || '/' AND path < @0 || '0')";
 
     private readonly ConfigFolder _config = new(options.ConfigFolder);
     private SqliteConnection? _connection;
     private string? _userId;
+
+    // Whether this store made the file, which holds nothing yet.
+    private bool _made;
 
     private string UserId => _userId ?? throw new RefusedException("Nobody is signed in.");
 
@@ -63,16 +88,60 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
     public string SignIn(Credential credential) => Attempt(() =>
     {
         var accounts = Query("SELECT id, password_hash FROM accounts WHERE email = @0", credential.Email);
+        if (accounts is [])
+        {
+            throw new UnknownAccountException(holdsNoAccount: ForgetIfEmpty());
+        }
+
         return accounts is [var (id, hash)] && PasswordHash.Matches(credential.Password, hash)
             ? _userId = id
             : throw new RefusedException("The e-mail address or the password is wrong.");
     });
+
+    // A file that this store made a moment ago, for an account that it turns out not to hold, goes again, so that a folder opened
+    // with the wrong backend is left as it was. True when the file holds no account.
+    private bool ForgetIfEmpty()
+    {
+        using (var count = Command("SELECT count(*) FROM accounts", []))
+        {
+            if (count.ExecuteScalar() is not 0L)
+            {
+                return false;
+            }
+        }
+
+        if (_made)
+        {
+            _connection?.Dispose();
+            _connection = null;
+            _made = false;
+            foreach (var part in new[] { "", "-wal", "-shm" })
+            {
+                File.Delete(Path.GetFullPath(file) + part);
+            }
+        }
+
+        return true;
+    }
 
     public List<StoredRecord> Read(string path) => Attempt(() =>
     {
         AccessRules.CheckRead(UserId, path);
         return Query($"SELECT path, value FROM records WHERE {AtOrBelow} ORDER BY path", path)
             .ConvertAll(row => new StoredRecord(row.First, row.Second));
+    });
+
+    public VersionedRecords? ReadIfChanged(string path, string? version) => Attempt(() =>
+    {
+        AccessRules.CheckRead(UserId, path);
+
+        // One snapshot for both, so that no change falls between the version and the records.
+        using var transaction = Connection.BeginTransaction(deferred: true);
+        using var read = Command("SELECT 'v' || version FROM table_versions WHERE name = @0", [path]);
+        var current = read.ExecuteScalar() as string;
+        var records = current is not null && current == version ? null : Read(path);
+        transaction.Commit();
+        return records is null ? null : new VersionedRecords(current, records);
     });
 
     public void Update(StoredRecord[] records) => Attempt(() =>
@@ -84,9 +153,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             AccessRules.Require(
                 !AccessRules.IsMainEventRecord(given.Path) || !IsCheater(),
                 "A player marked as a cheater takes no part in the main event.");
-            var record = AccessRules.IsLeaderboardRecord(given.Path)
-                ? given with { Text = AccessRules.WithCheaterFlag(given.Text, IsCheater()) }
-                : given;
+            var record = AccessRules.Stored(given, AccessRules.IsLeaderboardRecord(given.Path) ? IsCheater() : null);
             AccessRules.CheckWrite(UserId, record);
             Execute("INSERT INTO records VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET value = @2", record.Path, UserId, record.Text);
         }
@@ -121,6 +188,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        _made = !File.Exists(path);
 
         // Its journal files take the mode of the database file.
         PrivateFiles.Ensure(path);
@@ -134,6 +202,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
             command.ExecuteNonQuery();
             AddCheaterFlag(connection);
             AddCheaterEvent(connection);
+            Upgrade(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'table_versions'", TableVersions);
             return connection;
         }
         catch
@@ -206,7 +275,7 @@ internal sealed class SqliteStore(string file, PlatformOptions options) : IBacke
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new ServiceException($"The backend in {file} cannot be used: {error.Message}", error);
+            throw new ServiceException($"The backend in {file} cannot be used: {error.Message}", StorageTroubles.CauseOf(file, error));
         }
     }
 }

@@ -23,6 +23,10 @@ internal static class MainEventResults
         });
     });
 
+    // The save notice stands at the top of the standings, which make room for it.
+    private const float NoticeGap = 8;
+    private static readonly float NoticeRoom = NoticePlace.SaveNoticeSize.Y + 2 * NoticeGap;
+
     /// <summary>Hidden until the victory panel shows it.</summary>
     public static SceneObject Build()
     {
@@ -43,7 +47,8 @@ internal static class MainEventResults
             PodiumLook.Podium(places).Docked(Anchor.Top, 0, 190),
             Sparkles(900, 400).At(Anchor.Top, 0, -400),
             Ribbon(Text("Main event ranking", 64), 900, Theme.Red).At(Anchor.Top, 0, -100),
-            Well(Scroll(rows).Filling(0, 6, 0, 6)).Filling(30, 804, 30, 608),
+            Well(Scroll(rows).Filling(0, 6, 0, 6)).Filling(30, 804, 30, 608).Running(new RoomForNotice(NoticeRoom)),
+            NoticePlace.Build(Anchor.Top, 804 + NoticeGap),
             own.Owner.Docked(Anchor.Bottom, 0, 462),
             reward,
             skip,

@@ -97,11 +97,15 @@ internal static class Lessons
         demo.Put(Button(Theme.Gold, "BATTLE"), BattlePlace);
     }
 
-    private static SceneObject Page(string title, Demo demo, params string[] steps) => Panel(
-            demo.Build().Docked(Anchor.Top, 0, 100),
-            Column(16, steps.Select(Step)).Docked(Anchor.Bottom, 0, 44),
-            Ribbon(Text(title, 64), 820, Theme.Gold).At(Anchor.Top, 0, -14))
-        .Named(title).Sized(980, 1420).At(0, 60).Running(new Transition { Scale = 0.8f, Fades = false }).Hidden();
+    private static SceneObject Page(string title, Demo demo, params string[] steps)
+    {
+        var page = Panel(
+                demo.Build().Docked(Anchor.Top, 0, 100),
+                Column(16, steps.Select(Step)).Docked(Anchor.Bottom, 0, 44),
+                Ribbon(Text(title, 64), 820, Theme.Gold).At(Anchor.Top, 0, -14))
+            .Named(title).Sized(980, 1420).At(0, 60).Running(new Transition { Scale = 0.8f, Fades = false }).Hidden();
+        return page.Owner.Adopt(NoticePlace.Beside(page.Owner));
+    }
 
     private static SceneObject Step(string words, int index) => Well(
         Icon(Skin.Ball(Theme.Gold), 92).At(Anchor.Left, 72).Holding(Text($"{index + 1}", 52, 80)),

@@ -46,7 +46,10 @@ internal sealed class AscensionShow : Component
             Icon("Effects/Ring", 900).Tinted(Theme.Gold.Top).Playing(Flash),
             Confetti().At(-380, -300),
             Confetti(delay: 0.12f).At(380, -300),
-            Ribbon(Text("Ascended!", Theme.TitleText), 620, Theme.Green).At(0, -300).Playing(Announce)).Hidden();
+            Ribbon(Text("Ascended!", Theme.TitleText), 620, Theme.Green).At(0, -300).Playing(Announce),
+
+            // While the ribbon stands where the save notice does, the notice goes over the hero.
+            NoticePlace.At(0, -70)).Hidden();
         Front = Group("Ascension", _fanfare, Stars).Sized(0, 0);
     }
 

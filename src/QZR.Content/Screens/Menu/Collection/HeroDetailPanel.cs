@@ -29,6 +29,9 @@ internal static partial class HeroDetailPanel
             Sparkles(760, 620).At(0, StageY),
             pedestal,
             Ribbon(name, 760, Theme.Gold).At(0, 978),
+
+            // The save notice stands over the foot of the pedestal, the one place of the page that holds no words.
+            NoticePlace.At(0, 330),
             Trait(category, categoryName).At(-420, 720),
             Trait(FootprintIcons(out var footprints, 104), Text("Size", 38, 170)).At(420, 720),
             Group("Ascension stars", StarRow(HighestAscension, 92, "Icons/Ui/StarEmpty"), StarRows(out var stars, 92, leftAligned: true))

@@ -1,5 +1,6 @@
 using QZR.Content.Kit;
 using QZR.Gamelogic.Gameplay.UI.MainMenu;
+using QZR.Services;
 using static QZR.Content.Kit.Widgets;
 
 namespace QZR.Content.Screens.Menu;
@@ -7,10 +8,6 @@ namespace QZR.Content.Screens.Menu;
 /// <summary>The player's name, icon and statistics, and the picker of icons.</summary>
 internal static class ProfilePanel
 {
-    private const int LongestName = 16;
-
-    // The leaderboard's record holds the name, each unit written as up to six bytes, within the 2 KiB that the service keeps.
-    private const int LongestNameUnits = 256;
     private const float TileSize = 160;
 
     /// <summary>Returns the top bar's button.</summary>
@@ -20,7 +17,7 @@ internal static class ProfilePanel
         var open = Clickable("Open profile", RankRowLook.PlayerPicture(smallIcon, 124));
         var changeIcon = Clickable("Change icon", RankRowLook.PlayerPicture(icon, 280).Holding(
             Icon(Skin.Ball(Theme.Gold), 100).At(Anchor.BottomRight, -12, 16).Holding(Icon("Icons/Ui/Swap", 60))));
-        var name = TextInput("Player name", "Your name", LongestName, maxUnits: LongestNameUnits).Sized(820, 112);
+        var name = TextInput("Player name", "Your name", PlayerName.LongestLength, maxUnits: PlayerName.LongestUnits).Sized(820, 112);
         var pencil = Group("Rename",
             Icon("Icons/Ui/Pencil", 84).At(Anchor.Right, -56).Wiggling(),
             Text("Click your name to change it. You can do so once.", 34, 840).Tinted(Theme.Muted).At(Anchor.Bottom, 0, -34));

@@ -27,7 +27,9 @@ internal static class SummonReveals
             Sound = QZRSoundName.RewardPanelSound,
         });
         var exits = Exits(1, out var again, out var back);
-        return Group("Single", Group("Stage", Circle(1300), aura, card).At(0, 90).Sized(0, 0), Title(), exits).Hidden()
+        // The save notice stands between the card and the buttons.
+        var notice = NoticePlace.At(0, -630);
+        return Group("Single", Group("Stage", Circle(1300), aura, card).At(0, 90).Sized(0, 0), Title(), exits, notice).Hidden()
             .Add(new QZRSingalSummoningUIComponent
             {
                 _summoningPanel = overlay,
@@ -60,7 +62,10 @@ internal static class SummonReveals
         var skip = ClickArea("Skip");
         var exits = Exits(10, out var again, out var back);
         var spread = Group("Cards", cards.Select(card => card.Owner));
-        return Group("Multi", Circle(1500).At(0, 30), lights, spread, Title(), skip, exits).Hidden()
+        // Ten cards leave no room for the save notice but at the top, beside the balance: the cards and the title move down for it.
+        var shown = Group("Shown", Circle(1500).At(0, 30), lights, spread, Title()).Running(new RoomForNotice(80, movesWhole: true));
+        var notice = NoticePlace.At(-150, Canvas.Height / 2 - 6 - NoticePlace.SaveNoticeSize.Y / 2);
+        return Group("Multi", shown, skip, exits, notice).Hidden()
             .Add(new QZRMultiSummoningUIComponent
             {
                 _summoningPanel = overlay,

@@ -31,7 +31,8 @@ internal static class TalentReveal
             Text("Skip the wheel").Filling(116, 0, 24, 0)).Sized(480, 116).At(0, -660).PoppingIn());
         var (hint, leave) = (ContinueHint().At(0, -970), ClickArea("Continue"));
         var title = Ribbon(Text("Talent Draw", Theme.TitleText), 740, Theme.Gold).At(0, 860);
-        return Popup.NightSky("Talent wheel").Adopt(leave, wheelView, cardView, title, effect, skip, hint)
+        // The save notice stands between the title and the wheel.
+        return Popup.NightSky("Talent wheel").Adopt(leave, wheelView, cardView, title, effect, skip, hint, NoticePlace.At(0, 675))
             .Add(new QZRTalentWheelUIComponent
             {
                 _rarityToRatations = TalentWheel.Segments,

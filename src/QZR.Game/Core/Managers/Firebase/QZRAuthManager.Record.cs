@@ -42,7 +42,7 @@ internal sealed partial class QZRAuthManager
         {
             // The JSON reader's own message may quote the record.
             var cause = error is ServiceException ? error.Message : "The sign-in record cannot be read.";
-            FailureText = QZRTroubleWords.AtStart(error);
+            FailureText = QZRTroubleWords.SignInRecord(error);
             Console.Error.WriteLine(cause);
             QZRManager.Instance.CrashManager.LogExceptionHandling(cause);
             return false;

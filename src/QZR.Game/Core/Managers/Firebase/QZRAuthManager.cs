@@ -73,13 +73,12 @@ internal sealed partial class QZRAuthManager
     {
         if (!request.IsCompletedSuccessfully)
         {
-            Console.Error.WriteLine($"Sign-in failed. {request.FailureText()}");
+            // The panel tells the player what it means; what the backend said goes to the log.
+            var said = $"Sign-in failed. {request.FailureText()}";
+            Console.Error.WriteLine(said);
+            QZRManager.Instance.CrashManager.LogExceptionHandling(said);
 
-            // Credentials that this folder made and kept, and that the backend does not know, are another backend's.
-            var isRefused = request.Exception is { } failure && StorageTroubles.Classify(failure) == StorageTrouble.Refused;
-            FailureText = withStoredCredentials && isRefused
-                ? QZRTroubleWords.OtherBackend
-                : QZRTroubleWords.AtStart(request.Exception);
+            FailureText = QZRTroubleWords.SignIn(request.Exception, withStoredCredentials);
         }
 
         return request is { IsCompletedSuccessfully: true, Result.Length: > 0 };

@@ -46,10 +46,12 @@ internal sealed partial class QZRSaveDBManager
             table => arrange(Collect(table, level => RecordsByPlayer<T>(level) is { Count: > 0 } all ? all : null)),
             onComplete);
 
-    /// <summary>Written at once, outside the queues.</summary>
-    public void ForceSaveMainEventDB(int level, IQZRSavePublicDBData saveData) => App.Current.Continue(
-        _firebaseDB.SetAsync($"{MAIN_EVENT}/{MainEventLevelKey(level)}/{_userId}/{saveData.GetType().Name}", QZRJson.Write(saveData)),
-        QZRExtension.ReportFailures);
+    /// <summary>Written at once, outside the commits; should that fail, it is sent again at each commit until it is stored.</summary>
+    public void ForceSaveMainEventDB(int level, IQZRSavePublicDBData saveData)
+    {
+        _pendingMainEventSaves.Add(saveData, MainEventLevelKey(level));
+        _pendingMainEventSaves.Send(_firebaseDB, _userId);
+    }
 
     public void RemoveSaveMainEventDB(int level, string userId) =>
         App.Current.Continue(_firebaseDB.RemoveAsync($"{MAIN_EVENT}/{MainEventLevelKey(level)}/{userId}"), QZRExtension.ReportFailures);

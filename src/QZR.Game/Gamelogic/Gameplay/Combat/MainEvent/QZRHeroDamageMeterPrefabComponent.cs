@@ -25,11 +25,16 @@ internal sealed class QZRHeroDamageMeterPrefabComponent : QZRLogicZirnBehaviour
     }
 
     /// <param name="share">From 0 to 1.</param>
-    public void UpdateDamageUI(float totalDamage, float share)
+    public void UpdateDamageUI(float totalDamage, float share) =>
+        UpdateDamageUI(totalDamage, (int)MathF.Round(share * 100, MidpointRounding.AwayFromZero), share);
+
+    /// <param name="percent">The share in whole percents, which the rows' own add up to a hundred.</param>
+    /// <param name="share">From 0 to 1.</param>
+    public void UpdateDamageUI(float totalDamage, int percent, float share)
     {
         TotalDamage = totalDamage;
         _totalDamageText.Text = totalDamage.ToString("N0");
-        _totalDamagePercentageText.Text = $"{share * 100:N0}%";
+        _totalDamagePercentageText.Text = $"{percent:N0}%";
         _slider.Value = share;
     }
 

@@ -36,27 +36,29 @@ internal sealed partial class QZRMainEventManagerComponent
 
     public void UpdateDamageMeters()
     {
-        var sum = _heroDamageMeters.Values.Sum();
-        var shown = WholeShares(StoredDamage);
+        var sum = _heroDamageMeters.Values.Sum(damage => (double)damage);
+        var shown = WholeShares(StoredDamage, 1);
+        var percents = WholeShares(sum > 0 ? 100 : 0, sum > 0 ? 100 / sum : 0);
         foreach (var meter in _heroDamageMeterPrefabs)
         {
-            var damage = _heroDamageMeters.GetValueOrDefault(meter.UniqueId);
-            meter.UpdateDamageUI(shown.GetValueOrDefault(meter.UniqueId), sum > 0 ? damage / sum : 0);
+            var (id, damage) = (meter.UniqueId, _heroDamageMeters.GetValueOrDefault(meter.UniqueId));
+            meter.UpdateDamageUI(shown.GetValueOrDefault(id), percents.GetValueOrDefault(id), sum > 0 ? (float)(damage / sum) : 0);
         }
 
         var position = 1;
-        foreach (var meter in _heroDamageMeterPrefabs.OrderByDescending(meter => meter.TotalDamage))
+        foreach (var meter in _heroDamageMeterPrefabs.OrderByDescending(meter => _heroDamageMeters.GetValueOrDefault(meter.UniqueId)))
             meter.Owner.SiblingIndex = position++;
     }
 
-    // The stored total in whole numbers by hero, so that the rows add up to it: each hero's whole part, and the units left over to
-    // the largest fractions, among equals to the hero who hit first.
-    private Dictionary<int, int> WholeShares(int total)
+    // A whole total in whole numbers by hero, so that the rows add up to it: the whole part of each hero's damage times the scale,
+    // and the units left over to the largest fractions, among equals to the hero who hit first. It serves the stored damage, and
+    // the percents of the whole.
+    private Dictionary<int, int> WholeShares(int total, double scale)
     {
-        var shares = _heroDamageMeters.ToDictionary(entry => entry.Key, entry => (int)entry.Value);
+        var values = _heroDamageMeters.ToDictionary(entry => entry.Key, entry => entry.Value * scale);
+        var shares = values.ToDictionary(entry => entry.Key, entry => (int)entry.Value);
         var left = total - shares.Values.Sum();
-        var byFraction = _heroDamageMeters.OrderByDescending(entry => entry.Value - MathF.Floor(entry.Value)).Select(entry => entry.Key)
-            .ToArray();
+        var byFraction = values.OrderByDescending(entry => entry.Value - Math.Floor(entry.Value)).Select(entry => entry.Key).ToArray();
         for (var turn = 0; byFraction.Length > 0 && (left > 0 || (left < 0 && shares.Values.Any(share => share > 0))); turn++)
         {
             // The running total and the heroes' sums round apart by a unit or so; a shortfall comes off the smallest fractions.
