@@ -54,15 +54,7 @@ internal static class RawClient
     public static async Task<HttpResponseMessage> PostAsync(
         Uri at, IPAddress from, string route, string? token, byte[] body, bool chunked = false)
     {
-        using var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(at.Host, at.Port);
-        await using var tls = new SslStream(new NetworkStream(socket));
-        await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
-        {
-            TargetHost = at.Host,
-            RemoteCertificateValidationCallback = (_, _, _, _) => true,
-        });
+        await using var tls = await OpenAsync(at, from);
         var framing = chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {body.Length}";
         var authorization = token is null ? "" : $"Authorization: Bearer {token}\r\n";
         var head = $"POST {route} HTTP/1.1\r\nHost: {at.Host}\r\n{authorization}Content-Type: application/json\r\n{framing}\r\n\r\n";
@@ -118,6 +110,30 @@ internal static class RawClient
 
         await sending;
         return new HttpResponseMessage((HttpStatusCode)int.Parse(status[1])) { Content = new StringContent(answer.ToString()) };
+    }
+
+    /// <summary>A connection to the service from the address, over TLS, that takes the service's certificate as it comes.</summary>
+    public static async Task<SslStream> OpenAsync(Uri at, IPAddress from, params SslApplicationProtocol[] protocols)
+    {
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(at.Host, at.Port);
+            var tls = new SslStream(new NetworkStream(socket, ownsSocket: true));
+            await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
+            {
+                TargetHost = at.Host,
+                ApplicationProtocols = protocols.Length > 0 ? [.. protocols] : null,
+                RemoteCertificateValidationCallback = (_, _, _, _) => true,
+            });
+            return tls;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     /// <summary>A loopback address for one of many made-up machines.</summary>
