@@ -81,12 +81,9 @@ public sealed partial class App
     {
         _current = this;
 
-        // Every frame makes its application current, and setting a culture costs more than looking at it.
-        var invariant = CultureInfo.InvariantCulture;
-        if (CultureInfo.DefaultThreadCurrentCulture != invariant || CultureInfo.DefaultThreadCurrentUICulture != invariant)
-            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = invariant;
-        if (CultureInfo.CurrentCulture != invariant || CultureInfo.CurrentUICulture != invariant)
-            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = invariant;
+        // Set on the thread itself: a thread that has none of its own follows the process's default, which any other thread may
+        // change between two frames. Setting the culture that a thread has already is a look-up.
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
     }
 
     private static class SlotIndex<T>

@@ -5,16 +5,23 @@ public sealed class RefusedLaunchTests
 {
     [LinuxFact]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-    public void A_second_launch_on_the_folder_says_so_in_a_window_of_its_own_and_the_first_hears_it()
+    public async Task A_second_launch_on_the_folder_says_so_in_a_window_of_its_own_and_the_first_hears_it()
     {
         using var display = new VirtualDisplay();
         using var first = new GameProcess(display, "--seed", "1");
         Assert.True(SpinWait.SpinUntil(() => first.HasEnded || display.ReadScreen().Distinct().Count() > 500, GameProcess.Patience));
-        var knock = Path.Combine(first.Folder.FullName, "knock");
+
+        // The running game may take the knock a moment after it is made, before any look at the folder would find it.
+        using var watcher = new FileSystemWatcher(first.Folder.FullName, "knock") { NotifyFilter = NotifyFilters.FileName };
+        var (knocked, heard) = (new TaskCompletionSource(), new TaskCompletionSource());
+        watcher.Created += (_, _) => knocked.TrySetResult();
+        watcher.Deleted += (_, _) => heard.TrySetResult();
+        watcher.EnableRaisingEvents = true;
+        async Task<bool> Within(Task done) => await Task.WhenAny(done, Task.Delay(GameProcess.Patience)) == done;
 
         using var second = new GameProcess(display, "--data-dir", first.Folder.FullName);
-        Assert.True(SpinWait.SpinUntil(() => second.HasEnded || File.Exists(knock), GameProcess.Patience), "The second launch gave up.");
-        Assert.True(SpinWait.SpinUntil(() => !File.Exists(knock), GameProcess.Patience), "The running game did not hear it.");
+        Assert.True(await Within(knocked.Task), "The second launch gave up.");
+        Assert.True(await Within(heard.Task), "The running game did not hear it.");
         Assert.False(second.HasEnded);
         display.CloseWindows();
 

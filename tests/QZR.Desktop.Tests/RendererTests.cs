@@ -30,6 +30,24 @@ public class RendererTests
         CheckWidgets(window.Renderer);
         CheckKeptPicture(window.Renderer);
         CheckDraftIsReplaced(window.Renderer);
+        CheckAtlasFillsAPageFirst();
+    }
+
+    // A page of 2048 by 1024 takes nine shelves of twenty pictures of 100 by 100 beside the white patch's; only the 181st opens a
+    // second page. A smaller picture still finds room on the first.
+    private static void CheckAtlasFillsAPageFirst()
+    {
+        var atlas = new Atlas();
+        Patch Picture(int side) => atlas.Add(Atlas.Rasterise(new Pixels(side, side), canvas => canvas.Clear(SkiaSharp.SKColors.Red)));
+        var first = Picture(100);
+        var onFirstPage = 1;
+        while (onFirstPage < 1000 && Picture(100).Texture == first.Texture)
+            onFirstPage++;
+
+        Assert.Equal((180, 2 * Atlas.PageArea), (onFirstPage, atlas.Area));
+        Assert.Equal(first.Texture, Picture(20).Texture);
+        Assert.Equal(2 * Atlas.PageArea, atlas.Area);
+        atlas.Clear();
     }
 
     private static SceneObject Tile(Color color, float y, Shading shading = Shading.Flat) =>

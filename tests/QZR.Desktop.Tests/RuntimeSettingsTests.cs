@@ -1,24 +1,52 @@
-using System.Runtime.InteropServices;
-using System.Text;
-using System.Text.Json;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace QZR.Desktop.Tests;
 
-/// <summary>The collector's settings that keep the game's footprint small are only worth anything if the runtime reads them.</summary>
+/// <summary>The collector's settings that keep the game's footprint small are only worth anything if the runtime takes them.</summary>
 public sealed class RuntimeSettingsTests
 {
-    [LinuxFact]
-    public void Every_collector_setting_of_the_game_is_one_that_the_runtime_knows()
-    {
-        var game = typeof(Window).Assembly.Location;
-        using var settings = JsonDocument.Parse(File.ReadAllText(Path.ChangeExtension(game, ".runtimeconfig.json")));
-        var named = settings.RootElement.GetProperty("runtimeOptions").GetProperty("configProperties").EnumerateObject()
-            .Select(setting => setting.Name).Where(name => name.StartsWith("System.GC.", StringComparison.Ordinal)).ToList();
+    private static readonly string Game = typeof(Window).Assembly.Location;
 
-        // The runtime looks its settings up by these names, which stand in its library as plain strings.
-        var runtime = File.ReadAllBytes(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "libcoreclr.so"));
+    [LinuxFact]
+    public void The_runtime_takes_every_collector_setting_of_the_game()
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(Game, ".runtimeconfig.json")))!;
+        var named = Properties(settings).Select(setting => setting.Key)
+            .Where(name => name.StartsWith("System.GC.", StringComparison.Ordinal)).ToList();
         Assert.Contains("System.GC.Gen0MaxBudget", named);
-        Assert.All(named, name => Assert.True(
-            runtime.AsSpan().IndexOf(Encoding.ASCII.GetBytes(name + "\0")) >= 0, $"The runtime reads no setting {name}."));
+
+        // Each is taken when the collector, told it, says other than it says untold.
+        var told = CollectorsOwnAccount(settings);
+        foreach (var name in named)
+        {
+            var untold = settings.DeepClone();
+            Properties(untold).Remove(name);
+            Assert.True(CollectorsOwnAccount(untold) != told, $"The runtime takes no setting {name}.");
+        }
+    }
+
+    private static JsonObject Properties(JsonNode settings) => settings["runtimeOptions"]!["configProperties"]!.AsObject();
+
+    /// <summary>What the collector says of its configuration in the game's process started with these settings, before the game runs.</summary>
+    private static string CollectorsOwnAccount(JsonNode settings)
+    {
+        var folder = Directory.CreateTempSubdirectory("qzr-settings-");
+        var file = Path.Combine(folder.FullName, "QZR.Desktop.runtimeconfig.json");
+        try
+        {
+            File.WriteAllText(file, settings.ToJsonString());
+            var start = new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", file, Game]) { RedirectStandardOutput = true };
+            start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
+            using var process = Process.Start(start)!;
+            var account = process.StandardOutput.ReadToEnd();
+            Assert.True(process.WaitForExit(GameProcess.Patience) && process.ExitCode == 0, account);
+            Assert.Contains("GCGen0MaxBudget=", account);
+            return account;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -104,6 +104,34 @@ public class LifeCycleTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_started_while_the_others_resume_goes_on_once_at_each_later_physics_step(bool fromPhysicsStep)
+    {
+        var host = Staged(new Backdrop());
+        host.StartRoutine(EveryPhysicsStep("tick"));
+        host.StartRoutine(Starter());
+        Run(0.5f);
+        Assert.Matches("^(tick )+(tick started )+$", string.Concat(Log.Select(entry => entry + " ")));
+
+        // It ends as it starts the other, so that the pass moves those after it.
+        IEnumerable<Wait> Starter()
+        {
+            yield return fromPhysicsStep ? Wait.PhysicsStep : Wait.NextFrame;
+            host.StartRoutine(EveryPhysicsStep("started"));
+        }
+
+        IEnumerable<Wait> EveryPhysicsStep(string name)
+        {
+            while (true)
+            {
+                yield return Wait.PhysicsStep;
+                Log.Add(name);
+            }
+        }
+    }
+
     [Fact]
     public void Components_take_their_frames_in_the_order_in_which_they_began_to_run_whichever_of_them_show_or_hide_others()
     {

@@ -144,6 +144,32 @@ public class TextOrderTests : EngineTest
         Assert.Equal(Math.Min(16, PlainText.Length(kept)), PlainText.Length(field.Text));
     }
 
+    public static TheoryData<int, int, string[], string> Limits => new()
+    {
+        // Marks typed onto the last character are refused where they would pass the units, as a whole character is.
+        { 16, 8, ["abcdefgh", "\u0301"], "abcdefgh" },
+        { 16, 8, ["abcdefg", "e\u0301"], "abcdefg" },
+        { 16, 9, ["abcdefgh", "\u0301", "\u0302"], "abcdefgh\u0301" },
+        // What keeps nothing counts for nothing: halves of surrogate pairs, with or without marks.
+        { 3, int.MaxValue, ["\uDE00\u0301\uD83Dabcd"], "abc" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Limits), DisableDiscoveryEnumeration = true)]
+    public void A_field_counts_against_its_limits_only_what_it_keeps(int characters, int units, string[] typed, string kept)
+    {
+        var owner = Widget(_canvas, 400, 100);
+        var field = owner.Add(new TextField { Label = owner.Add(new Label()), MaxLength = characters, MaxUnits = units });
+        Click(default);
+        foreach (var chunk in typed)
+        {
+            App.Input.FeedText(chunk);
+            Step();
+        }
+
+        Assert.Equal(kept, field.Text);
+    }
+
     [Fact]
     public void Whatever_is_typed_the_name_box_keeps_at_most_sixteen_whole_characters()
     {
@@ -233,6 +259,15 @@ public class TextOrderTests : EngineTest
         App.Ui.Font = wide;
         Assert.All(labels, label => Assert.Equal(28, label.Glyphs[1].Origin.X - label.Glyphs[0].Origin.X, 3));
         Assert.Equal(1, wide.Shapings["1234"]);
+    }
+
+    [Fact]
+    public void A_plain_label_and_a_rich_one_of_the_same_text_each_show_their_own()
+    {
+        const string text = "<color=red>7</color>";
+        var rich = Widget(_canvas, 2000, 60).Add(new Label { Text = text, FontSize = 40, MinFontSize = 20 });
+        Assert.Equal("7", Shown(rich));
+        Assert.Equal(text, Shown(Label(text, width: 2000)));
     }
 
     private static SceneObject Widget(SceneObject parent, float width, float height)

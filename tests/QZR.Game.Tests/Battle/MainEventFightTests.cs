@@ -124,4 +124,22 @@ public sealed class MainEventFightTests : MainEventTest
         Assert.EndsWith("_eventBossPrefab == null, Big Problem!", Driver.CrashReports[^1]);
         Driver.CrashReports.Clear();
     }
+
+    [Theory]
+    [InlineData(new[] { 10.6f, 10.6f, 0 }, "21", new[] { "11", "10", "0" })]
+    [InlineData(new[] { 0.5f, 0.7f, 0.9f }, "2", new[] { "0", "1", "1" })]
+    [InlineData(new[] { 2.25f, 1.5f, 3.75f }, "7", new[] { "2", "1", "4" })]
+    public void The_units_of_the_total_left_over_after_each_heros_whole_part_go_to_the_largest_fractions(
+        float[] dealt, string total, string[] shown)
+    {
+        WinLastWave();
+        Driver.RunUntil(() => Driver.IsShown("Meters"));
+        int[] heroes = [Knight, Archer, Mage];
+        foreach (var (hero, damage) in heroes.Zip(dealt).Where(hit => hit.Second > 0))
+            Event.AddHeroDamagerMeter(hero, damage);
+
+        var meters = Driver.FindAll<QZRHeroDamageMeterPrefabComponent>().ToDictionary(meter => meter.UniqueId);
+        Assert.Equal(total, Driver.TextOf("Total damage"));
+        Assert.Equal(shown, heroes.Select(hero => meters[hero]._totalDamageText.Text));
+    }
 }

@@ -60,11 +60,9 @@ public sealed class FailureWordsTests
         return game.TextOf("Cause");
     }
 
-    [Fact]
+    [MountFact]
     public void With_the_disk_full_and_the_server_down_at_once_the_notice_and_the_question_name_both()
     {
-        if (!TroubledFolder.MayMount)
-            return;
         using var server = new TempBackend();
         using var folder = new TroubledFolder();
         using var game = new Driver(new() { DataFolder = folder.Path, Platform = server.Options }).InLobbyAt(4);

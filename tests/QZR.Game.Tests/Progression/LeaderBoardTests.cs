@@ -51,18 +51,22 @@ public sealed class LeaderBoardTests : RewardTest
         Reload();
         Assert.Equal([ahead, UserId, behind], Board.AllPlayersData.Keys);
 
+        // Level with the player ahead, the player stays behind them, as they stood; past them, first.
+        Game.SpawnManager.SetMaxLevel(19);
+        Board.UpdatePlayerLeaderBoard();
+        Assert.Equal([ahead, UserId, behind], Board.AllPlayersData.Keys);
+        Assert.Equal(2, Board.GetPlayerRank());
         Game.SpawnManager.SetMaxLevel(24);
         Board.UpdatePlayerLeaderBoard();
         Assert.Equal([UserId, ahead, behind], Board.AllPlayersData.Keys);
 
-        // Were the table sorted again when the lobby loads, this change in memory would move the player behind to the top.
-        Board.AllPlayersData[behind] = new() { BestLevelData = 99 };
+        // Another player's progress shows when the table is read again, not when the lobby refreshes the player's own place.
+        var later = AddRival(99);
         Board.UpdatePlayerLeaderBoard();
-        Assert.Equal([ahead, behind], Board.AllPlayersData.Keys.Where(key => key != UserId));
-
+        Assert.Equal([UserId, ahead, behind], Board.AllPlayersData.Keys);
         Commit();
         Reload();
-        Assert.Equal([UserId, ahead, behind], Board.AllPlayersData.Keys);
+        Assert.Equal([later, UserId, ahead, behind], Board.AllPlayersData.Keys);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using QZR.Gamelogic;
+using QZR.Gamelogic.GamePlay.UI;
 using QZR.Services;
 
 namespace QZR.Game.Tests.Progression;
@@ -108,17 +109,36 @@ public sealed class MainEventRewardTests : RewardTest
     }
 
     [Fact]
-    public void TheStandingsAreRankedWhenReadAndNotAgainAtEachFight()
+    public void EveryFightOfARunIsRankedAgainstTheStandingsOfStartUpWithOnlyItsNewestResult()
     {
         Driver.Start();
         var (ahead, behind) = (Rival(500), Rival(400));
         Driver.Restart();
 
-        // Were the table sorted again at each fight, this change in memory would move the player behind to the top.
-        Event.GetLevelLeaderBoard(5)[behind] = new() { TotalDamage = 900 };
         Assert.Equal([ahead, UserId, behind], Event.UpdateMainEventTable(5, new() { TotalDamage = 450 }).Keys);
+        var later = Rival(900);
         Assert.Equal([ahead, behind, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 300 }).Keys);
 
+        Driver.Restart();
+        Assert.Equal([later, ahead, behind, UserId], Event.UpdateMainEventTable(5, new() { TotalDamage = 300 }).Keys);
+
         string Rival(int damage) => AddRival(id => $"main_event/level_5/{id}", new QZRMainEventData { TotalDamage = damage });
+    }
+
+    [Fact]
+    public void GeneratedRivalsFillAThinTableAfterEveryoneOfEqualDamageAndInTheirOwnOrder()
+    {
+        Driver.Start();
+        var table = new OrderedDictionary<string, QZRMainEventData>
+        {
+            ["b"] = new() { TotalDamage = 0 },
+            ["a"] = new() { TotalDamage = 5 },
+            [UserId] = new() { TotalDamage = 0 },
+        };
+
+        // At level 0 every generated rival has dealt 0.
+        var filled = QZRMainEventPanelUIComponent.AddFakeUsers(table, 0);
+        Assert.Equal(["a", "b", UserId, .. Enumerable.Range(1, 10).Reverse().Select(key => $"{key}")], filled.Keys);
+        Assert.Equal(["b", "a", UserId], table.Keys);
     }
 }

@@ -35,7 +35,7 @@ public sealed class RankingTests
             var sortedAgain = new OrderedDictionary<string, int>(table) { [key] = score };
 
             QZRRanking.Place(table, key, score, Score);
-            Assert.Equal(QZRRanking.Ranked(sortedAgain, Score), table);
+            Assert.Equal([.. QZRRanking.Ranked(sortedAgain, Score)], table.ToList());
         }
     }
 

@@ -4,7 +4,11 @@ using QZR.Playtest;
 
 namespace QZR.Game.Tests.Screens;
 
-/// <summary>The game writes numbers one way on every machine, whatever culture the machine would have them written in.</summary>
+/// <summary>
+/// The game writes numbers one way on every machine, whatever culture the machine would have them written in. These tests change
+/// the culture of the whole process, so they run while no other test does.
+/// </summary>
+[Collection(nameof(NumberStyleTests))]
 public sealed class NumberStyleTests : IDisposable
 {
     private readonly (CultureInfo, CultureInfo?) _before = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
@@ -14,9 +18,7 @@ public sealed class NumberStyleTests : IDisposable
     [Fact]
     public void Under_a_culture_that_groups_with_points_the_formatter_and_a_whole_screen_still_write_one_style()
     {
-        var foreign = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        (foreign.NumberFormat.NumberGroupSeparator, foreign.NumberFormat.NumberDecimalSeparator) = (".", ",");
-        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = foreign;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = Foreign();
         Assert.Equal(("4,579", "1.96K", "1.5"), (4579f.GetDamageFormat(), 1960f.GetNumberFormatTwo(), 1.54f.ToOneDecimalPlace()));
 
         using var game = new Driver();
@@ -26,4 +28,41 @@ public sealed class NumberStyleTests : IDisposable
         Assert.Contains("1.23M", game.FindAll<Label>().Select(label => label.Text));
         Assert.Empty(game.CrashReports);
     }
+
+    [Fact]
+    public void A_thread_that_runs_the_game_keeps_its_style_when_another_thread_sets_the_default_culture()
+    {
+        // On a thread that starts without a culture of its own: this one may have one from an earlier test.
+        var (written, failure) = ("", default(Exception));
+        var gameThread = new Thread(() =>
+        {
+            try
+            {
+                using var game = Driver.Boot();
+                game.Step();
+                var other = new Thread(() => CultureInfo.DefaultThreadCurrentCulture = Foreign());
+                other.Start();
+                other.Join();
+                written = $"{1.5:0.00} {1234.5:N1}";
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        gameThread.UnsafeStart();
+        gameThread.Join();
+        Assert.Null(failure);
+        Assert.Equal("1.50 1,234.5", written);
+    }
+
+    private static CultureInfo Foreign()
+    {
+        var foreign = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (foreign.NumberFormat.NumberGroupSeparator, foreign.NumberFormat.NumberDecimalSeparator) = (".", ",");
+        return foreign;
+    }
 }
+
+[CollectionDefinition(nameof(NumberStyleTests), DisableParallelization = true)]
+public sealed class NumberStyleCollection;

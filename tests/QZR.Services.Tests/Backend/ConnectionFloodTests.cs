@@ -60,6 +60,27 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
     }
 
     [Fact]
+    public async Task An_address_past_its_bound_gets_no_more_while_those_below_theirs_are_served()
+    {
+        // However slow the machine, no connection is closed here for saying nothing.
+        var patient = TimeSpan.FromMinutes(2);
+        await using var service = hosted.Server.StartCopy(
+            hosted.Server.Limits with { ConnectionsPerAddress = 20, IdleTimeout = patient, HandshakeTimeout = patient });
+        var (eve, ann, bob) = (IPAddress.Parse("127.0.0.50"), IPAddress.Parse("127.0.0.51"), IPAddress.Parse("127.0.0.52"));
+        await using var past = await IdleFlood.StartAsync(service.Address, eve, 25);
+        await using var below = await IdleFlood.StartAsync(service.Address, ann, 19);
+
+        async Task<HttpStatusCode?> StatusFromAsync(IPAddress from)
+        {
+            using var client = RawClient.For(hosted.Server, from, service.Address);
+            return await StatusAsync(client);
+        }
+
+        HttpStatusCode?[] statuses = [await StatusFromAsync(eve), await StatusFromAsync(ann), await StatusFromAsync(bob)];
+        Assert.Equal([null, HttpStatusCode.OK, HttpStatusCode.OK], statuses);
+    }
+
+    [Fact]
     public async Task A_listed_proxy_is_bounded_only_by_the_total()
     {
         using var service = new ServiceProcess(
@@ -114,12 +135,19 @@ public sealed class ConnectionFloodTests(HostedBackend hosted) : IDisposable
     {
         using var client = RawClient.For(_certificate.Authority, from, service.Address);
         client.Timeout = TimeSpan.FromSeconds(2);
+        return await StatusAsync(client);
+    }
+
+    // A connection that the service refuses is reset as soon as it is accepted; reset before the client has looked at it, it fails
+    // as a socket, not as a request.
+    private static async Task<HttpStatusCode?> StatusAsync(HttpClient client)
+    {
         try
         {
             using var answer = await client.GetAsync("/v2/status");
             return answer.StatusCode;
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or System.Net.Sockets.SocketException)
         {
             return null;
         }

@@ -127,25 +127,52 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
         var (id, token) = ((string)session["user"]!, (string)session["token"]!);
         ann.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
 
-        // Two other calls of the account's are before it, each of which holds the turn for 2 s: 4 s in all.
+        // Two other calls of the account's are before it, each of which holds the turn for less than the call may wait, but longer in
+        // all: the first for 2 s, and the second until the call is answered. Each step waits for the database to show the one before.
         using var first = hosted.Server.ConnectAsAdmin();
         using var second = hosted.Server.ConnectAsAdmin();
+        using var watch = hosted.Server.ConnectAsAdmin();
         var takeTurn = $"SET LOCAL search_path = pg_catalog, qzr_private; SELECT qzr_private.take_turn('{id}')";
+        var waitingForTurn = $"""
+            SELECT count(*) FROM pg_locks, hashtextextended('qzr account {id}', 0) AS turn
+            WHERE locktype = 'advisory' AND NOT granted AND classid = (turn >> 32 & 4294967295)::oid AND objid = (turn & 4294967295)::oid
+            """;
+        async Task UntilWaitingAsync(long calls)
+        {
+            for (var tries = 0; (long)HostedBackend.Run(watch, waitingForTurn)! != calls; tries++)
+            {
+                Assert.True(tries < 1500, $"{calls} calls never waited for the turn.");
+                await Task.Delay(20);
+            }
+        }
+
+        var answered = new TaskCompletionSource();
         var firstTurn = first.BeginTransaction();
         HostedBackend.Run(first, takeTurn);
-        var secondTurn = Task.Run(() =>
+        var secondTurn = Task.Run(async () =>
         {
             using var turn = second.BeginTransaction();
             HostedBackend.Run(second, takeTurn);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            await answered.Task;
         });
-        await Task.Delay(TimeSpan.FromMilliseconds(300));
-        var waiting = ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
-        await Task.Delay(TimeSpan.FromSeconds(2));
-        firstTurn.Dispose();
+        Task<HttpResponseMessage> waiting;
+        try
+        {
+            await UntilWaitingAsync(1);
+            waiting = ann.PostAsync("/v2/records", Records($"users_data/{id}/R", "x"));
+            await UntilWaitingAsync(2);
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            firstTurn.Dispose();
+            await waiting.WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            firstTurn.Dispose();
+            answered.SetResult();
+            await secondTurn;
+        }
 
-        using var waited = await waiting.WaitAsync(TimeSpan.FromSeconds(30));
-        await secondTurn;
+        using var waited = await waiting;
         var body = await waited.Content.ReadAsStringAsync();
         Assert.True(waited.StatusCode == HttpStatusCode.TooManyRequests, $"{(int)waited.StatusCode} {body}");
         Assert.True(waited.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
@@ -196,79 +223,9 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
     private static StringContent Records(string path, string text) =>
         Json($$"""{"records":[{"path":"{{path}}","text":"{{text}}"}]}""");
 
-    /// <summary>
-    /// Records in HTTP/1.1, read as the service answers while they are still being sent: it may answer early and close the
-    /// connection, which HttpClient reports as a failure to send.
-    /// </summary>
-    private static async Task<HttpResponseMessage> PostRawAsync(ServiceProcess service, string token, string text, bool chunked)
-    {
-        using var socket = new System.Net.Sockets.Socket(
-            System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.31"), 0));
-        await socket.ConnectAsync(service.Address.Host, service.Address.Port);
-        await using var tls = new System.Net.Security.SslStream(new System.Net.Sockets.NetworkStream(socket));
-        await tls.AuthenticateAsClientAsync(new System.Net.Security.SslClientAuthenticationOptions
-        {
-            TargetHost = "127.0.0.1",
-            RemoteCertificateValidationCallback = (_, _, _, _) => true,
-        });
-        var body = Encoding.UTF8.GetBytes($$"""{"records":[{"path":"users_data/x/R","text":"{{text}}"}]}""");
-        var framing = chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {body.Length}";
-        var head = $"POST /v2/records HTTP/1.1\r\nHost: 127.0.0.1\r\nAuthorization: Bearer {token}\r\n"
-            + $"Content-Type: application/json\r\n{framing}\r\n\r\n";
-        var sending = Task.Run(async () =>
-        {
-            try
-            {
-                await tls.WriteAsync(Encoding.ASCII.GetBytes(head));
-                for (var start = 0; start < body.Length; start += 64 * 1024)
-                {
-                    var chunk = body.AsMemory(start, Math.Min(64 * 1024, body.Length - start));
-                    await tls.WriteAsync(chunked ? Encoding.ASCII.GetBytes($"{chunk.Length:x}\r\n") : Array.Empty<byte>());
-                    await tls.WriteAsync(chunk);
-                    await tls.WriteAsync(chunked ? "\r\n"u8.ToArray() : Array.Empty<byte>());
-                }
-
-                await tls.WriteAsync(chunked ? "0\r\n\r\n"u8.ToArray() : Array.Empty<byte>());
-            }
-            catch (IOException)
-            {
-                // Closed by the service once it had answered.
-            }
-        });
-
-        using var reader = new StreamReader(tls, Encoding.UTF8, false, 4096, leaveOpen: true);
-        var status = (await reader.ReadLineAsync())?.Split(' ') ?? [];
-        var length = -1;
-        while (await reader.ReadLineAsync() is { Length: > 0 } header)
-        {
-            if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
-            {
-                length = int.Parse(header["Content-Length:".Length..].Trim());
-            }
-        }
-
-        var answer = new StringBuilder();
-        if (length >= 0)
-        {
-            var content = new char[length];
-            await reader.ReadBlockAsync(content);
-            answer.Append(content);
-        }
-        else
-        {
-            while (await reader.ReadLineAsync() is { } size && Convert.ToInt32(size, 16) is > 0 and var chunk)
-            {
-                var content = new char[chunk];
-                await reader.ReadBlockAsync(content);
-                answer.Append(content);
-                await reader.ReadLineAsync();
-            }
-        }
-
-        await sending;
-        return new HttpResponseMessage((HttpStatusCode)int.Parse(status[1])) { Content = new StringContent(answer.ToString()) };
-    }
+    private static Task<HttpResponseMessage> PostRawAsync(ServiceProcess service, string token, string text, bool chunked) =>
+        RawClient.PostAsync(service.Address, IPAddress.Parse("127.0.0.31"), "/v2/records", token,
+            Encoding.UTF8.GetBytes($$"""{"records":[{"path":"users_data/x/R","text":"{{text}}"}]}"""), chunked);
 
     /// <summary>Records whose length is not told beforehand, in the given version of HTTP.</summary>
     private static Task<HttpResponseMessage> PostUnmeasured(HttpClient client, string text, Version version) =>

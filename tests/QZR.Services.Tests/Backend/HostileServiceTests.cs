@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Json;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using QZR.Playtest.Load;
@@ -142,8 +143,8 @@ public sealed partial class HostileServiceTests(HostedBackend hosted) : IDisposa
         var eve = Client(2, copy);
         var (id, token) = await SignUpAsync(eve, "eve");
 
-        var huge = new string('x', 7 * 1024 * 1024);
-        var large = await Send(eve, HttpMethod.Post, "/v2/records", token, Records(($"users_data/{id}/Huge", huge)));
+        var huge = JsonSerializer.SerializeToUtf8Bytes(Records(($"users_data/{id}/Huge", new string('x', 7 * 1024 * 1024))));
+        using var large = await RawClient.PostAsync(copy.Address, RawClient.Machine(1002), "/v2/records", token, huge);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, large.StatusCode);
         var many = Records([.. Enumerable.Range(0, 2001).Select(number => ($"users_data/{id}/R{number}", "x"))]);
         Assert.Equal(HttpStatusCode.Forbidden, (await Send(eve, HttpMethod.Post, "/v2/records", token, many)).StatusCode);

@@ -96,6 +96,11 @@ internal sealed class Front : IAsyncDisposable
             answered.Headers.RetryAfter = retryAfter.ToString();
         }
 
-        await answered.Body.WriteAsync(await passed.Content.ReadAsByteArrayAsync());
+        // Not even nothing is written to an answer without a body, such as a 204: the front would fail after answering, and close the
+        // connection under the game's next call.
+        if (await passed.Content.ReadAsByteArrayAsync() is { Length: > 0 } content)
+        {
+            await answered.Body.WriteAsync(content);
+        }
     }
 }

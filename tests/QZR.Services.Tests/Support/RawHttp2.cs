@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
+using QZR.Playtest.Load;
 
 namespace QZR.Services.Tests;
 
@@ -11,16 +12,7 @@ internal static class RawHttp2
     /// <summary>Opens <paramref name="streams"/> requests that each send the start of a body, then sends garbage, and goes.</summary>
     public static async Task OpenStreamsThenGarbageAsync(Uri service, IPAddress from, string token, int streams, byte[] start)
     {
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(service.Host, service.Port);
-        await using var tls = new SslStream(new NetworkStream(socket));
-        await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
-        {
-            TargetHost = service.Host,
-            ApplicationProtocols = [SslApplicationProtocol.Http2],
-            RemoteCertificateValidationCallback = (_, _, _, _) => true,
-        });
+        await using var tls = await RawClient.OpenAsync(service, from, SslApplicationProtocol.Http2);
         await tls.WriteAsync("PRI * HTTP/2.0\r\n\r\nSM\r\n\r\n"u8.ToArray());
         await tls.WriteAsync(Frame(Settings, 0, 0, []));
         for (var stream = 1; stream < 2 * streams; stream += 2)

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using QZR.Server;
 
@@ -22,7 +20,7 @@ internal sealed class ServiceProcess : IDisposable
 
     /// <param name="settings">More environment variables, such as QZR_SERVER_PROXIES.</param>
     /// <param name="fileLimit">The open-file limit that the process starts with, soft and hard; the machine's when null.</param>
-    /// <param name="port">The port to listen at on 127.0.0.1; a free one when 0.</param>
+    /// <param name="port">The port to listen at on 127.0.0.1; when 0, one that the service takes and then reports.</param>
     public ServiceProcess(
         string database, SelfMadeCertificate certificate, IReadOnlyDictionary<string, string>? settings = null, int? fileLimit = null,
         int port = 0)
@@ -31,7 +29,7 @@ internal sealed class ServiceProcess : IDisposable
         var (certificateFile, keyFile) = (Path.Combine(_folder, "service.pem"), Path.Combine(_folder, "service.key"));
         File.WriteAllText(certificateFile, certificate.Service.ExportCertificatePem());
         File.WriteAllText(keyFile, certificate.Service.GetECDsaPrivateKey()!.ExportPkcs8PrivateKeyPem());
-        Port = port == 0 ? FreePort() : port;
+        Port = port;
 
         var start = new ProcessStartInfo
         {
@@ -65,18 +63,30 @@ internal sealed class ServiceProcess : IDisposable
         _process = new Process { StartInfo = start, EnableRaisingEvents = true };
         _process.OutputDataReceived += (_, line) => Keep(line.Data);
         _process.ErrorDataReceived += (_, line) => Keep(line.Data);
-        _process.Exited += (_, _) => _serving.TrySetException(new InvalidOperationException($"The service ended:\n{Console}"));
+        _process.Exited += (_, _) =>
+        {
+            // Once all that it wrote has been read.
+            _process.WaitForExit();
+            _serving.TrySetException(new InvalidOperationException($"The service ended:\n{Console}"));
+        };
         _process.Start();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        if (!_serving.Task.Wait(TimeSpan.FromSeconds(60)))
+        try
+        {
+            if (!_serving.Task.Wait(TimeSpan.FromSeconds(60)))
+            {
+                throw new TimeoutException($"The service did not start:\n{Console}");
+            }
+        }
+        catch
         {
             Dispose();
-            throw new TimeoutException($"The service did not start:\n{Console}");
+            throw;
         }
     }
 
-    public int Port { get; }
+    public int Port { get; private set; }
 
     /// <summary>The process's id, for changing its limits while it runs.</summary>
     public int Id => _process.Id;
@@ -105,13 +115,6 @@ internal sealed class ServiceProcess : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
     private void Keep(string? line)
     {
         if (line is null)
@@ -122,6 +125,7 @@ internal sealed class ServiceProcess : IDisposable
         _console.Enqueue(line);
         if (line.StartsWith("Serving on ", StringComparison.Ordinal))
         {
+            Port = new Uri(line["Serving on ".Length..]).Port;
             _serving.TrySetResult();
         }
     }

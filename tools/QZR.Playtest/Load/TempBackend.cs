@@ -80,23 +80,39 @@ internal sealed class TempBackend : IDisposable
         Database.Stop();
     }
 
+    /// <summary>
+    /// At first at a port that the system gives no connection or listener of its own choosing, so that none can take it while the
+    /// service is stopped; another that a server holds already is tried in its place. Later at the same port.
+    /// </summary>
     public void StartService()
     {
-        if (_ownProcess)
+        for (var tries = 1; ; tries++)
         {
-            var settings = Environment(Limits);
-            foreach (var (name, value) in MoreSettings)
+            var port = _port == 0 ? TempPostgres.UnassignedPort() : _port;
+            try
             {
-                settings[name] = value;
+                if (_ownProcess)
+                {
+                    var settings = Environment(Limits);
+                    foreach (var (name, value) in MoreSettings)
+                    {
+                        settings[name] = value;
+                    }
+
+                    _process = new ServiceProcess(Database.ServerDatabase, _certificate, settings, port: port);
+                }
+                else
+                {
+                    _service = Service.StartAsync(Settings(port, Limits)).GetAwaiter().GetResult();
+                }
+
+                _port = port;
+                return;
             }
-
-            _process = new ServiceProcess(Database.ServerDatabase, _certificate, settings, port: _port);
-            _port = _process.Port;
-            return;
+            catch (Exception error) when (_port == 0 && tries < 20 && IsTaken(error))
+            {
+            }
         }
-
-        _service = Service.StartAsync(Settings(_port, Limits)).GetAwaiter().GetResult();
-        _port = _service.Address.Port;
     }
 
     public void StopService()
@@ -130,6 +146,9 @@ internal sealed class TempBackend : IDisposable
         ["QZR_SERVER_CONNECTIONS_PER_ADDRESS"] = $"{limits.ConnectionsPerAddress}",
         ["QZR_SERVER_TABLE_READS_PER_ADDRESS"] = $"{limits.TableReadsPerAddress}",
     };
+
+    // As the listener says it, in this process or on the console of a process of its own, which the failure carries.
+    private static bool IsTaken(Exception error) => error.ToString().Contains("address already in use", StringComparison.OrdinalIgnoreCase);
 
     private ServiceSettings Settings(int port, ServiceLimits limits) => new()
     {

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using Npgsql;
 
@@ -11,6 +9,7 @@ namespace QZR.Playtest.Load;
 /// </summary>
 internal sealed class TempPostgres : IDisposable
 {
+    private const string EphemeralPorts = "/proc/sys/net/ipv4/ip_local_port_range";
     private static readonly string Repository = FindRepository();
 
     private readonly string _adminPassword = RandomNumberGenerator.GetHexString(32);
@@ -19,14 +18,20 @@ internal sealed class TempPostgres : IDisposable
     /// <param name="configFolder">What to publish; the game's own configuration when null.</param>
     public TempPostgres(string? configFolder = null)
     {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        _script = Launch("scripts/temp-postgres");
+        for (var tries = 1; Port == 0; tries++)
         {
-            probe.Start();
-            Port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            var port = UnassignedPort();
+            if (Tell($"start {port}") == "done")
+            {
+                Port = port;
+            }
+            else if (tries == 20)
+            {
+                throw new InvalidOperationException("The throw-away PostgreSQL found every port that it tried taken.");
+            }
         }
 
-        _script = Launch("scripts/temp-postgres", Port.ToString());
-        Start();
         Host(configFolder);
     }
 
@@ -42,7 +47,14 @@ internal sealed class TempPostgres : IDisposable
         Password = ServerPassword,
     }.ConnectionString;
 
-    public void Start() => Tell("start");
+    /// <summary>Starts the server again, at its port.</summary>
+    public void Start()
+    {
+        if (Tell($"start {Port}") != "done")
+        {
+            throw new InvalidOperationException($"Another program took port {Port} while the throw-away PostgreSQL was stopped.");
+        }
+    }
 
     /// <summary>Stops the server as a crash would.</summary>
     public void Stop() => Tell("stop");
@@ -91,24 +103,56 @@ internal sealed class TempPostgres : IDisposable
         return connection;
     }
 
-    private void Tell(string command)
+    /// <summary>
+    /// A port that the system never gives a connection or a listener of its own choosing, so that none made elsewhere meanwhile takes
+    /// it; a server listening there already is still possible, and then the caller tries another.
+    /// </summary>
+    internal static int UnassignedPort()
     {
-        _script.StandardInput.WriteLine(command);
-        _ = _script.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The throw-away PostgreSQL did not {command}.");
+        var (low, high) = (32768, 60999);
+        if (File.Exists(EphemeralPorts) && File.ReadAllText(EphemeralPorts).Split('\t') is [var first, var last])
+        {
+            (low, high) = (int.Parse(first), int.Parse(last));
+        }
+
+        while (true)
+        {
+            var port = Random.Shared.Next(10_000, 65_536);
+            if (port < low || port > high)
+            {
+                return port;
+            }
+        }
     }
 
-    private Process Launch(string script, params string[] arguments) => Process.Start(
-        new ProcessStartInfo(Path.Combine(Repository, script), arguments)
+    private string Tell(string command)
+    {
+        _script.StandardInput.WriteLine(command);
+        return _script.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The throw-away PostgreSQL did not {command}.");
+    }
+
+    private Process Launch(string script, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path.Combine(Repository, script), arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             Environment =
             {
                 ["PGHOST"] = "127.0.0.1",
-                ["PGPORT"] = Port.ToString(),
                 ["PGUSER"] = "postgres",
                 ["PGPASSWORD"] = _adminPassword,
                 ["QZR_SERVER_PASSWORD"] = ServerPassword,
             },
-        })!;
+        };
+
+        // The script's servers would listen at PGPORT before they are told a port.
+        start.Environment.Remove("PGPORT");
+        if (Port != 0)
+        {
+            start.Environment["PGPORT"] = Port.ToString();
+        }
+
+        return Process.Start(start)!;
+    }
 }
