@@ -207,7 +207,9 @@ internal sealed partial class HttpStore(Uri root, PlatformOptions options) : IBa
         var handler = new SocketsHttpHandler
         {
             ConnectTimeout = TimeSpan.FromSeconds(5),
-            PooledConnectionIdleTimeout = TimeSpan.FromSeconds(30),
+            // Shorter than the service's own 10 idle seconds, so that a call never goes out on a connection that the service is
+            // closing under it.
+            PooledConnectionIdleTimeout = TimeSpan.FromSeconds(5),
             AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
             UseCookies = false,
