@@ -38,6 +38,9 @@ internal sealed class ToonShader
     private const int FrontFaces = 0;
     private const int BackFaces = 1;
 
+    // A fight's figures come to a few hundred meshes, handed on in a few parts; each part costs the rasteriser a pass of its own.
+    private const int DrawsPerPart = 128;
+
     private readonly Shader _shader = new(Vertex, Fragment);
 
     public void Draw(Target target, in Matrix4x4 camera, List<MeshDraw> draws, bool writesDepth)
@@ -52,8 +55,12 @@ internal sealed class ToonShader
             Rlgl.EnableDepthMask();
         else
             Rlgl.DisableDepthMask();
-        foreach (var draw in draws)
-            Draw(camera, draw);
+        for (var i = 0; i < draws.Count; i++)
+        {
+            Draw(camera, draws[i]);
+            if ((i + 1) % DrawsPerPart == 0 && i + 1 < draws.Count)
+                Submission.Flush();
+        }
     }
 
     private void Draw(in Matrix4x4 camera, in MeshDraw draw)
