@@ -2,11 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace QZR.Desktop;
 
-/// <summary>
-/// Hands the driver's queued drawing to the rasteriser. A software renderer only starts on a target's pixels when it is told to, or
-/// when the target is read: told in the middle of a long list, its threads fill the pixels of the first part while this one prepares
-/// the rest, which is then drawn over them exactly as before.
-/// </summary>
+/// <summary>Hands the drawing queued so far on to the driver, without waiting for it to be done.</summary>
 internal static class Submission
 {
     private static readonly unsafe delegate* unmanaged<void> GlFlush = Find();
