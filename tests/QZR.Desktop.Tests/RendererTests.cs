@@ -79,7 +79,16 @@ public class RendererTests
         volume.Profile = new PostProcessProfile(new Color(0.5f, 1, 1), Color.Clear);
         Expect(renderer, (At(-6), Blue), (At(-9), new Color(0.5f, 0, 0)), (At(0), new Color(0.5f, 0.25f, 0.25f)));
 
+        // A crowd reaches the rasteriser in parts, and what comes after each part is drawn as if there had been none.
+        var crowd = new SceneObject("Crowd", Enumerable.Range(0, 300).Select(i => Tile(i < 128 ? Red : i < 256 ? Green : Blue, 0)));
+        for (var i = 0; i < 300; i++)
+            (crowd.Children[i].LocalPosition, crowd.Children[i].LocalScale) = (Place(i), new Vector3(0.3f));
+        _app.Stage.Add(crowd);
+        Expect(renderer, [.. ((int[])[0, 127, 128, 255, 256, 299]).Select(i => (camera.ToCanvas(Place(i)), i < 128 ? new Color(0.5f, 0, 0) : i < 256 ? Green : Blue))]);
+        crowd.SetActive(false);
+
         Vector2 At(float y) => camera.ToCanvas(new Vector3(0, y, 0));
+        static Vector3 Place(int i) => new(i % 10 - 4.5f, (i / 10 - 14.5f) * 0.7f, 1);
     }
 
     private void CheckWidgets(Renderer renderer)

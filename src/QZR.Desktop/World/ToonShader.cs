@@ -38,9 +38,17 @@ internal sealed class ToonShader
     private const int FrontFaces = 0;
     private const int BackFaces = 1;
 
+    // A fight's figures come to a few hundred meshes, handed on in a few parts; each part costs the rasteriser a pass of its own.
+    private const int DrawsPerPart = 128;
+
     private readonly Shader _shader = new(Vertex, Fragment);
 
-    public void Draw(Target target, in Matrix4x4 camera, List<MeshDraw> draws, bool writesDepth)
+    /// <param name="inParts">
+    /// Hands the meshes to the rasteriser in parts as it goes. A software renderer starts on the pixels only when told to, and its
+    /// threads then fill those of one part while this one prepares the next, which is drawn over them as it would have been anyway.
+    /// Each part costs a pass of its own over the target, which is worth it only where many pixels are at stake.
+    /// </param>
+    public void Draw(Target target, in Matrix4x4 camera, List<MeshDraw> draws, bool writesDepth, bool inParts = false)
     {
         if (draws.Count == 0)
             return;
@@ -52,8 +60,12 @@ internal sealed class ToonShader
             Rlgl.EnableDepthMask();
         else
             Rlgl.DisableDepthMask();
-        foreach (var draw in draws)
-            Draw(camera, draw);
+        for (var i = 0; i < draws.Count; i++)
+        {
+            Draw(camera, draws[i]);
+            if (inParts && (i + 1) % DrawsPerPart == 0 && i + 1 < draws.Count)
+                Submission.Flush();
+        }
     }
 
     private void Draw(in Matrix4x4 camera, in MeshDraw draw)

@@ -10,11 +10,12 @@ internal sealed class WorldPass(Graphics graphics)
     private readonly QuadBatch _batch = new(graphics.Quads);
 
     /// <summary>The result is valid until the next call.</summary>
-    public Patch Draw(DrawList list, Pixels size, float aspect, Color background)
+    /// <param name="inParts">Hands long lists of meshes on in parts, see <see cref="ToonShader.Draw"/>.</param>
+    public Patch Draw(DrawList list, Pixels size, float aspect, Color background, bool inParts = false)
     {
         _layer.Resize(size);
         _layer.Clear(background);
-        DrawOver(_layer, list, aspect);
+        DrawOver(_layer, list, aspect, inParts);
         return _layer.Whole;
     }
 
@@ -22,15 +23,15 @@ internal sealed class WorldPass(Graphics graphics)
     public void Release() => _layer.Dispose();
 
     /// <param name="target">With its depth cleared.</param>
-    public void DrawOver(Target target, DrawList list, float aspect)
+    public void DrawOver(Target target, DrawList list, float aspect, bool inParts = false)
     {
         var projection = list.Viewpoint.Projection(aspect);
         var camera = list.Viewpoint.View * projection;
         var pixelsPerUnit = projection.M22 * target.Size.Height / 2;
-        graphics.Toon.Draw(target, camera, list.Solids, writesDepth: true);
-        graphics.Toon.Draw(target, camera, list.Veils, writesDepth: false);
+        graphics.Toon.Draw(target, camera, list.Solids, writesDepth: true, inParts);
+        graphics.Toon.Draw(target, camera, list.Veils, writesDepth: false, inParts);
         Draw(target, list.Decals, camera, pixelsPerUnit);
-        graphics.Toon.Draw(target, camera, list.Ghosts, writesDepth: true);
+        graphics.Toon.Draw(target, camera, list.Ghosts, writesDepth: true, inParts);
         Draw(target, list.Billboards, camera, pixelsPerUnit);
     }
 

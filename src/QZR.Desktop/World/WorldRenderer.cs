@@ -46,7 +46,8 @@ internal sealed class WorldRenderer(Graphics graphics)
     {
         if (supersampling > 1 || tint != Color.White)
         {
-            _batch.Cover(picture, _pass.Draw(_moving, picture.Size * supersampling, picture.Size.Aspect, Color.Clear), tint);
+            // Drawn this fine, what moves costs the rasteriser most of the frame, which it can then start on early.
+            _batch.Cover(picture, _pass.Draw(_moving, picture.Size * supersampling, picture.Size.Aspect, Color.Clear, inParts: true), tint);
             return;
         }
 
