@@ -19,14 +19,9 @@ public sealed class BodyTests(HostedBackend hosted) : IDisposable
     private static readonly IPAddress EvesOther = IPAddress.Parse("127.0.0.61");
     private static readonly IPAddress Ann = IPAddress.Parse("127.0.0.62");
 
-    private readonly SelfMadeCertificate _certificate = SelfMadeCertificate.For("127.0.0.1");
-    private readonly List<HttpClient> _clients = [];
+    private readonly OwnServices _services = new(hosted);
 
-    public void Dispose()
-    {
-        _clients.ForEach(client => client.Dispose());
-        _certificate.Dispose();
-    }
+    public void Dispose() => _services.Dispose();
 
     [Fact]
     public async Task A_body_is_read_only_once_its_route_its_limits_and_its_token_let_it_through()
@@ -243,14 +238,9 @@ public sealed class BodyTests(HostedBackend hosted) : IDisposable
         }
     }
 
-    private ServiceProcess Start(Dictionary<string, string>? settings = null) =>
-        new(hosted.Server.Database.ServerDatabase, _certificate, settings);
+    private ServiceProcess Start(Dictionary<string, string>? settings = null) => _services.Start(settings);
 
-    private HttpClient Client(ServiceProcess service, IPAddress from)
-    {
-        _clients.Add(RawClient.For(_certificate.Authority, from, service.Address));
-        return _clients[^1];
-    }
+    private HttpClient Client(ServiceProcess service, IPAddress from) => _services.Client(service, from);
 
     private async Task<(string Id, string Token)> SignUpAsync(ServiceProcess service, IPAddress from)
     {

@@ -14,14 +14,9 @@ namespace QZR.Services.Tests;
 [Collection(nameof(HostedBackend))]
 public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
 {
-    private readonly SelfMadeCertificate _certificate = SelfMadeCertificate.For("127.0.0.1");
-    private readonly List<HttpClient> _clients = [];
+    private readonly OwnServices _services = new(hosted);
 
-    public void Dispose()
-    {
-        _clients.ForEach(client => client.Dispose());
-        _certificate.Dispose();
-    }
+    public void Dispose() => _services.Dispose();
 
     [Fact]
     public async Task Forwarded_addresses_are_believed_from_the_listed_proxies_alone()
@@ -236,14 +231,9 @@ public sealed class HostileRequestTests(HostedBackend hosted) : IDisposable
             VersionPolicy = HttpVersionPolicy.RequestVersionExact,
         });
 
-    private ServiceProcess Start(Dictionary<string, string>? settings = null) =>
-        new(hosted.Server.Database.ServerDatabase, _certificate, settings);
+    private ServiceProcess Start(Dictionary<string, string>? settings = null) => _services.Start(settings);
 
-    private HttpClient Client(ServiceProcess service, string from)
-    {
-        _clients.Add(RawClient.For(_certificate.Authority, IPAddress.Parse(from), service.Address));
-        return _clients[^1];
-    }
+    private HttpClient Client(ServiceProcess service, string from) => _services.Client(service, IPAddress.Parse(from));
 
     private sealed class UnmeasuredContent : HttpContent
     {
