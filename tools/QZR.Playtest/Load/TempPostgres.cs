@@ -11,6 +11,8 @@ internal sealed class TempPostgres : IDisposable
 {
     private const string EphemeralPorts = "/proc/sys/net/ipv4/ip_local_port_range";
     private static readonly string Repository = FindRepository();
+    private static readonly string PortClaims = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "qzr-port-claims")).FullName;
+    private static readonly List<FileStream> Claims = [];
 
     private readonly string _adminPassword = RandomNumberGenerator.GetHexString(32);
     private readonly Process _script;
@@ -105,9 +107,35 @@ internal sealed class TempPostgres : IDisposable
 
     /// <summary>
     /// A port that the system never gives a connection or a listener of its own choosing, so that none made elsewhere meanwhile takes
-    /// it; a server listening there already is still possible, and then the caller tries another.
+    /// it, and that no other test or tool of this machine has claimed: a service stopped for a while is started again at its port,
+    /// and another run beside this one, choosing at random too, might take it meanwhile. A claim is a lock on a file, which this
+    /// process holds until it ends. A server of some other program listening there already is still possible, and then the caller
+    /// tries another.
     /// </summary>
     internal static int UnassignedPort()
+    {
+        while (true)
+        {
+            var port = OutsideTheSystemsRange();
+            var claim = Path.Combine(PortClaims, $"{port}.lock");
+            try
+            {
+                var held = new FileStream(claim, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                lock (Claims)
+                {
+                    Claims.Add(held);
+                }
+
+                return port;
+            }
+            catch (IOException)
+            {
+                // Claimed by another run, or by another backend of this one.
+            }
+        }
+    }
+
+    private static int OutsideTheSystemsRange()
     {
         var (low, high) = (32768, 60999);
         if (File.Exists(EphemeralPorts) && File.ReadAllText(EphemeralPorts).Split('\t') is [var first, var last])
