@@ -67,7 +67,13 @@ internal static class EndlessWriter
                 }
                 else if (troubles.Count >= Failures && ++sinceThaw == Commits)
                 {
+                    // What it printed before it was killed, and not yet read here, counts too: it committed that much meanwhile.
                     writer.Kill();
+                    while (await writer.StandardOutput.ReadLineAsync(limit.Token) is { } more)
+                    {
+                        reported = more.StartsWith(Failed, StringComparison.Ordinal) ? reported : int.Parse(more);
+                    }
+
                     await writer.WaitForExitAsync(limit.Token);
                     return new FrozenRun(reported, [.. troubles], null);
                 }
